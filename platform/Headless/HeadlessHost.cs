@@ -119,14 +119,7 @@ public sealed class HeadlessHost
     public Rect ScreenRect(string path)
     {
         var o = Get(path);
-        Rect? box = null;
-        foreach (var item in Render.Items)
-            if (item.Source == o || item.Source.IsDescendantOf(o))
-                box = box is { } b ? b.Encapsulate(item.ScreenBounds) : item.ScreenBounds;
-        if (box is { } found) return found;
-        if (o.Transform.Rect is { } rect) return rect.ScreenRect;
-        var p = ScreenPoint(o.Transform.Position);
-        return new Rect(p.X, p.Y, 0, 0);
+        return ScreenBounds.Of(Render, o) ?? new Rect(o.Transform.Position.X, o.Transform.Position.Y, 0, 0);
     }
 
     /// <summary>The text the child reads on the object (colour tags removed), or null.</summary>
