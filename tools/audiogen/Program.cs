@@ -7,6 +7,7 @@ using Zaru.Numbo.AudioGen.Music;
 // Renders every effect into <output>/sfx and every music clip into <output>/bgm, then prints the
 // figures of each file as a Markdown table. Naming ids renders only those.
 // `--notes <song>` prints the notes of one loop instead, bar by bar, to read the tune.
+// `--measure <file.wav> ...` prints the same figures for files already written (22050 Hz only).
 
 const double MusicLufs = -18;
 const double EffectFadeIn = 0.005;
@@ -15,6 +16,24 @@ if (args.Length == 2 && args[0] == "--notes")
 {
     var plan = Songs.All.Single(p => p.Name == args[1]);
     Console.WriteLine(NoteListing.Describe(plan));
+    return 0;
+}
+
+if (args.Length >= 2 && args[0] == "--measure")
+{
+    Console.WriteLine("| file | seconds | peak dBFS | RMS dBFS | LUFS | first | last |");
+    Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+    foreach (string path in args.Skip(1))
+    {
+        var (samples, rate) = WavFile.Read(path);
+        if (rate != AudioFormat.SampleRate)
+        {
+            Console.Error.WriteLine($"{path}: {rate} Hz; loudness is measured at {AudioFormat.SampleRate} Hz only");
+            continue;
+        }
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"| {path} | {AudioFormat.Seconds(samples.Length):0.000} | {Loudness.PeakDb(samples):0.0} | {Loudness.RmsDb(samples):0.0} | {Loudness.Lufs(samples):0.0} | {Math.Round(samples[0] * 32767)} | {Math.Round(samples[^1] * 32767)} |"));
+    }
     return 0;
 }
 

@@ -6,8 +6,8 @@ namespace Zaru.Numbo.AudioGen.Dsp;
 /// </summary>
 public static class Mastering
 {
-    /// <summary>Sample peaks stay at or below this (about -1.3 dBFS), leaving room for the 16-bit rounding.</summary>
-    public static readonly double Ceiling = Loudness.FromDb(-1.3);
+    /// <summary>Sample peaks stay at or below -1.5 dBFS, so even the peaks between samples stay under -1 dBFS.</summary>
+    public static readonly double Ceiling = Loudness.FromDb(-1.5);
 
     /// <summary>The limiter may take at most this much off the loudest moment; past it we accept a quieter clip.</summary>
     private const double MaxReductionDb = 4.0;

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Zaru.Numbo.AudioGen.Dsp;
 
-/// <summary>Writes 16-bit PCM mono WAV files, the plainest format the game's audio loader reads.</summary>
+/// <summary>Writes (and reads back, for measuring) 16-bit PCM mono WAV files, the plainest format the game's audio loader reads.</summary>
 public static class WavFile
 {
     public static byte[] Encode(double[] samples)
@@ -34,5 +34,51 @@ public static class WavFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Encode(samples));
+    }
+
+    /// <summary>Reads a 16-bit PCM WAV (first channel only) as samples in -1..1, for measuring.</summary>
+    public static (double[] Samples, int SampleRate) Read(string path)
+    {
+        using var r = new BinaryReader(File.OpenRead(path), Encoding.ASCII);
+        if (Encoding.ASCII.GetString(r.ReadBytes(4)) != "RIFF")
+            throw new InvalidDataException($"{path}: not a RIFF file");
+        r.ReadInt32();
+        if (Encoding.ASCII.GetString(r.ReadBytes(4)) != "WAVE")
+            throw new InvalidDataException($"{path}: not a WAVE file");
+        int channels = 1, rate = 0, bits = 0;
+        while (r.BaseStream.Position < r.BaseStream.Length)
+        {
+            string chunk = Encoding.ASCII.GetString(r.ReadBytes(4));
+            int size = r.ReadInt32();
+            if (chunk == "fmt ")
+            {
+                short format = r.ReadInt16();
+                channels = r.ReadInt16();
+                rate = r.ReadInt32();
+                r.ReadInt32();
+                r.ReadInt16();
+                bits = r.ReadInt16();
+                r.ReadBytes(size - 16);
+                if (format != 1 || bits != 16)
+                    throw new InvalidDataException($"{path}: only 16-bit PCM is read");
+            }
+            else if (chunk == "data")
+            {
+                int frames = size / (2 * channels);
+                double[] samples = new double[frames];
+                for (int i = 0; i < frames; i++)
+                {
+                    samples[i] = r.ReadInt16() / 32767.0;
+                    for (int c = 1; c < channels; c++)
+                        r.ReadInt16();
+                }
+                return (samples, rate);
+            }
+            else
+            {
+                r.ReadBytes(size + (size & 1));
+            }
+        }
+        throw new InvalidDataException($"{path}: no data chunk");
     }
 }

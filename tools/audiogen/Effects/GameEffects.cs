@@ -93,8 +93,8 @@ public static class GameEffects
     {
         var s = Signal.OfSeconds(0.5);
         NoiseBurst.Play(s, new Rng(43), 0, 0.5, FilterKind.LowPass, t => 2200 * Math.Exp(-t / 0.1) + 250, 0.7,
-            t => 0.6 * Env.Perc(t, 0.012, 0.13));
-        Sweep.Play(s, 0.008, 0.3, Sweep.Glide(130, 55, 0.15), t => 0.4 * Env.Perc(t, 0.008, 0.09));
+            t => 0.6 * Env.Perc(t, 0.015, 0.16));
+        Sweep.Play(s, 0.02, 0.3, Sweep.Glide(130, 55, 0.15), t => 0.35 * Env.Perc(t, 0.01, 0.09));
         Mallets.Glockenspiel.Strike(s, 0.05, Pitch.Hz("C7"), 0.08);
         return s;
     }

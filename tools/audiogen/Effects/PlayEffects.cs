@@ -58,7 +58,7 @@ public static class PlayEffects
             NoiseBurst.Play(s, rng, start + 0.02 * i, 0.04, FilterKind.BandPass, _ => hz, 1.5,
                 t => level * (1 - 0.2 * i) * Env.Perc(t, 0.003, 0.012), softenHz: 4500);
         }
-        Sweep.Play(s, start, 0.12, Sweep.Glide(200, 130, 0.06), t => level * 0.7 * Env.Perc(t, 0.006, 0.04), 1.0, 0.3);
+        Sweep.Play(s, start + 0.015, 0.14, Sweep.Glide(210, 140, 0.08), t => level * 0.7 * Env.Perc(t, 0.008, 0.05), 1.0, 0.3);
     }
 
     /// <summary>One crisp bite.</summary>

@@ -171,12 +171,12 @@ public static class RewardEffects
     private static Signal Firework()
     {
         var s = Signal.OfSeconds(1.4);
-        Sweep.Play(s, 0, 0.4, Sweep.Glide(700, 1700, 0.38), t => 0.12 * Env.Swell(t, 0.4, 0.1, 0.05));
+        Sweep.Play(s, 0, 0.4, Sweep.Glide(700, 1700, 0.38), t => 0.2 * Env.Swell(t, 0.4, 0.1, 0.05));
         var rng = new Rng(28);
         NoiseBurst.Play(s, rng, 0.4, 0.3, FilterKind.LowPass, t => 1800 * Math.Exp(-t / 0.08) + 250, 0.7,
-            t => 0.45 * Env.Perc(t, 0.01, 0.07));
-        Sweep.Play(s, 0.4, 0.2, Sweep.Glide(140, 60, 0.1), t => 0.35 * Env.Perc(t, 0.004, 0.05));
-        Flourish.Sparkle(s, rng, 0.45, 0.85, 22, 0.1, 2200, 5500);
+            t => 0.35 * Env.Perc(t, 0.012, 0.08));
+        Sweep.Play(s, 0.415, 0.2, Sweep.Glide(140, 60, 0.1), t => 0.25 * Env.Perc(t, 0.008, 0.05));
+        Flourish.Sparkle(s, rng, 0.45, 0.85, 22, 0.14, 2200, 5500);
         return s;
     }
 }
