@@ -14,7 +14,12 @@ const double EffectFadeIn = 0.005;
 
 if (args.Length == 2 && args[0] == "--notes")
 {
-    var plan = Songs.All.Single(p => p.Name == args[1]);
+    var plan = Songs.All.FirstOrDefault(p => p.Name == args[1]);
+    if (plan is null)
+    {
+        Console.Error.WriteLine($"no loop named {args[1]}; loops: {string.Join(", ", Songs.All.Select(p => p.Name))}");
+        return 1;
+    }
     Console.WriteLine(NoteListing.Describe(plan));
     return 0;
 }
@@ -23,18 +28,31 @@ if (args.Length >= 2 && args[0] == "--measure")
 {
     Console.WriteLine("| file | seconds | peak dBFS | RMS dBFS | LUFS | first | last |");
     Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+    int unreadable = 0;
     foreach (string path in args.Skip(1))
     {
-        var (samples, rate) = WavFile.Read(path);
-        if (rate != AudioFormat.SampleRate)
+        double[] samples;
+        int rate;
+        try
         {
-            Console.Error.WriteLine($"{path}: {rate} Hz; loudness is measured at {AudioFormat.SampleRate} Hz only");
+            (samples, rate) = WavFile.Read(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            unreadable++;
+            continue;
+        }
+        if (samples.Length == 0 || rate != AudioFormat.SampleRate)
+        {
+            Console.Error.WriteLine($"{path}: empty, or {rate} Hz; only {AudioFormat.SampleRate} Hz clips are measured");
+            unreadable++;
             continue;
         }
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"| {path} | {AudioFormat.Seconds(samples.Length):0.000} | {Loudness.PeakDb(samples):0.0} | {Loudness.RmsDb(samples):0.0} | {Loudness.Lufs(samples):0.0} | {Math.Round(samples[0] * 32767)} | {Math.Round(samples[^1] * 32767)} |"));
     }
-    return 0;
+    return unreadable == 0 ? 0 : 1;
 }
 
 string outRoot = args.Length > 0 ? args[0] : Path.Combine("assets", "Resources", "audio");
