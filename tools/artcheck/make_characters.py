@@ -142,11 +142,13 @@ def hair(sid, sm):
     ox, oy = ANCHORS["hair"]
     local(ox, oy)
     A = at
-    if sid == "a":   # a swooshy tuft of three curls
-        pts = A([(-44, -22), (-30, -4), (-40, 18), (-22, 36), (-14, 14), (-2, 50), (16, 58), (12, 30), (30, 44),
-                 (46, 34), (34, 8), (44, -20), (0, -28)])
-        hl = [hi_stroke([(-2, 40), (6, 50)], w=8), hi_stroke([(-26, 24), (-22, 30)], w=7)]
-        return tinted(blob(pts, 1.0), P(ox - 10, oy + 30), 0.86, hl, [], sm)
+    if sid == "a":   # a crown of hair with a swooshy tuft, its middle flick curling over
+        patch = blob(A([(-62, -14), (-58, 4), (-36, 16), (0, 22), (36, 16), (58, 4), (62, -14), (46, -18), (30, -29),
+                        (16, -19), (-2, -30), (-18, -19), (-34, -28), (-48, -17)]), 0.9)
+        tuft = blob(A([(-26, 0), (-40, 26), (-48, 46), (-26, 40), (-18, 58), (-2, 76), (22, 82), (38, 72),
+                       (22, 66), (10, 52), (22, 42), (44, 46), (32, 26), (30, 4), (0, -4)]), 0.95)
+        hl = [hi_stroke([(-8, 56), (4, 68)], w=7), hi_stroke([(-40, 4), (-22, 12)], w=8)]
+        return tinted_union([patch, tuft], P(ox - 16, oy + 40), 0.86, hl, [], sm)
     if sid == "b":   # a round mop with a scalloped fringe
         top = [(-104, -16), (-110, 14), (-92, 50), (-50, 76), (0, 84), (50, 76), (92, 50), (110, 14), (104, -16)]
         bangs = [(84, -20), (62, -8), (40, -22), (18, -8), (-4, -22), (-26, -8), (-48, -22), (-70, -8), (-88, -20)]
@@ -172,7 +174,7 @@ def hair(sid, sm):
     raise KeyError(sid)
 
 
-# ---------------------------------------------------------------- eyes (anchor 0, 168), untinted
+# ---------------------------------------------------------------- eyes (anchor 0, 180), untinted
 def eye(cx, cy, rx, ry, px=0.0, py=0.0, pr=0.6, sm=False, rot=0):
     """One eye at char point (cx, cy): white, big dark pupil, white glints."""
     X, Y = P(cx, cy)
@@ -221,7 +223,14 @@ def eyes(sid, sm):
     raise KeyError(sid)
 
 
-# ---------------------------------------------------------------- mouths (anchor 0, 112), untinted
+# ---------------------------------------------------------------- mouths (anchor 0, 124), untinted
+CHEEK = "#ff6f91"
+
+
+def cheeks(X, Y):
+    return (ellipse(X - 64, Y + 2, 14, 8, fill=CHEEK, opacity=0.45) +
+            ellipse(X + 64, Y + 2, 14, 8, fill=CHEEK, opacity=0.45))
+
 def mouth(sid, sm):
     ox, oy = ANCHORS["mouth"]
     X, Y = P(ox, oy)
@@ -238,9 +247,10 @@ def mouth(sid, sm):
         o += ellipse(X, Y + 13, 9, 6, fill=TONGUE)
         o += ellipse(X, Y + 4, 15, 18, fill="none", stroke=INK, stroke_width=OUT_W)
         return o
-    if sid == "d":   # the friendly grin: wide, open, pink tongue
+    if sid == "d":   # the friendly grin: wide, open, pink tongue, rosy cheeks
         d = f"M{X - 32:.1f},{Y - 8:.1f} Q{X:.1f},{Y + 2:.1f} {X + 32:.1f},{Y - 8:.1f} Q{X + 24:.1f},{Y + 30:.1f} {X:.1f},{Y + 30:.1f} Q{X - 24:.1f},{Y + 30:.1f} {X - 32:.1f},{Y - 8:.1f} Z"
-        o = path(d, fill=MOUTH_IN)
+        o = cheeks(X, Y)
+        o += path(d, fill=MOUTH_IN)
         td = f"M{X - 16:.1f},{Y + 24:.1f} Q{X - 12:.1f},{Y + 8:.1f} {X + 1:.1f},{Y + 12:.1f} Q{X + 14:.1f},{Y + 8:.1f} {X + 16:.1f},{Y + 24:.1f} Q{X:.1f},{Y + 32:.1f} {X - 16:.1f},{Y + 24:.1f} Z"
         o += path(td, fill=TONGUE)
         o += path(d, fill="none", stroke=INK, stroke_width=OUT_W, stroke_linejoin="round")
@@ -264,10 +274,11 @@ def hand_r(sid, sm):
     ax, ay = ANCHORS["hand_r"]
     local(ax, ay)
     A = lambda pts: PP([(x + ax, y + ay) for x, y in pts])
-    if sid == "a":   # mitten with a thumb up
-        pts = [(-34, -10), (-30, 10), (-8, 14), (-4, 34), (10, 38), (14, 20), (30, 18), (36, 0), (28, -20), (6, -26), (-18, -22)]
-        hl = [hi_stroke([(16, 8), (24, 10)], w=7)]
-        return tinted(blob(A(pts)), P(ax - 4, ay + 10), 0.84, hl, [], sm)
+    if sid == "a":   # a mitten with its thumb up by the wrist
+        pts = [(-30, -12), (-30, 8), (-20, 16), (-20, 30), (-10, 36), (-2, 28), (0, 18), (18, 22), (34, 14), (40, -2),
+               (32, -18), (10, -24), (-12, -22)]
+        hl = [hi_stroke([(10, 10), (24, 8)], w=7)]
+        return tinted(blob(A(pts)), P(ax - 8, ay + 10), 0.84, hl, [], sm)
     if sid == "b":   # three chubby fingers
         pts = [(-34, -8), (-30, 10), (-8, 12), (2, 30), (16, 26), (14, 14), (30, 18), (36, 6), (28, -2), (38, -12),
                (30, -24), (6, -26), (-16, -22)]
