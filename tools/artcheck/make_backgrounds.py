@@ -129,7 +129,7 @@ def sun():
     b = ""
     for i in range(12):
         a = i * 30
-        b += g(path("M-26,-96 Q-8,-150 0,-152 Q8,-150 26,-96 Z", fill="#ffb020", stroke="#d9801a", stroke_width=OUT_W, stroke_linejoin="round"),
+        b += g(path("M-24,-96 C-20,-128 -14,-148 0,-148 C14,-148 20,-128 24,-96 Z", fill="#ffb020", stroke="#d9801a", stroke_width=OUT_W, stroke_linejoin="round"),
                transform=f"translate({cx} {cy}) rotate({a})")
     b += circle(cx, cy, r + 4, fill="#ffd85a", stroke="#d9801a", stroke_width=OUT_W)
     b += path(f"M{cx - 80},{cy + 30} Q{cx - 40},{cy + 96} {cx + 40},{cy + 84} Q{cx + 84},{cy + 60} {cx + 88},{cy + 10} "
