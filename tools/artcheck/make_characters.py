@@ -173,6 +173,7 @@ def hair(sid, sm):
         lobes = [(-86, 0, 26), (-92, 30, 26), (-70, 54, 28), (-34, 72, 30), (8, 78, 30), (48, 70, 30), (80, 48, 28),
                  (94, 22, 26), (86, -4, 24), (0, 34, 60), (-50, -2, 26), (50, -2, 26), (0, 0, 26)]
         ds = [circ_d(x, y, r) for x, y, r in lobes]
+        ds.append(blob(A(ellipse_pts(0, 26, 88, 40, 12))))   # fills the gaps between the inner curls
         hl = [hi_dot(-70, 62, 8), hi_dot(-34, 84, 7), hi_dot(8, 92, 6)]
         return tinted_union(ds, P(ox - 24, oy + 70), 0.88, hl, [], sm)
     raise KeyError(sid)
@@ -331,8 +332,7 @@ def foot_r(sid, sm):
         return tinted(blob(A(pts), 0.8), P(ax - 8, ay + 12), 0.86, [hi_stroke([(-20, 34), (-10, 36)], w=7)], det, sm)
     if sid == "e":   # a bean foot pointing outward
         pts = A(ellipse_pts(8, -4, 42, 18, 12, rot=-10))
-        det = [detail_line([(30, -2), (34, 6)])]
-        return tinted(blob(pts), P(ax - 6, ay + 4), 0.84, [hi_stroke([(-12, 8), (8, 12)], w=6)], det, sm)
+        return tinted(blob(pts), P(ax - 6, ay + 4), 0.84, [hi_stroke([(-12, 8), (8, 12)], w=6)], [], sm)
     raise KeyError(sid)
 
 
