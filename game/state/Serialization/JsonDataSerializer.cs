@@ -116,8 +116,7 @@ public sealed class JsonDataSerializer : IDataSerializer
             JsonDocument document;
             try
             {
-                var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-                document = JsonDocument.ParseValue(ref reader);
+                document = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             }
             catch (JsonException notJson)
             {
