@@ -53,11 +53,11 @@ public static class ProgressRepair
                 fixes.Add("ch: a character without id got a new one");
             }
             character.parts ??= [];
-            var removed = character.parts.RemoveAll(p => p == null || !SaveIds.IsPathSafe(p.id) || (catalog != null && catalog.PartSpriteIds(p.id) == null));
+            var removed = character.parts.RemoveAll(p => p == null || !SaveIds.IsPathSafe(p.id) || (catalog is { ChecksParts: true } && catalog.PartSpriteIds(p.id) == null));
             if (removed > 0) fixes.Add($"ch {character.id}: {removed} unknown parts removed");
             foreach (var part in character.parts)
             {
-                var sprites = catalog?.PartSpriteIds(part.id);
+                var sprites = catalog is { ChecksParts: true } ? catalog.PartSpriteIds(part.id) : null;
                 var known = SaveIds.IsPathSafe(part.spriteId) && (sprites == null || sprites.Contains(part.spriteId));
                 if (known) continue;
                 var fallback = sprites is { Count: > 0 } ? sprites[0] : "";
@@ -74,7 +74,7 @@ public static class ProgressRepair
         {
             if (plant.plantId.Length > 0)
             {
-                var steps = SaveIds.IsPathSafe(plant.plantId) ? (catalog == null ? int.MaxValue : catalog.PlantStepCount(plant.plantId) ?? 0) : 0;
+                var steps = SaveIds.IsPathSafe(plant.plantId) ? (catalog is { ChecksPlants: true } ? catalog.PlantStepCount(plant.plantId) ?? 0 : int.MaxValue) : 0;
                 if (steps <= 0)
                 {
                     fixes.Add($"plantProgress {plant.id}: plant '{plant.plantId}' unknown, bed emptied");
