@@ -5,5 +5,9 @@ namespace Zaru.Numbo;
 /// <summary>The app-wide systems the engine creates at start-up, in start order.</summary>
 public static class GameSystems
 {
-    public static List<Template> Templates() => [];
+    public static List<Template> Templates() =>
+    [
+        ZNSystemTemplate.Create(),
+        ZNSettingsTemplate.Create(),
+    ];
 }
