@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Numbo;
+
+/// <summary>Reads the command line. A bad option or value ends the run with one clear line and exit code 2.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    public static RootCommand Build(Func<LaunchSettings, int> run)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: $XDG_DATA_HOME/Numbo or ~/.local/share/Numbo)", HelpName = "DIR" };
+        var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 1280x720", HelpName = "WxH" };
+        var frames = new Option<int>("--frames") { Description = "Quit after N frames, saving as when the window closes", HelpName = "N" };
+        var fixedDt = new Option<string>("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time", HelpName = "S" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file", HelpName = "PATH" };
+        var input = new Option<string>("--input") { Description = "Replay taps and drags from a script file", HelpName = "FILE" };
+        var scene = new Option<string>("--scene") { Description = "Open this scene directly after start-up", HelpName = "ID" };
+        var ads = new Option<string>("--ads") { Description = "Use the labelled advert stand-in", HelpName = "stand-in" };
+        ads.AcceptOnlyFromAmong("stand-in");
+        var verbose = new Option<bool>("--verbose") { Description = "Log informational messages too" };
+
+        var root = new RootCommand("Numbo: a math game for children of 3 to 7.")
+        {
+            dataDir, window, frames, fixedDt, screenshot, input, scene, ads, verbose,
+        };
+        root.SetAction(result =>
+        {
+            var settings = new LaunchSettings
+            {
+                DataDir = result.GetValue(dataDir),
+                Frames = result.GetValue(frames),
+                ScreenshotPath = result.GetValue(screenshot),
+                InputFile = result.GetValue(input),
+                Scene = result.GetValue(scene),
+                AdvertStandIn = result.GetValue(ads) == "stand-in",
+                Verbose = result.GetValue(verbose),
+            };
+            if (settings.Frames < 0) return Fail("--frames must be 0 or more");
+            if (result.GetValue(window) is { } w)
+            {
+                if (!TryParseSize(w, out var width, out var height)) return Fail($"--window wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{w}\"");
+                settings = settings with { Width = width, Height = height };
+            }
+            if (result.GetValue(fixedDt) is { } dt)
+            {
+                if (!float.TryParse(dt, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 1))
+                    return Fail($"--fixed-dt wants seconds between 0 and 1, not \"{dt}\"");
+                settings = settings with { FixedDt = s };
+            }
+            return run(settings);
+        });
+        return root;
+    }
+
+    public static int Run(string[] args, Func<LaunchSettings, int> run)
+    {
+        var root = Build(run);
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
+        return parsed.Invoke();
+    }
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+    }
+
+    public static int Fail(string message)
+    {
+        Console.Error.WriteLine($"numbo: {message} (see --help)");
+        return UsageError;
+    }
+}

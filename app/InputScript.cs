@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+
+namespace Numbo;
+
+/// <summary>
+/// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
+/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]". Points are window pixels from the top-left corner, as
+/// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
+/// </summary>
+public sealed class InputScript
+{
+    /// <summary>A tap is a press and a release this far apart.</summary>
+    public const float TapLength = 0.05f;
+
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId);
+
+    public IReadOnlyList<Step> Steps { get; }
+
+    InputScript(List<Step> steps) => Steps = steps.OrderBy(s => s.Time).ToList();
+
+    public static (InputScript? Script, string? Error) Load(string file)
+    {
+        string[] lines;
+        try { lines = File.ReadAllLines(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return (null, $"cannot read the input script {file}: {e.Message}");
+        }
+        return Parse(lines, file);
+    }
+
+    public static (InputScript? Script, string? Error) Parse(IReadOnlyList<string> lines, string name)
+    {
+        var steps = new List<Step>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var error = ParseLine(line, steps);
+            if (error is not null) return (null, $"{name}:{i + 1}: {error}: \"{line}\"");
+        }
+        return (new InputScript(steps), null);
+    }
+
+    static string? ParseLine(string line, List<Step> steps)
+    {
+        var t = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (t.Length < 2 || !TryFloat(t[0], out var time) || time < 0) return "a line starts with the time in seconds";
+        var action = t[1].ToLowerInvariant();
+        if (action == "tap" && t.Length == 3 && t[2].StartsWith('@') && t[2].Length > 1)
+        {
+            steps.Add(new Step(time, PointerPhase.Down, null, t[2][1..], 0));
+            steps.Add(new Step(time + TapLength, PointerPhase.Up, null, t[2][1..], 0));
+            return null;
+        }
+        PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up)";
+        if (t.Length is < 4 or > 5 || !TryFloat(t[2], out var x) || !TryFloat(t[3], out var y)) return "a point is two numbers, X and Y";
+        var id = 0;
+        if (t.Length == 5 && (!int.TryParse(t[4], NumberStyles.None, CultureInfo.InvariantCulture, out id) || action == "tap"))
+            return "the pointer id is a whole number (not for tap)";
+        steps.Add(new Step(time, phase.Value, new Vector2(x, y), null, id));
+        if (action == "tap") steps.Add(new Step(time + TapLength, PointerPhase.Up, new Vector2(x, y), null, 0));
+        return null;
+    }
+
+    static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
+
+    /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt)
+    {
+        var next = 0;
+        var render = new RenderList();
+        return frame => Due(frame);
+
+        IEnumerable<PointerSample> Due(long frame)
+        {
+            var now = fixedDt is { } dt ? frame * dt : (float)runtime.Time.RealtimeSinceStartup;
+            var result = new List<PointerSample>();
+            while (next < Steps.Count && Steps[next].Time <= now)
+            {
+                var step = Steps[next++];
+                if (Resolve(step) is { } p) result.Add(new PointerSample(step.PointerId, step.Phase, p));
+                else runtime.Log.Warn($"input script: no object at \"{step.ObjectPath}\" at {step.Time:0.###} s");
+            }
+            return result;
+        }
+
+        Vector2? Resolve(Step step)
+        {
+            if (step.Point is { } p) return new Vector2(p.X, runtime.Screen.Height - p.Y);
+            var o = runtime.Scenes.ActiveScene.Find(step.ObjectPath!) ?? runtime.Scenes.PersistentScene.Find(step.ObjectPath!);
+            if (o is null) return null;
+            render.Build(runtime);
+            return ScreenBounds.Of(render, o)?.Center;
+        }
+    }
+}

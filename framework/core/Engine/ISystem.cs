@@ -1,0 +1,9 @@
+namespace Vexo.Core;
+
+/// <summary>An app-wide service that lives as long as the engine: set itself up, then meet the others, then tick.</summary>
+public interface ISystem
+{
+    void InitSystem();
+    void StartSystem(VEngine gameEngine);
+    void UpdateSystem(float dt);
+}

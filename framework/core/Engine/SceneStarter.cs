@@ -1,0 +1,64 @@
+using Platform;
+
+namespace Vexo.Core;
+
+/// <summary>
+/// One per scene: collects the scene's controllers from the listed objects, initialises each once,
+/// raises the start callbacks once every controller is initialised, then ticks them every frame.
+/// </summary>
+public sealed class SceneStarter : Component, ISceneStarter
+{
+    readonly List<ISceneController> _controllers = [];
+
+    /// <summary>Scene data: the objects that carry this scene's controllers, in order.</summary>
+    public SceneObject[] m_sceneControllerObjs = [];
+
+    public VEngine Engine { get; private set; } = null!;
+    public StartSceneController? OnStartSceneController { get; set; }
+    public IReadOnlyList<ISceneController> Controllers => _controllers;
+
+    public override void Start()
+    {
+        Engine = VEngine.Instance!;
+        foreach (var obj in m_sceneControllerObjs)
+        {
+            if (obj?.Get<ISceneController>() is not { } controller)
+            {
+                Runtime.Log.Error("scene controller objects " + obj?.Name + " is not a scene controller");
+                continue;
+            }
+            if (!_controllers.Contains(controller)) _controllers.Add(controller);
+        }
+        foreach (var controller in _controllers) Guard(controller, c => c.InitSceneController(this));
+        OnStartSceneController?.Invoke(this);
+    }
+
+    public override void Update(float dt)
+    {
+        for (var i = 0; i < _controllers.Count; i++)
+        {
+            var controller = _controllers[i];
+            if (!Runtime.CatchExceptions) { controller.UpdateSceneController(dt); continue; }
+            try { controller.UpdateSceneController(dt); }
+            catch (Exception e) { Report(controller, e); }
+        }
+    }
+
+    public T? GetController<T>(bool assertIfNull) where T : class
+    {
+        foreach (var controller in _controllers)
+            if (controller is T t) return t;
+        if (assertIfNull) Assert.If(true, $"no scene controller of type {typeof(T).Name}");
+        return null;
+    }
+
+    void Guard(ISceneController controller, Action<ISceneController> call)
+    {
+        if (!Runtime.CatchExceptions) { call(controller); return; }
+        try { call(controller); }
+        catch (Exception e) { Report(controller, e); }
+    }
+
+    void Report(ISceneController controller, Exception e) =>
+        Runtime.Log.Error($"scene controller {controller.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+}

@@ -1,0 +1,117 @@
+using Platform;
+using Platform.Scenes;
+using Vexo.Generic;
+
+namespace Vexo.Core;
+
+/// <summary>
+/// The one object that lives for the whole run. It creates the app's systems from their templates,
+/// initialises each as it is made, starts them all, ticks them every frame and reports scene changes.
+/// Entering the first scene again makes a second engine, which removes itself.
+/// </summary>
+public sealed class VEngine : Component
+{
+    readonly List<ISystem> _systems = [];
+    VConditional<Vector2Int>? _screenSizeChecker;
+
+    /// <summary>The live engine of the running game.</summary>
+    public static VEngine? Instance
+    {
+        get => Runtime.CurrentOrNull?.GetSingleton<VEngine>();
+        private set => Runtime.Current.SetSingleton(value);
+    }
+
+    public event Action<ChangeSceneEv>? OnChangeScene;
+    public event Action? OnStarted;
+    public event Action? OnScreenSizeChanged;
+
+    public string PrevSceneName { get; private set; } = "";
+    public string CurSceneName { get; private set; } = "";
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Scene data: one template per system, in start order.</summary>
+    public List<Template> m_systemTemplates = [];
+
+    public IReadOnlyList<ISystem> Systems => _systems;
+
+    public override void Awake()
+    {
+        if (Instance is { } live && live != this && !live.SceneObject.IsDestroyed)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        Instance = this;
+        InitSystems();
+        foreach (var system in _systems) Guard(system, s => s.StartSystem(this));
+        IsStarted = true;
+        OnStarted?.Invoke();
+        Runtime.Scenes.SceneLoaded += OnSceneLoaded;
+        var screen = Runtime.Screen;
+        _screenSizeChecker = new VConditional<Vector2Int>([new VObservable<Vector2Int>(new Vector2Int(screen.Width, screen.Height))]);
+        _screenSizeChecker.OnChange += () => OnScreenSizeChanged?.Invoke();
+        SceneObject.DontDestroyOnLoad();
+    }
+
+    void InitSystems()
+    {
+        foreach (var template in m_systemTemplates)
+        {
+            var copy = template.Instantiate(SceneObject, template.Name);
+            if (copy.Get<ISystem>() is not { } system)
+            {
+                Runtime.Log.Error($"system template {template.Name} has no system");
+                continue;
+            }
+            Guard(system, s => s.InitSystem());
+            _systems.Add(system);
+        }
+    }
+
+    public override void Update(float dt)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var system = _systems[i];
+            if (!Runtime.CatchExceptions) { system.UpdateSystem(dt); continue; }
+            try { system.UpdateSystem(dt); }
+            catch (Exception e) { Report(system, e); }
+        }
+    }
+
+    /// <summary>The first system that is a <typeparamref name="T"/>, in start order; null when none is.</summary>
+    public T? GetSystem<T>(bool assertIfNull) where T : class
+    {
+        foreach (var system in _systems)
+            if (system is T t) return t;
+        if (assertIfNull) Assert.If(true, $"no system of type {typeof(T).Name}");
+        return null;
+    }
+
+    /// <summary>Compares the window size with the last one seen and raises <see cref="OnScreenSizeChanged"/> when it differs.</summary>
+    public void CheckScreenSize() => _screenSizeChecker?.Check(new Vector2Int(Runtime.Screen.Width, Runtime.Screen.Height));
+
+    void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (Instance != this) return;
+        PrevSceneName = CurSceneName;
+        OnChangeScene?.Invoke(new ChangeSceneEv(scene, PrevSceneName));
+        CurSceneName = scene.Name;
+    }
+
+    public override void OnDestroy()
+    {
+        Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+        if (Instance == this) Instance = null;
+    }
+
+    void Guard(ISystem system, Action<ISystem> call)
+    {
+        if (!Runtime.CatchExceptions) { call(system); return; }
+        try { call(system); }
+        catch (Exception e) { Report(system, e); }
+    }
+
+    void Report(ISystem system, Exception e) =>
+        Runtime.Log.Error($"system {system.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+}

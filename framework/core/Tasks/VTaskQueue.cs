@@ -1,0 +1,83 @@
+using Platform;
+using Vexo.Core;
+using Vexo.Generic;
+using ChronoTimer = Vexo.Chrono.Timer;
+
+namespace Vexo.Tasks;
+
+/// <summary>
+/// Runs queued callbacks one at a time, each after its start delay and then its end delay (every phase
+/// lasts at least one frame), and publishes how many are done. A batch offered while busy is dropped;
+/// the concrete queue decides when a batch starts.
+/// </summary>
+public abstract class VTaskQueue : Component, ISystem
+{
+    public sealed class Task(Action callback, float startDelay, float endDelay)
+    {
+        public float StartDelay { get; } = startDelay;
+        public Action Callback { get; } = callback;
+        public float EndDelay { get; } = endDelay;
+    }
+
+    sealed class TaskTimer(float startDelay, float endDelay)
+    {
+        ChronoTimer? _timer = new(startDelay);
+        bool _isEnd;
+
+        /// <summary>True while either delay is still running.</summary>
+        public bool Update(float dt)
+        {
+            if (_timer is null) return false;
+            if (_timer.UpdateTimer(dt)) return true;
+            if (_isEnd)
+            {
+                _timer = null;
+                return false;
+            }
+            _isEnd = true;
+            _timer = new ChronoTimer(endDelay);
+            return true;
+        }
+    }
+
+    readonly Queue<Task> _tasks = new();
+    TaskTimer? _timer;
+
+    public bool IsBusy { get; private set; }
+    public VObservable<CapacityData?> Progress { get; } = new(null);
+    public int PendingCount => _tasks.Count;
+
+    public abstract void Load(IEnumerable<Task> tasks);
+
+    public void AddTasks(IEnumerable<Task>? tasks)
+    {
+        if (tasks is null || _tasks.Count > 0) return;
+        foreach (var task in tasks) _tasks.Enqueue(task);
+        Progress.Next(new CapacityData(_tasks.Count, 0));
+        IsBusy = true;
+    }
+
+    public virtual void InitSystem() { }
+    public virtual void StartSystem(VEngine gameEngine) { }
+
+    public virtual void UpdateSystem(float dt)
+    {
+        if (_tasks.Count == 0) return;
+        if (_timer is null)
+        {
+            var head = _tasks.Peek();
+            _timer = new TaskTimer(head.StartDelay, head.EndDelay);
+            return;
+        }
+        if (_timer.Update(dt)) return;
+
+        // The task stays at the head while it runs, so a batch offered from inside it is dropped.
+        _tasks.Peek().Callback();
+        _timer = null;
+        _tasks.Dequeue();
+        var progress = Progress.Value;
+        if (progress is not null && progress.Cur != progress.Max) progress.Cur++;
+        Progress.Broadcast();
+        if (_tasks.Count == 0) IsBusy = false;
+    }
+}

@@ -1,0 +1,23 @@
+using Platform.Scenes;
+using Zaru.Numbo.UI;
+
+namespace Zaru.Numbo;
+
+/// <summary>Every scene of the game, registered by name, and where a run begins.</summary>
+public static class NumboGame
+{
+    /// <summary>The scene every run opens first: it holds the engine.</summary>
+    public const string FirstSceneId = BootScene.Id;
+
+    /// <summary>Shown after boot until the intro and the menu exist.</summary>
+    public const string DefaultFirstScene = SplashScene.Id;
+
+    public static void Register(SceneManager scenes, LaunchOptions options)
+    {
+        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
+        scenes.Register(SplashScene.Id, SplashScene.Build);
+    }
+
+    /// <summary>Scenes a developer may open directly (galleries and games), for the command line.</summary>
+    public static IEnumerable<string> OpenableScenes(SceneManager scenes) => scenes.Names.Where(n => n != BootScene.Id);
+}

@@ -1,0 +1,19 @@
+using Platform;
+using Platform.Scenes;
+using Vexo.Core;
+
+namespace Zaru.Numbo.UI;
+
+/// <summary>The first scene: it holds the engine, which brings up every system, then opens the first visible scene.</summary>
+public static class BootScene
+{
+    public const string Id = "Boot";
+
+    public static void Build(Scene scene, string next)
+    {
+        var engineObj = new SceneObject("Engine");
+        var engine = engineObj.Add<VEngine>();
+        engine.m_systemTemplates = GameSystems.Templates();
+        new SceneObject("Boot").Add<BootLoader>().nextScene = next;
+    }
+}

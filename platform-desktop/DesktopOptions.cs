@@ -1,0 +1,19 @@
+namespace Platform.Desktop;
+
+public sealed class DesktopOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Numbo";
+
+    /// <summary>Quit after this many frames (0: run until the window closes).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Step every frame by this many seconds instead of the measured frame time.</summary>
+    public float? FixedDt { get; init; }
+
+    /// <summary>Write the last frame as a PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public required string FontFile { get; init; }
+}

@@ -1,0 +1,132 @@
+using Platform.Audio;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Sound through Raylib: short effects as sounds (an alias per voice so one clip can overlap itself),
+/// looping clips as streamed music. Without a sound device every call does nothing.
+/// </summary>
+public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    sealed class Voice
+    {
+        public Sound Sound;
+        public Music Music;
+        public bool IsMusic;
+        public bool IsAlias;
+    }
+
+    readonly Dictionary<string, Sound> _sounds = [];
+    readonly Dictionary<int, Voice> _voices = [];
+    readonly ILog _log;
+    int _next;
+
+    public RaylibAudioDevice(ILog log)
+    {
+        _log = log;
+        if (!NoSoundCard())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            IsReady = Raylib.IsAudioDeviceReady();
+        }
+        if (!IsReady) log.Warn("no sound device: the game runs silent");
+    }
+
+    public bool IsReady { get; }
+
+    /// <summary>Linux says so plainly when a machine has no sound hardware; then the audio library is not even asked.</summary>
+    static bool NoSoundCard()
+    {
+        const string cards = "/proc/asound/cards";
+        try { return OperatingSystem.IsLinux() && File.Exists(cards) && File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase); }
+        catch (IOException) { return false; }
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop, float pitch = 1f)
+    {
+        if (!IsReady) return 0;
+        var voice = loop ? PlayMusic(clip, volume, pitch) : PlaySound(clip, volume, pitch);
+        if (voice is null) return 0;
+        _voices[++_next] = voice;
+        return _next;
+    }
+
+    Voice? PlaySound(AudioClip clip, float volume, float pitch)
+    {
+        if (!_sounds.TryGetValue(clip.FilePath, out var sound))
+        {
+            sound = Raylib.LoadSound(clip.FilePath);
+            if (sound.FrameCount == 0) { _log.Warn($"cannot decode {clip.Path}"); return null; }
+            _sounds[clip.FilePath] = sound;
+        }
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.SetSoundVolume(alias, volume);
+        Raylib.SetSoundPitch(alias, pitch);
+        Raylib.PlaySound(alias);
+        return new Voice { Sound = alias, IsAlias = true };
+    }
+
+    Voice? PlayMusic(AudioClip clip, float volume, float pitch)
+    {
+        var music = Raylib.LoadMusicStream(clip.FilePath);
+        if (music.FrameCount == 0) { _log.Warn($"cannot decode {clip.Path}"); return null; }
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.SetMusicPitch(music, pitch);
+        Raylib.PlayMusicStream(music);
+        return new Voice { Music = music, IsMusic = true };
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        Release(v);
+    }
+
+    static void Release(Voice v)
+    {
+        if (v.IsMusic)
+        {
+            Raylib.StopMusicStream(v.Music);
+            Raylib.UnloadMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
+            if (v.IsAlias) Raylib.UnloadSoundAlias(v.Sound);
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        if (v.IsMusic) Raylib.SetMusicVolume(v.Music, volume);
+        else Raylib.SetSoundVolume(v.Sound, volume);
+    }
+
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.IsMusic ? Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound));
+
+    public void Update(float dt)
+    {
+        if (!IsReady) return;
+        List<int>? done = null;
+        foreach (var (id, v) in _voices)
+        {
+            if (v.IsMusic) Raylib.UpdateMusicStream(v.Music);
+            else if (!Raylib.IsSoundPlaying(v.Sound)) (done ??= []).Add(id);
+        }
+        if (done is not null) foreach (var id in done) Stop(id);
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _voices.Values) Release(v);
+        _voices.Clear();
+        foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        if (IsReady) Raylib.CloseAudioDevice();
+    }
+}

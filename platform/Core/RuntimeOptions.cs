@@ -1,0 +1,18 @@
+using Platform.Audio;
+using Platform.Services;
+using Platform.UI;
+
+namespace Platform;
+
+public sealed class RuntimeOptions
+{
+    /// <summary>The folder that holds Resources/ (sprites, sounds, texts).</summary>
+    public required string AssetsRoot { get; init; }
+    public required PlatformServices Services { get; init; }
+    public ILog Log { get; init; } = new ConsoleLog();
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+    public bool CatchExceptions { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}

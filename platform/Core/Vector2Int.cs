@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>A pair of whole numbers (a screen size, a grid cell).</summary>
+public readonly record struct Vector2Int(int X, int Y);

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+public enum PointerPhase { Down, Move, Up, Cancel }
+
+/// <summary>A raw pointer sample: the mouse is pointer 0, touches keep their ids. Screen pixels, origin bottom-left.</summary>
+public readonly record struct PointerSample(int PointerId, PointerPhase Phase, Vector2 Position);
+
+/// <summary>Raw pointer samples for this frame, filled by the backend (or a test) and drained by the event system.</summary>
+public sealed class PointerQueue
+{
+    readonly List<PointerSample> _samples = [];
+
+    public IReadOnlyList<PointerSample> Samples => _samples;
+
+    public void Push(PointerSample sample) => _samples.Add(sample);
+    public void Push(int pointerId, PointerPhase phase, Vector2 position) => _samples.Add(new PointerSample(pointerId, phase, position));
+
+    public void Clear() => _samples.Clear();
+}

@@ -1,0 +1,3 @@
+namespace Platform.Rendering;
+
+public enum MaskInteraction { None, VisibleInsideMask, VisibleOutsideMask }

@@ -1,0 +1,41 @@
+namespace Platform.Services;
+
+/// <summary>A GET in flight, polled once per frame until <see cref="IsDone"/>.</summary>
+public sealed class HttpRequest
+{
+    public required string Url { get; init; }
+    public bool IsDone { get; private set; }
+    public int StatusCode { get; private set; }
+    public string? Text { get; private set; }
+    public string? Error { get; private set; }
+    public bool IsError => Error is not null || StatusCode is < 200 or >= 300;
+
+    public void Succeed(int status, string text) { StatusCode = status; Text = text; IsDone = true; }
+    public void Fail(string error, int status = 0) { StatusCode = status; Error = error; IsDone = true; }
+}
+
+/// <summary>HTTP GET with a timeout and a size cap; only absolute http and https addresses are fetched.</summary>
+public interface IHttpGet
+{
+    HttpRequest Get(string url, TimeSpan timeout, long maxBytes);
+}
+
+public static class HttpUrls
+{
+    public static bool IsWebAddress(string? url, out Uri uri)
+    {
+        uri = null!;
+        return Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" && (uri = parsed) is not null;
+    }
+}
+
+/// <summary>For a machine without network: every request fails at once, clearly.</summary>
+public sealed class NoNetworkHttp : IHttpGet
+{
+    public HttpRequest Get(string url, TimeSpan timeout, long maxBytes)
+    {
+        var r = new HttpRequest { Url = url };
+        r.Fail("no network");
+        return r;
+    }
+}
