@@ -41,7 +41,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     static bool NoSoundCard()
     {
         const string cards = "/proc/asound/cards";
-        try { return OperatingSystem.IsLinux() && File.Exists(cards) && File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase); }
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null) return false;
+        try { return !File.Exists(cards) || File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase); }
         catch (IOException) { return false; }
     }
 
