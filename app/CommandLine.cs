@@ -74,7 +74,8 @@ public static class CommandLine
 
     public static int Fail(string message)
     {
-        Console.Error.WriteLine($"numbo: {message} (see --help)");
+        var oneLine = string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Console.Error.WriteLine($"numbo: {oneLine} (see --help)");
         return UsageError;
     }
 }

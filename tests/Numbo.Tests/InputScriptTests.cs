@@ -1,0 +1,35 @@
+using System.Numerics;
+using Platform.Input;
+
+namespace Numbo.Tests;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void Steps_are_read_in_time_order_and_a_tap_is_a_press_and_a_release()
+    {
+        var (script, error) = InputScript.Parse(["# menu", "", "1.0 tap 100 200", "0.5 down 10 20 3", "0.6 move 15 20 3", "0.7 up 15 20 3", "2 tap @Canvas/Play"], "s");
+        Assert.Null(error);
+        Assert.Equal(
+            [(0.5f, PointerPhase.Down), (0.6f, PointerPhase.Move), (0.7f, PointerPhase.Up), (1.0f, PointerPhase.Down), (1.05f, PointerPhase.Up), (2f, PointerPhase.Down), (2.05f, PointerPhase.Up)],
+            script!.Steps.Select(s => (MathF.Round(s.Time, 3), s.Phase)));
+        Assert.Equal(3, script.Steps[0].PointerId);
+        Assert.Equal(new Vector2(100, 200), script.Steps[3].Point);
+        Assert.Equal("Canvas/Play", script.Steps[5].ObjectPath);
+    }
+
+    [Theory]
+    [InlineData("tap 1 2", 1)]
+    [InlineData("1 jump 1 2", 1)]
+    [InlineData("1 tap x 2", 1)]
+    [InlineData("1 tap 1", 1)]
+    [InlineData("-1 tap 1 2", 1)]
+    [InlineData("1 down 1 2 two", 1)]
+    [InlineData("1 tap @", 1)]
+    public void A_bad_line_is_named_by_file_and_number(string bad, int _)
+    {
+        var (script, error) = InputScript.Parse(["0.1 tap 5 5", bad], "taps.txt");
+        Assert.Null(script);
+        Assert.StartsWith("taps.txt:2: ", error);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Numbo.Tests;
+
+/// <summary>Runs the real game in a window (a virtual screen on CI), as a player would start it.</summary>
+public sealed class WindowTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
+
+    (int Code, string Err) RunGame(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the game did not quit");
+        return (p.ExitCode, err.Result);
+    }
+
+    [Fact]
+    public void The_splash_screen_draws_the_logo_and_the_greeting()
+    {
+        var shot = _dir.File("splash.png");
+        var (code, err) = RunGame("--frames", "20", "--fixed-dt", "0.016", "--window", "1136x640", "--screenshot", shot, "--data-dir", _dir.File("save"));
+        Assert.True(code == 0, err);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((1136, 640), (bitmap.Width, bitmap.Height));
+
+        var sky = new SKColor(0x8f, 0xd3, 0xff);
+        Assert.True(Near(bitmap.GetPixel(10, 10), sky), $"corner is {bitmap.GetPixel(10, 10)}");
+        // The logo spans the middle: many pixels there are far from the sky.
+        Assert.True(CountFar(bitmap, sky, new SKRectI(300, 180, 840, 400)) > 20_000);
+        // The greeting is white letters outlined in ink, low in the window.
+        var band = new SKRectI(300, 480, 840, 560);
+        Assert.True(Count(bitmap, band, c => c.Red > 240 && c.Green > 240 && c.Blue > 240) > 500);
+        Assert.True(Count(bitmap, band, c => c.Red < 80 && c.Blue < 100) > 500);
+    }
+
+    static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
+
+    static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => Count(bmp, area, c => !Near(c, from));
+
+    static int Count(SKBitmap bmp, SKRectI area, Func<SKColor, bool> test)
+    {
+        var n = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+                if (test(bmp.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    [Fact]
+    public void Bad_input_ends_with_one_clear_line_not_a_stack_trace()
+    {
+        var script = _dir.File("taps.txt");
+        File.WriteAllLines(script, ["0.5 tap 10 10", "1 fly 3 4"]);
+        var (code, err) = RunGame("--input", script, "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Contains("taps.txt:2:", err);
+        Assert.DoesNotContain("   at ", err);
+
+        (code, err) = RunGame("--scene", "NoSuchScene", "--frames", "2", "--data-dir", _dir.File("save"));
+        Assert.Equal(2, code);
+        Assert.Contains("NoSuchScene", err);
+    }
+
+    [Fact]
+    public void An_unwritable_save_folder_warns_and_the_game_still_runs()
+    {
+        var file = _dir.File("not-a-folder");
+        File.WriteAllText(file, "");
+        var (code, err) = RunGame("--frames", "3", "--data-dir", Path.Combine(file, "save"));
+        Assert.Equal(0, code);
+        Assert.Contains("cannot write to the save folder", err);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zaru.Numbo.AudioGen.Dsp;
+
+public enum FilterKind { LowPass, HighPass, BandPass }

@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Zaru.Numbo.AudioGen.Dsp;
+
+/// <summary>Writes (and reads back, for measuring) 16-bit PCM mono WAV files, the plainest format the game's audio loader reads.</summary>
+public static class WavFile
+{
+    public static byte[] Encode(double[] samples)
+    {
+        int dataBytes = samples.Length * 2;
+        using var stream = new MemoryStream(44 + dataBytes);
+        using (var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true))
+        {
+            w.Write("RIFF"u8);
+            w.Write(36 + dataBytes);
+            w.Write("WAVE"u8);
+            w.Write("fmt "u8);
+            w.Write(16);
+            w.Write((short)1);
+            w.Write((short)1);
+            w.Write(AudioFormat.SampleRate);
+            w.Write(AudioFormat.SampleRate * 2);
+            w.Write((short)2);
+            w.Write((short)16);
+            w.Write("data"u8);
+            w.Write(dataBytes);
+            foreach (double s in samples)
+                w.Write((short)Math.Clamp(Math.Round(s * 32767.0), -32767, 32767));
+        }
+        return stream.ToArray();
+    }
+
+    public static void Write(string path, double[] samples)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Encode(samples));
+    }
+
+    /// <summary>Reads a 16-bit PCM WAV (first channel only) as samples in -1..1, for measuring.</summary>
+    public static (double[] Samples, int SampleRate) Read(string path)
+    {
+        using var r = new BinaryReader(File.OpenRead(path), Encoding.ASCII);
+        if (Encoding.ASCII.GetString(r.ReadBytes(4)) != "RIFF")
+            throw new InvalidDataException($"{path}: not a RIFF file");
+        r.ReadInt32();
+        if (Encoding.ASCII.GetString(r.ReadBytes(4)) != "WAVE")
+            throw new InvalidDataException($"{path}: not a WAVE file");
+        int channels = 1, rate = 0, bits = 0;
+        while (r.BaseStream.Position < r.BaseStream.Length)
+        {
+            string chunk = Encoding.ASCII.GetString(r.ReadBytes(4));
+            int size = r.ReadInt32();
+            if (chunk == "fmt ")
+            {
+                short format = r.ReadInt16();
+                channels = r.ReadInt16();
+                rate = r.ReadInt32();
+                r.ReadInt32();
+                r.ReadInt16();
+                bits = r.ReadInt16();
+                r.ReadBytes(size - 16);
+                if (format != 1 || bits != 16)
+                    throw new InvalidDataException($"{path}: only 16-bit PCM is read");
+            }
+            else if (chunk == "data")
+            {
+                int frames = size / (2 * channels);
+                double[] samples = new double[frames];
+                for (int i = 0; i < frames; i++)
+                {
+                    samples[i] = r.ReadInt16() / 32767.0;
+                    for (int c = 1; c < channels; c++)
+                        r.ReadInt16();
+                }
+                return (samples, rate);
+            }
+            else
+            {
+                r.ReadBytes(size + (size & 1));
+            }
+        }
+        throw new InvalidDataException($"{path}: no data chunk");
+    }
+}

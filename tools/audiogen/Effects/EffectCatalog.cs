@@ -1,0 +1,8 @@
+namespace Zaru.Numbo.AudioGen.Effects;
+
+/// <summary>Every effect the game plays, by the id it asks for.</summary>
+public static class EffectCatalog
+{
+    public static IReadOnlyList<EffectDef> All { get; } =
+        UiEffects.All.Concat(RewardEffects.All).Concat(PlayEffects.All).Concat(GameEffects.All).ToList();
+}

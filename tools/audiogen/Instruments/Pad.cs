@@ -1,0 +1,41 @@
+using Zaru.Numbo.AudioGen.Dsp;
+
+namespace Zaru.Numbo.AudioGen.Instruments;
+
+/// <summary>
+/// A soft sustained chord: each note is two slightly detuned voices of a few quiet harmonics,
+/// swelling in and out so it starts and ends on silence.
+/// </summary>
+public static class Pad
+{
+    private static readonly double[] Harmonics = [1.0, 0.30, 0.10, 0.04];
+    private const double DetuneCents = 5;
+
+    public static void Chord(Signal into, double start, double duration, IReadOnlyList<double> hz,
+        double level, double attack, double release)
+    {
+        int n = AudioFormat.Samples(duration);
+        int offset = AudioFormat.Samples(start);
+        double spread = Math.Pow(2, DetuneCents / 1200.0);
+        double perVoice = level / (2 * Math.Max(1, hz.Count));
+        foreach (double f0 in hz)
+        {
+            foreach (double f in new[] { f0 / spread, f0 * spread })
+            {
+                for (int h = 0; h < Harmonics.Length; h++)
+                {
+                    double fh = f * (h + 1);
+                    if (fh > AudioFormat.MaxPartialHz)
+                        continue;
+                    double w = 2 * Math.PI * fh / AudioFormat.SampleRate;
+                    double amp = perVoice * Harmonics[h];
+                    for (int i = 0; i < n; i++)
+                    {
+                        double t = AudioFormat.Seconds(i);
+                        into.Add(offset + i, amp * Env.Swell(t, duration, attack, release) * Math.Sin(w * i));
+                    }
+                }
+            }
+        }
+    }
+}

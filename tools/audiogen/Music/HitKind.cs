@@ -1,0 +1,3 @@
+namespace Zaru.Numbo.AudioGen.Music;
+
+public enum HitKind { Shaker, Kick, Tick }
