@@ -1,3 +1,5 @@
+using Platform;
+using Platform.Services;
 using Vexo;
 using Vexo.Generic;
 
@@ -25,6 +27,11 @@ public partial class ZaruTimeTracker
     bool _running;
     float _curDuration;
     DateTime? _lastDateOnPaused;
+
+    /// <summary>A tracker on the platform's local clock.</summary>
+    public ZaruTimeTracker(Options options) : this(options, Runtime.Current.Services.Clock) { }
+
+    public ZaruTimeTracker(Options options, IClock clock) : this(options, () => clock.Now) { }
 
     /// <param name="now">The local clock, read at pause and resume.</param>
     public ZaruTimeTracker(Options options, Func<DateTime> now)

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Vexo;
 
 /// <summary>
@@ -85,9 +87,15 @@ public static class MathExtensions
 
     const long SmallRange = 1 << 16;
 
-    public static List<int> GetUniqueRandomValue(int min, int max, int count, IEnumerable<int>? exceptions = null) =>
-        GetUniqueRandomValue(min, max, count, exceptions, out _);
+    /// <summary>As above; a request the range cannot meet is a data error, logged with what was asked.</summary>
+    public static List<int> GetUniqueRandomValue(int min, int max, int count, IEnumerable<int>? exceptions = null)
+    {
+        var values = GetUniqueRandomValue(min, max, count, exceptions, out var shortBy);
+        if (shortBy > 0)
+            Runtime.CurrentOrNull?.Log.Warn($"asked for {count} different numbers from {min} to {max - 1}, but only {values.Count} are left; using those");
+        return values;
+    }
 
     public static int[] GetUniqueRandomValueArr(int min, int max, int count, IEnumerable<int>? exceptions = null) =>
-        GetUniqueRandomValue(min, max, count, exceptions, out _).ToArray();
+        GetUniqueRandomValue(min, max, count, exceptions).ToArray();
 }
