@@ -217,3 +217,28 @@ public class ZaruTimeTrackerTests
         Assert.Equal("1m 15s", tracker.RemainingTimeStr);
     }
 }
+
+public sealed class ZaruTimeTrackerOnThePlatformClockTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void A_pause_of_hours_on_the_platform_clock_is_counted_on_resume()
+    {
+        var host = new Platform.Headless.HeadlessHost(_dir.Path);
+        var tracker = new ZaruTimeTracker(new ZaruTimeTracker.Options { Steps = [3600, 3600, 3600] });
+        var steps = new List<int>();
+        tracker.OnChangeStep += steps.Add;
+        tracker.Tick(10f);
+
+        tracker.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(2.5));
+        tracker.Resume();
+
+        Assert.Equal(10f + 9000f, tracker.CurDuration);
+        Assert.Equal([2], steps);
+        Assert.Equal("29m 50s", tracker.RemainingTimeStr);
+    }
+}
