@@ -25,9 +25,9 @@ public static class TweenDemoScene
 
     public const float RowHeight = 22f;
     public const float TopRowY = 262f;
-    public const float LabelX = -420f;
-    public const float TrackFromX = -280f;
-    public const float TrackToX = 460f;
+    public const float LabelX = -470f;
+    public const float TrackFromX = -250f;
+    public const float TrackToX = 430f;
     public const float DotSize = 16f;
     public const float PassSeconds = 2f;
 
