@@ -1,4 +1,5 @@
 using Platform;
+using Vexo;
 using Vexo.Audio;
 
 namespace Zaru.Numbo;
@@ -6,8 +7,14 @@ namespace Zaru.Numbo;
 /// <summary>The app-wide systems the engine creates at start-up, in start order.</summary>
 public static class GameSystems
 {
+    /// <summary>The languages the settings offer, each with its name in its own language.</summary>
+    public static readonly LangModel[] Languages = [new("en", "English"), new("de", "Deutsch")];
+
     public static List<Template> Templates() =>
     [
+        ZNSystemTemplate.Create(),
+        new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
+        ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
     ];
 }

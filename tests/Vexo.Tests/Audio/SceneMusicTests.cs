@@ -75,16 +75,16 @@ public sealed class SceneMusicTests
         using var scene = new AudioScene();
         Assert.True(scene.SceneSounds.Play("tap"));
         Assert.False(scene.SceneSounds.Play("no_such_clip"));
-        Assert.Equal(1f, scene.Host.Audio.History.Last().Volume);
+        Assert.Equal(1f, scene.Host.Audio.History[^1].Volume);
 
         scene.Settings.IsSfxOn = false;
         scene.SceneSounds.Play("tap");
-        Assert.Equal(0f, scene.Host.Audio.History.Last().Volume);
+        Assert.Equal(0f, scene.Host.Audio.History[^1].Volume);
 
         // A scene started with effects off is silent from its first sound.
         scene.Host.Runtime.Scenes.LoadScene("Game");
         scene.Host.Run(2);
         scene.SceneSounds.Play("pop");
-        Assert.Equal(0f, scene.Host.Audio.History.Last().Volume);
+        Assert.Equal(0f, scene.Host.Audio.History[^1].Volume);
     }
 }

@@ -99,11 +99,11 @@ public sealed class SfxManagerTests : IDisposable
     {
         Sfx.Volume = 0f;
         Sfx.PlaySound("tap");
-        Assert.Equal(0f, _scene.Host.Audio.History.Last().Volume);
+        Assert.Equal(0f, _scene.Host.Audio.History[^1].Volume);
         Assert.All(Sfx.Sources, s => Assert.Equal(0f, s.Volume));
         Sfx.Volume = 1f;
         Sfx.PlaySound("pop");
-        Assert.Equal(1f, _scene.Host.Audio.History.Last().Volume);
+        Assert.Equal(1f, _scene.Host.Audio.History[^1].Volume);
     }
 
     [Fact]
