@@ -3,6 +3,7 @@ using Platform.Audio;
 using Vexo.Audio;
 using Vexo.Core;
 using Vexo.Tasks;
+using Vexo.Tween;
 
 namespace Zaru.Numbo;
 
@@ -23,7 +24,7 @@ public sealed class ZNBgmManager : Component, ISceneController
 
     VTaskQueue? _sceneLoader;
     AudioSource? _audioSource;
-    VolumeFade? _fader;
+    InterpolationFloat? _fader;
     IAudioSettings? _settings;
     float _volume = 1f;
     ISceneAudioController? _sfxManager;
@@ -75,20 +76,21 @@ public sealed class ZNBgmManager : Component, ISceneController
         Fade(isOn);
     }
 
-    public void UpdateSceneController(float dt) => _fader?.Update(dt);
+    public void UpdateSceneController(float dt) => _fader?.Run(dt);
 
     /// <summary>Starts the source when fading in; moves its volume to 1 or 0; stops it at the end of a fade out.</summary>
     void Fade(bool flag, Action? onDone = null)
     {
         var source = Source;
         if (flag && !source.IsPlaying) source.Play();
-        VolumeFade? fade = null;
-        fade = new VolumeFade(source.Volume, flag ? 1f : 0f, durationFade, v => source.Volume = v, () =>
+        var fade = new InterpolationFloat(source.Volume, flag ? 1f : 0f, durationFade);
+        fade.OnLerp += v => source.Volume = v;
+        fade.OnDone += () =>
         {
             if (_fader == fade) _fader = null;
             if (!flag) source.Stop();
             onDone?.Invoke();
-        });
+        };
         _fader = fade;
     }
 

@@ -2,6 +2,7 @@ using Platform;
 using Platform.Audio;
 using Vexo.Audio;
 using Vexo.Core;
+using Vexo.Tween;
 
 namespace Zaru;
 
@@ -18,7 +19,7 @@ public sealed class ZaruSceneSfxManager : Component, ISceneController, ISceneAud
     public string resourcePath = "audio/sfx";
 
     readonly Dictionary<string, AudioClip?> _audioClips = new(StringComparer.Ordinal);
-    VolumeFade? _fader;
+    InterpolationFloat? _fader;
     float _initVolume = 1f;
     IAudioSettings? _settings;
 
@@ -60,19 +61,22 @@ public sealed class ZaruSceneSfxManager : Component, ISceneController, ISceneAud
 
     public void FadeOut(float duration, Action? onDone)
     {
-        _fader = new VolumeFade(_initVolume, 0f, duration, v => Source.Volume = v, () =>
+        var fade = new InterpolationFloat(_initVolume, 0f, duration);
+        fade.OnLerp += v => Source.Volume = v;
+        fade.OnDone += () =>
         {
             Source.Stop();
-            _fader = null;
+            if (_fader == fade) _fader = null;
             onDone?.Invoke();
-        });
+        };
+        _fader = fade;
     }
 
     public void ResetVolume() => Source.Volume = _initVolume;
 
     public void Stop() => Source.Stop();
 
-    public void UpdateSceneController(float dt) => _fader?.Update(dt);
+    public void UpdateSceneController(float dt) => _fader?.Run(dt);
 
     AudioClip? GetClip(string name)
     {
