@@ -16,6 +16,7 @@ public static class NumboGame
     {
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
+        scenes.Register(BlocksScene.Id, BlocksScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
