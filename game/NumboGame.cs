@@ -17,6 +17,7 @@ public static class NumboGame
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);
+        LuckySpinTesterScene.Register(scenes);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }

@@ -57,6 +57,7 @@ public static class ZNLuckySpinTemplate
             var text = new SceneObject("Text", o);
             text.Transform.LocalPosition = new Vector3(0, ItemRadius - 0.75f, 0);
             item.txtDesc = ZNGameArt.Label(text, 1.05f, Layer, 3);
+            text.Add<ZaruKeepUpright>();
         });
 
         var sockets = new SceneObject("Sockets", root);
@@ -80,11 +81,12 @@ public static class ZNLuckySpinTemplate
         ZNGameArt.Sprite(pointer, "ui/luckyspin/pointer", Layer, 6);
 
         var button = new SceneObject("Button", root);
+        button.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
         var btn = button.Add<ZaruLuckySpinBtn>();
         btn.tapRenderers = [ZNGameArt.Sprite(button, "ui/luckyspin/button", Layer, 7)];
         var text2 = new SceneObject("Text", button);
         text2.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        btn.txt = ZNGameArt.Label(text2, 0.85f, Layer, 8);
+        btn.txt = ZNGameArt.Label(text2, 0.8f, Layer, 8);
         spin.btn = btn;
 
         var badge = new SceneObject("WatchAd", button);
