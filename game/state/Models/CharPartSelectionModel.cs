@@ -1,0 +1,10 @@
+namespace Zaru.CharacterBuilding;
+
+/// <summary>What the builder offers for one body part: its drawings and its colour ranges.</summary>
+public partial class CharPartSelectionModel
+{
+    public string id = "";
+    public List<ZChColorRangeData> colors = [];
+    /// <summary>The part's drawing ids, in display order.</summary>
+    public List<string> path = [];
+}

@@ -1,0 +1,17 @@
+namespace Zaru.CharacterBuilding;
+
+/// <summary>A character the child owns: an id and its body parts, in the order of the builder's configuration.</summary>
+public partial class CharacterModel
+{
+    public const string IdPrefix = "Char_";
+
+    public string id = NewId();
+    public List<CharacterPartModel> parts = [];
+
+    /// <summary>"Char_" and a short id from a fresh GUID, so two characters made in the same instant still differ.</summary>
+    public static string NewId()
+    {
+        var text = Convert.ToBase64String(Guid.NewGuid().ToByteArray());
+        return IdPrefix + text.Replace("/", "").Replace("+", "").Replace("=", "");
+    }
+}

@@ -1,0 +1,18 @@
+namespace Zaru.CharacterBuilding;
+
+/// <summary>One body part of a character: which drawing of the part, and its tint (none for untinted parts).</summary>
+public partial class CharacterPartModel
+{
+    public string id = "";
+    public string spriteId = "";
+    public ColorModel? color;
+
+    public CharacterPartModel() { }
+
+    public CharacterPartModel(string id, string spriteId, ColorModel? color)
+    {
+        this.id = id;
+        this.spriteId = spriteId;
+        this.color = color;
+    }
+}

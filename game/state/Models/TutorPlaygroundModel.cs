@@ -1,0 +1,6 @@
+namespace Zaru.Numbo;
+
+public class TutorPlaygroundModel
+{
+    public bool isComplete;
+}

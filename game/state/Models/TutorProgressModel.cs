@@ -1,0 +1,10 @@
+namespace Zaru.Numbo;
+
+/// <summary>How far the child got through the guided first use; kept in "tutor.json".</summary>
+public class TutorProgressModel
+{
+    public TutorMenuModel menu = new();
+    public TutorGameBlocksModel gameBlocks = new();
+    public TutorSelectCharModel selectChar = new();
+    public TutorPlaygroundModel playground = new();
+}

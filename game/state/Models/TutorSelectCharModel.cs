@@ -1,0 +1,6 @@
+namespace Zaru.Numbo;
+
+public class TutorSelectCharModel
+{
+    public bool isComplete;
+}

@@ -1,0 +1,14 @@
+namespace Zaru;
+
+public partial class ZaruSettings
+{
+    /// <summary>The three settings the child can change, kept in "settings.json".</summary>
+    public class SaveModel
+    {
+        public const string DefaultLanguage = "en";
+
+        public bool sfxOn = true;
+        public bool bgmOn = true;
+        public string lang = DefaultLanguage;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zaru.Numbo;
+
+/// <summary>The three save files in the data folder.</summary>
+public static class SaveFileNames
+{
+    public const string Progress = "zn.json";
+    public const string Tutor = "tutor.json";
+    public const string Settings = "settings.json";
+}

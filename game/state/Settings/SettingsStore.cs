@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+using Vexo.Serialization;
+
+namespace Zaru.Numbo;
+
+/// <summary>Reads and writes "settings.json": effects, music and language, with defaults on the first run.</summary>
+public sealed partial class SettingsStore
+{
+    readonly JsonDataSerializer _serializer;
+    readonly ISaveLog _log;
+
+    public SettingsStore(string folder, ISaveLog? log = null, JsonDataSerializer? serializer = null)
+    {
+        _log = log ?? NullSaveLog.Instance;
+        _serializer = serializer ?? ZNSaveSerializer.Create(_log);
+        SavePath = Path.Combine(folder, SaveFileNames.Settings);
+    }
+
+    public string SavePath { get; }
+
+    public ZaruSettings.SaveModel Model { get; private set; } = new();
+
+    /// <summary>Reads the file; a missing or unusable one gives the defaults, which are written at once.</summary>
+    public void Load()
+    {
+        var loaded = SaveFileRecovery.Load<ZaruSettings.SaveModel>(_serializer, SavePath, _log);
+        Model = loaded.Value ?? new ZaruSettings.SaveModel();
+        var rewrite = loaded.Value == null || loaded.NeedsRewrite;
+        if (!IsLanguageCode(Model.lang))
+        {
+            // The language names a text file, so only a plain language code is taken from the file.
+            _log.Warn($"{SavePath}: language '{Model.lang}' is not a language code, using \"{ZaruSettings.SaveModel.DefaultLanguage}\"");
+            Model.lang = ZaruSettings.SaveModel.DefaultLanguage;
+            rewrite = true;
+        }
+        if (rewrite) Save();
+    }
+
+    public void Save() => _serializer.TrySave(Model, SavePath);
+
+    public static bool IsLanguageCode(string? code) => code != null && LanguageCode().IsMatch(code);
+
+    [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
+    private static partial Regex LanguageCode();
+}
