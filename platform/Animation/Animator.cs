@@ -8,6 +8,8 @@ namespace Platform.Animation;
 /// never jumps from one pose to the next. Bool parameters drive the controller's transitions.
 /// <para>
 /// Playing the looping state that is already playing lets it go on; playing a one-shot state starts it again.
+/// Transitions are taken when a bool they watch changes value, so a state played by name is never pulled
+/// away by a parameter that was merely left as it was.
 /// A one-shot that ends goes on to its next state, or holds its last pose. Disabled, the animator puts every
 /// child back in the pose it was built in.
 /// </para>
@@ -21,6 +23,7 @@ public sealed class Animator : Component
     AnimatorState? _state;
     float _time;
     bool _finished;
+    bool _parametersChanged;
     float _fade;
     float _fadeTime;
     float[] _target = [], _current = [], _from = [];
@@ -96,7 +99,9 @@ public sealed class Animator : Component
             WarnOnce($"no bool parameter \"{name}\"");
             return;
         }
+        if (_bools[name] == value) return;
         _bools[name] = value;
+        _parametersChanged = true;
     }
 
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
@@ -104,7 +109,11 @@ public sealed class Animator : Component
     public override void Update(float dt)
     {
         if (_controller is null || !EnsureBound()) return;
-        FollowTransitions();
+        if (_parametersChanged)
+        {
+            _parametersChanged = false;
+            FollowTransitions();
+        }
         var state = _state!;
         var step = dt * Speed * state.Speed;
         _time += step;
