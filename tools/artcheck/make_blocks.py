@@ -21,11 +21,11 @@ def container():
     b = rect(10, 20, W - 20, H - 26, 46, fill="#c98b52")                              # depth
     b += rect(10, 14, W - 20, H - 26, 46, fill="#ffe3b3", stroke=INK, stroke_width=OUT_W)
     for x in (84, 160, 236):                                                        # toy-box planks
-        b += path(f"M{x},{70} L{x},{H - 40}", opacity=0.5, **stroke_style("#eebf84", 10))
+        b += path(f"M{x},{80} L{x},{H - 40}", opacity=0.5, **stroke_style("#eebf84", 10))
     b += rect(18, H - 90, W - 36, 66, 34, fill="#000000", opacity=0.1)
-    b += rect(4, 10, W - 8, 52, 26, fill="#f5b86a", stroke=INK, stroke_width=OUT_W)  # rim
+    b += rect(4, 10, W - 8, 60, 30, fill="#f5b86a", stroke=INK, stroke_width=OUT_W)  # rim: the top 0.6 units
     b += path("M30,26 L110,26", opacity=0.6, **stroke_style("#ffffff", 8))
-    b += path("M34,80 Q34,70 44,70", opacity=0.7, **stroke_style("#ffffff", 8))
+    b += path("M34,92 Q34,82 44,82", opacity=0.7, **stroke_style("#ffffff", 8))
     return trimmed(b, W, H)[0]
 
 

@@ -12,6 +12,10 @@ from shapes import blob, open_curve, symmetric, ellipse_pts
 
 CW, CH = 520, 420
 ROOT = (260, 380)
+# The parts are drawn at 1/SCALE of their final size and shrunk on output, so a character with the
+# default tuft is about 3 world units tall; outlines are drawn 8/SCALE wide and so end up 8 (0.08 units).
+SCALE = 0.9
+OUT_W = 8 / SCALE
 BASE = "#ebebeb"      # tinted parts: light grey base, so a white highlight still reads after tinting
 SHADE_OP = 0.15
 HI_OP = 0.7
@@ -166,10 +170,11 @@ def hair(sid, sm):
         hl = [hi_stroke([(-6, 70), (-3, 78)], w=7), hi_stroke([(-52, 56), (-50, 62)], w=7)]
         return tinted(blob(A(pts), 0.8), P(ox - 10, oy + 38), 0.86, hl, [], sm)
     if sid == "e":   # a fluffy puff of round curls
-        lobes = [(-86, 0, 26), (-92, 32, 26), (-70, 62, 30), (-34, 84, 32), (8, 92, 32), (48, 82, 32), (80, 56, 30),
-                 (94, 24, 26), (86, -4, 24), (0, 30, 70), (-50, -6, 30), (50, -6, 30), (0, -4, 30)]
+        lobes = [(-86, 0, 26), (-92, 30, 26), (-70, 54, 28), (-34, 72, 30), (8, 78, 30), (48, 70, 30), (80, 48, 28),
+                 (94, 22, 26), (86, -4, 24), (0, 34, 60), (-50, -2, 26), (50, -2, 26), (0, 0, 26)]
         ds = [circ_d(x, y, r) for x, y, r in lobes]
-        hl = [hi_dot(-70, 72, 8), hi_dot(-34, 96, 7), hi_dot(8, 104, 6)]
+        ds.append(blob(A(ellipse_pts(0, 26, 88, 40, 12))))   # fills the gaps between the inner curls
+        hl = [hi_dot(-70, 62, 8), hi_dot(-34, 84, 7), hi_dot(8, 92, 6)]
         return tinted_union(ds, P(ox - 24, oy + 70), 0.88, hl, [], sm)
     raise KeyError(sid)
 
@@ -214,10 +219,10 @@ def eyes(sid, sm):
         o = ""
         for s in (-1, 1):
             ex = ox + s * 36
-            o += eye(ex, oy - 4, 25, 29, 0.9, 0.0, 0.6, sm)
-            bx0, by0 = P(ex - 18, oy + 40 + (4 if s > 0 else 0))
-            bx1, by1 = P(ex + 18, oy + 40 + (0 if s > 0 else 4))
-            cx_, cy_ = P(ex, oy + 48)
+            o += eye(ex, oy - 8, 25, 28, 0.9, 0.0, 0.6, sm)
+            bx0, by0 = P(ex - 18, oy + 30 + (4 if s > 0 else 0))
+            bx1, by1 = P(ex + 18, oy + 30 + (0 if s > 0 else 4))
+            cx_, cy_ = P(ex, oy + 38)
             o += path(f"M{bx0:.1f},{by0:.1f} Q{cx_:.1f},{cy_:.1f} {bx1:.1f},{by1:.1f}", **stroke_style(INK, OUT_W * 1.2))
         return o
     raise KeyError(sid)
@@ -327,8 +332,7 @@ def foot_r(sid, sm):
         return tinted(blob(A(pts), 0.8), P(ax - 8, ay + 12), 0.86, [hi_stroke([(-20, 34), (-10, 36)], w=7)], det, sm)
     if sid == "e":   # a bean foot pointing outward
         pts = A(ellipse_pts(8, -4, 42, 18, 12, rot=-10))
-        det = [detail_line([(30, -2), (34, 6)])]
-        return tinted(blob(pts), P(ax - 6, ay + 4), 0.84, [hi_stroke([(-12, 8), (8, 12)], w=6)], det, sm)
+        return tinted(blob(pts), P(ax - 6, ay + 4), 0.84, [hi_stroke([(-12, 8), (8, 12)], w=6)], [], sm)
     raise KeyError(sid)
 
 
@@ -341,8 +345,14 @@ def anchor_frame(key):
     return P(*ANCHORS[key])
 
 
+def shrink(body_svg):
+    return g(body_svg, transform=f"translate({ROOT[0]} {ROOT[1]}) scale({SCALE}) translate({-ROOT[0]} {-ROOT[1]})")
+
+
 def emit(name, full, sm, anchor_key, mirror_anchor=None):
-    pivot = anchor_frame(anchor_key)
+    ax, ay = anchor_frame(anchor_key)
+    pivot = (ROOT[0] + SCALE * (ax - ROOT[0]), ROOT[1] + SCALE * (ay - ROOT[1]))
+    full, sm = shrink(full), shrink(sm)
     text, box = trimmed(full, CW, CH, pivot)
     write(f"characters/parts/{name}.svg", text)
     # the small twin shares the same box and pivot
@@ -352,7 +362,7 @@ def emit(name, full, sm, anchor_key, mirror_anchor=None):
 
 def world(key):
     x, y = ANCHORS[key]
-    return {"x": round(x / 100, 3), "y": round(y / 100, 3)}
+    return {"x": round(SCALE * x / 100, 3), "y": round(SCALE * y / 100, 3)}
 
 
 def build():

@@ -65,7 +65,10 @@ public class SaveCrashTests(ITestOutputHelper output)
 
     static Process StartChild(string folder)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        // The same dotnet that runs the tests: the test host itself, or the one the SDK names, or the one on the path.
+        var dotnet = Environment.ProcessPath;
+        if (dotnet == null || !Path.GetFileNameWithoutExtension(dotnet).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+            dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
         var info = new ProcessStartInfo(dotnet)
         {
