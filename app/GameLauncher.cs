@@ -30,7 +30,7 @@ public static class GameLauncher
                 Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
                 ScreenshotPath = settings.ScreenshotPath, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
             },
-            AssetsRoot, new DataFolder(dataDir), log);
+            AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
 
         var scenes = host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });

@@ -1,9 +1,18 @@
 using Platform;
+using Vexo;
 
 namespace Zaru.Numbo;
 
 /// <summary>The app-wide systems the engine creates at start-up, in start order.</summary>
 public static class GameSystems
 {
-    public static List<Template> Templates() => [];
+    /// <summary>The languages the settings offer, each with its name in its own language.</summary>
+    public static readonly LangModel[] Languages = [new("en", "English"), new("de", "Deutsch")];
+
+    public static List<Template> Templates() =>
+    [
+        ZNSystemTemplate.Create(),
+        new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
+        ZNSettingsTemplate.Create(),
+    ];
 }

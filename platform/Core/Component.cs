@@ -59,7 +59,8 @@ public abstract class Component
     public virtual void OnDestroy() { }
 
     /// <summary>Which lifecycle methods a subclass overrides, found once per type, so the frame loop skips the rest.</summary>
-    internal LifecycleMask Overrides => LifecycleMasks.Of(GetType());
+    LifecycleMask? _overrides;
+    internal LifecycleMask Overrides => _overrides ??= LifecycleMasks.Of(GetType());
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Path}";
 }

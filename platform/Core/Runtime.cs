@@ -243,8 +243,10 @@ public sealed class Runtime
     void RunPass(LifecycleMask pass, float dt)
     {
         _frameList.Clear();
-        foreach (var root in Scenes.PersistentScene.Roots) Collect(root, pass);
-        foreach (var root in Scenes.ActiveScene.Roots) Collect(root, pass);
+        var persistent = Scenes.PersistentScene.RootList;
+        for (var i = 0; i < persistent.Count; i++) Collect(persistent[i], pass);
+        var roots = Scenes.ActiveScene.RootList;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], pass);
         for (var i = 0; i < _frameList.Count; i++)
         {
             var c = _frameList[i];
@@ -272,13 +274,13 @@ public sealed class Runtime
     void Collect(SceneObject o, LifecycleMask pass)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        var components = o.Components;
+        var components = o.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (c.Started && c.Enabled && (c.Overrides & pass) != 0) _frameList.Add(c);
         }
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i], pass);
     }
 

@@ -43,6 +43,8 @@ public sealed class SceneObject
     public Scene Scene { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+    internal List<SceneObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
 
     /// <summary>The template this object was made from, so it can be cloned again.</summary>
     public Template? SourceTemplate { get; internal set; }

@@ -61,13 +61,5 @@ public sealed class Camera2D : Component
     }
 
     /// <summary>The enabled camera with the lowest depth in the loaded scenes, or null.</summary>
-    public static Camera2D? Main(Runtime runtime)
-    {
-        Camera2D? best = null;
-        foreach (var scene in new[] { runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene })
-            foreach (var root in scene.Roots)
-                foreach (var cam in root.GetAllInChildren<Camera2D>())
-                    if (cam.IsActiveAndEnabled && (best is null || cam.Depth < best.Depth)) best = cam;
-        return best;
-    }
+    public static Camera2D? Main(Runtime runtime) => RenderList.FindCamera(runtime);
 }

@@ -16,6 +16,9 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; } = true;
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>The roots without an interface in between, so the frame loop walks them without allocating.</summary>
+    internal List<SceneObject> RootList => _roots;
+
     internal void AddRoot(SceneObject o) => _roots.Add(o);
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
     internal int IndexOfRoot(SceneObject o) => _roots.IndexOf(o);

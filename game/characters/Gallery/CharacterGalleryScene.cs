@@ -24,7 +24,7 @@ public static class CharacterGalleryScene
     static readonly string[] BackRowStates = [Constants.AnimJump, Constants.AnimWaveLeft, Constants.AnimWaveRight, Constants.AnimDragging];
     static readonly string[] FrontRowStates = [Constants.AnimWaveBoth, Constants.AnimIdle, Constants.AnimRaiseHandBoth, Constants.AnimHooray];
 
-    const float BackRowY = -3.1f;
+    const float BackRowY = -3.6f;
     const float BackRowScale = 0.9f;
     const float FrontRowY = -7.6f;
     const float LabelBelowFeet = 0.6f;

@@ -1,0 +1,7 @@
+namespace Vexo;
+
+public class LocaleTextModel
+{
+    public string? key;
+    public string? value;
+}

@@ -1,0 +1,48 @@
+using Platform;
+using Platform.Resources;
+using Vexo.Generic;
+
+namespace Vexo;
+
+/// <summary>
+/// The translated texts and the selected language. Every locale file in <see cref="path"/> is read once, at
+/// start; a file that cannot be used is logged and skipped, and its language then shows the default texts.
+/// </summary>
+public class VLocale : Component
+{
+    /// <summary>The current language code; every label listening to it refreshes when it changes.</summary>
+    public VObservable<string> SelectedLang { get; private set; } = new("");
+
+    public string DefaultLang { get; private set; } = "";
+
+    /// <summary>Scene data: the resource folder with one locale file per language.</summary>
+    public string path = "locale";
+
+    /// <summary>Scene data: the languages the settings offer.</summary>
+    public List<LangModel> languages = [];
+
+    LocaleTable _data = new("");
+
+    public IReadOnlyCollection<string> LoadedLanguages => _data.Languages;
+
+    public void InitLocaleManager(string defaultLang)
+    {
+        var resources = Runtime.Resources;
+        var codes = resources.List<TextAsset>(path).Select(p => p[(p.LastIndexOf('/') + 1)..]).ToList();
+        foreach (var lang in languages)
+        {
+            if (!codes.Exists(c => c.CompareStandard(lang.id))) codes.Add(lang.id);
+        }
+
+        _data = new LocaleTable(defaultLang);
+        var problems = _data.Load(path, codes, p => resources.Exists<TextAsset>(p) ? resources.Load<TextAsset>(p)?.Text : null);
+        // Said in every build: a translator needs to know their file was not used.
+        foreach (var problem in problems) Runtime.Log.Warn(problem);
+
+        DefaultLang = defaultLang;
+        SelectedLang = new VObservable<string>(defaultLang);
+    }
+
+    /// <summary>The text for key in the selected language, else the default language; none when neither has it.</summary>
+    public string? GetText(string? key) => _data.GetText(key, SelectedLang.Value);
+}

@@ -1,0 +1,15 @@
+using Platform;
+using Vexo.Core;
+
+namespace Vexo;
+
+public static class ResourcesExt
+{
+    /// <summary>A resource by path, or none; the resource store logs a missing one once.</summary>
+    public static T? LoadResource<T>(string path, bool assertIfNull = true) where T : class
+    {
+        var loaded = Runtime.Current.Resources.Load<T>(path);
+        if (assertIfNull) Assert.Null(loaded, "Can't load Resources from path = " + path);
+        return loaded;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vexo;
+
+public static class ScreenUtils
+{
+    public static int MaxResolution() => ScreenExtensions.MaxLength;
+
+    public static int MinResolution() => ScreenExtensions.MinLength;
+}

@@ -1,0 +1,19 @@
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Vexo;
+
+public static class TextExt
+{
+    public static TextLabel SetColor(this TextLabel label, Color c)
+    {
+        label.Color = c;
+        return label;
+    }
+
+    public static TextLabel SetAlpha(this TextLabel label, float alpha)
+    {
+        label.Color = label.Color.WithAlpha(alpha);
+        return label;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vexo;
+
+public enum VDeviceType
+{
+    Tablet = 0,
+    Phone = 1,
+}

@@ -1,0 +1,20 @@
+using Vexo.Core;
+using Vexo;
+
+namespace Zaru;
+
+// The settings' language reaches every text through the locale system.
+public partial class ZaruSettings
+{
+    VLocaleSystem? _locale;
+
+    partial void StartSoundAndLocale(VEngine gameEngine)
+    {
+        _locale = gameEngine.GetSystem<VLocaleSystem>(true);
+        StartSound(gameEngine);
+    }
+
+    partial void StartSound(VEngine gameEngine);
+
+    partial void PublishLanguage(string code) => _locale?.SelectedLang.Next(code);
+}
