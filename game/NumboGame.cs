@@ -16,6 +16,7 @@ public static class NumboGame
     {
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
+        scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
