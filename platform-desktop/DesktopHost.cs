@@ -34,7 +34,7 @@ public sealed class DesktopHost : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         _audio = new RaylibAudioDevice(log);
-        _textures = new TextureCache(log);
+        _textures = new TextureCache(log, new RasterCache(options.TextureCacheFolder, log));
         _fonts = new FontSet(options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
 
