@@ -18,6 +18,7 @@ public static class NumboGame
         scenes.Register(SplashScene.Id, SplashScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);
         LuckySpinTesterScene.Register(scenes);
+        scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }

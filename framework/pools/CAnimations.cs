@@ -1,3 +1,4 @@
+using Platform;
 using Platform.Rendering;
 using Vexo.Chrono;
 using Vexo.Core;
@@ -23,17 +24,17 @@ public sealed class CAnimations
     /// <summary>The sprite to show now.</summary>
     public event Action<Sprite>? CurSprite;
 
-    /// <summary>Animations without frames and repeated ids are data errors: they are left out and said once here.</summary>
+    /// <summary>Animations without frames and repeated ids are data errors: they are left out, with a line in the game's log.</summary>
     public CAnimations(IEnumerable<AnimData> anims)
     {
         foreach (var anim in anims)
         {
             if (anim.sprites is not { Count: > 0 })
             {
-                Print.Error($"anim {anim.id} has no sprites; left out");
+                Runtime.CurrentOrNull?.Log.Error($"anim {anim.id} has no sprites; left out");
                 continue;
             }
-            if (!_anims.TryAdd(anim.id, anim)) Print.Error($"anim id {anim.id} is used twice; the first one is kept");
+            if (!_anims.TryAdd(anim.id, anim)) Runtime.CurrentOrNull?.Log.Error($"anim id {anim.id} is used twice; the first one is kept");
         }
     }
 

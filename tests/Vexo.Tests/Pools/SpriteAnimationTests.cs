@@ -77,7 +77,9 @@ public sealed class SpriteAnimationTests : IDisposable
         anims.Play("fly");
         anims.Update(0.06f);
         Assert.Equal(["f0", "f1"], shown);
-        Assert.Equal(1, _host.Log.Count(LogLevel.Error, "Can't find anim with id=fly"));
+#if DEBUG
+        Assert.Equal(1, _host.Log.Count(LogLevel.Error, "Can't find anim with id=fly"));   // a developer diagnostic, gone from release builds
+#endif
     }
 
     [Fact]
