@@ -1,4 +1,5 @@
 using Platform;
+using Zaru.Numbo.Tests.State;
 using Assert = Xunit.Assert;
 using Phase = Zaru.Numbo.ZNBlocksGameController.State;
 
@@ -17,9 +18,17 @@ public sealed class BlocksGameTests : IDisposable
         return BlocksGame.Start(_dir.Path, width, height);
     }
 
-    [Fact]
-    public void The_first_game_is_the_tutors_two_rounds_and_only_the_prize_marks_it_done()
+    [Theory]
+    [InlineData(0, 1)]   // the menu tour moves on to character select
+    [InlineData(2, 2)]   // a tour already further on is not sent back
+    public void The_first_game_is_the_tutors_two_rounds_and_only_the_prize_marks_it_done(int menuStepBefore, int menuStepAfter)
     {
+        if (menuStepBefore > 0)
+        {
+            var store = StoreFactory.Progress(_dir.Path);
+            store.TutorProgress.menu.curIdx = menuStepBefore;
+            store.SaveProgress();
+        }
         var play = BlocksGame.Start(_dir.Path);
         var game = play.Game;
         var chunks = new List<int>();
@@ -65,7 +74,7 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => play.Ending.LuckySpin!.Spins == 1));
         var prize = play.Ending.LuckySpin!.Items[play.Ending.LuckySpin.TargetIdx].Model.value;
         Assert.True(play.TutorialCompleteOnDisk);
-        Assert.Equal(1, play.TutorFile().GetProperty("menu").GetProperty("curIdx").GetInt32());
+        Assert.Equal(menuStepAfter, play.TutorFile().GetProperty("menu").GetProperty("curIdx").GetInt32());
         Assert.Equal(100 + prize, play.CoinsOnDisk);
 
         // Back leaves without counting the tutor's game as a play.
