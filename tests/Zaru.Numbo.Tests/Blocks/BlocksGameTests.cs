@@ -40,6 +40,8 @@ public sealed class BlocksGameTests : IDisposable
         // Round 0: the arrow shows the 2; only that block answers.
         play.WaitForPlay();
         Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
+        // The tutor's two boxes stand centred, whatever the record would draw.
+        Assert.Equal(0f, game.GetContainerAt(0)!.Transform.Position.X + game.GetContainerAt(1)!.Transform.Position.X, 3);
         var two = game.GetContainerAt(0)!.GetBlockAt(1)!;
         var otherOne = game.GetContainerAt(0)!.GetBlockAt(0)!;
         Assert.True(game.tutorial.Pointer!.IsShown);
@@ -206,6 +208,10 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => game.Blocks.All(b => b.Alpha == 0f), 120));
         Assert.True(play.RunUntil(() => game.CurRound == 1, 120));
         Assert.Equal([0], corrects);
+        // Pieces the new round does not use are put away: none of them can be seen or tapped.
+        var pieces = play.Host.Get("Game/Pieces").Children;
+        var inUse = game.Blocks.Select(b => b.SceneObject).Concat(game.Containers.Select(c => c.SceneObject)).ToHashSet();
+        Assert.All(pieces.Where(p => !inUse.Contains(p)), p => Assert.False(p.ActiveSelf));
         Assert.Equal(1, game.hudProgress.CorrectRound);
     }
 
