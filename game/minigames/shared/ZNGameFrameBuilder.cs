@@ -21,7 +21,10 @@ public static class ZNGameFrameBuilder
     {
         var camera = new SceneObject("Main Camera").Add<Camera2D>();
         camera.OrthographicSize = CameraSize;
-        camera.SceneObject.Add<ZTCameraFitter>();
+        // The games are laid out for 18 units of height: keep them up to a window twice as wide as tall.
+        var fitter = camera.SceneObject.Add<ZTCameraFitter>();
+        fitter.refWidth = 36f;
+        fitter.dontForceOnThinDevice = true;
 
         ZNGameBackground.Build(camera);
 
