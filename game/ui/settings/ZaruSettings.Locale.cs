@@ -8,6 +8,9 @@ public partial class ZaruSettings
 {
     VLocaleSystem? _locale;
 
+    /// <summary>The locale system, found at start; null before.</summary>
+    public VLocaleSystem? LocaleSystem => _locale;
+
     partial void StartSoundAndLocale(VEngine gameEngine)
     {
         _locale = gameEngine.GetSystem<VLocaleSystem>(true);
