@@ -28,6 +28,19 @@ public sealed class MenuGame
         Host.RunUntil(() => Loads.Count >= 2, 10);
     }
 
+    /// <summary>A game whose tour was finished on an earlier run, settled in the menu.</summary>
+    public static MenuGame WithTourDone(string dataDir, Action<HeadlessHost>? beforeStart = null)
+    {
+        var first = new MenuGame(dataDir);
+        first.RunUntilIn(Constants.SceneMenu);
+        first.System.TutorProgress.menu.isComplete = true;
+        first.System.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
+        first.System.SaveProgress();
+        var game = new MenuGame(dataDir, beforeStart: beforeStart);
+        game.RunUntilIn(Constants.SceneMenu);
+        return game;
+    }
+
     public HeadlessHost Host { get; }
     public string DataDir => Host.Runtime.Services.DataFolder.Path;
 
@@ -71,6 +84,10 @@ public sealed class MenuGame
     }
 
     public void TapPlace(string place) => Host.Tap($"{ZNMenuScene.PlacesRoot}/{place}/Drawing");
+
+    /// <summary>The volume the scene music named <paramref name="clip"/> plays at now; null when it is not playing.</summary>
+    public float? MusicVolume(string clip) =>
+        Host.Audio.Playing.Where(p => p.Path == "audio/bgm/" + clip).Select(p => (float?)p.Volume).FirstOrDefault();
 
     public int SoundsPlayed(string id) => Host.Audio.History.Count(p => p.Path == "audio/sfx/" + id);
 
