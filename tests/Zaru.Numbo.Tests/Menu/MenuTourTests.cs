@@ -119,6 +119,26 @@ public sealed class MenuTourTests : IDisposable
     }
 
     [Fact]
+    public void The_tutor_says_tap_at_every_chunk_and_a_tap_on_the_bubble_shows_the_chunk_whole_without_moving_on()
+    {
+        var game = new MenuGame(_dir.Path);
+        game.RunUntilIn(Constants.SceneMenu);
+        var taps = game.SoundsPlayed(Constants.SfxTap);
+        game.Host.RunUntil(() => game.Tutor.Dialogue!.Controller.CurTextIdx == 0);
+        Assert.Equal(taps + 1, game.SoundsPlayed(Constants.SfxTap));
+
+        game.Host.Run(3);
+        game.Host.Tap(game.Tutor.Dialogue!.SceneObject.Path + "/Bubble");
+        Assert.Equal(0, game.Tutor.Dialogue.Controller.CurTextIdx);
+        Assert.Contains("Let's play with numbers together.", game.Host.Text(game.Tutor.Dialogue.SceneObject.Path + "/Text"));
+        Assert.Empty(game.Tutor.EnabledSceneIds);
+
+        game.Host.Tap(game.Tutor.Dialogue.btnNext!.Path);
+        Assert.Equal(1, game.Tutor.Dialogue.Controller.CurTextIdx);
+        Assert.Equal(taps + 2, game.SoundsPlayed(Constants.SfxTap));
+    }
+
+    [Fact]
     public void A_saved_step_beyond_the_tour_is_taken_as_its_last_step()
     {
         new MenuGame(_dir.Path).RunUntilIn(Constants.SceneMenu);
