@@ -18,6 +18,8 @@ public static class NumboGame
         scenes.Register(SplashScene.Id, SplashScene.Build);
         scenes.Register(IntroScene.Id, IntroScene.Build);
         scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
+        scenes.Register(BlocksScene.Id, BlocksScene.Build);
+        LuckySpinTesterScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
