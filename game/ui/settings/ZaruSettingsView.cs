@@ -47,7 +47,9 @@ public sealed class ZaruSettingsView : Component
     {
         _controller = controller;
         var root = panel?.SceneObject ?? SceneObject;
-        foreach (var text in root.GetAllInChildren<ZaruLocaleText>(includeInactive: true)) text.InitLocaleText(controller.LocaleSystem);
+        // Without a locale system (a bare test engine) the labels simply stay empty.
+        if (controller.LocaleSystem is { } locale)
+            foreach (var text in root.GetAllInChildren<ZaruLocaleText>(includeInactive: true)) text.InitLocaleText(locale);
 
         _btnLanguages.Clear();
         _btnLanguages.AddRange(root.GetAllInChildren<ZaruSettingsBtnLanguage>(includeInactive: true));
