@@ -11,14 +11,14 @@ namespace Zaru.Numbo.Tests.Menu;
 /// </summary>
 public sealed class MenuGame
 {
-    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null)
+    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false)
     {
         Host = new HeadlessHost(dataDir);
         var scenes = Host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions());
         if (withTourScenes)
         {
-            scenes.Register(Constants.SceneGameCalculation, _ => StandInScene.Build("audio/bgm/blocks"));
+            if (!realBlocks) scenes.Register(Constants.SceneGameCalculation, _ => StandInScene.Build("audio/bgm/blocks"));
             scenes.Register(Constants.SceneSelectCharacter, _ => StandInScene.Build("audio/bgm/select"));
             scenes.Register(Constants.ScenePlayground, _ => StandInScene.Build("audio/bgm/playground"));
         }
