@@ -17,6 +17,7 @@ public static class NumboGame
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
         scenes.Register(IntroScene.Id, IntroScene.Build);
+        scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);
         LuckySpinTesterScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);

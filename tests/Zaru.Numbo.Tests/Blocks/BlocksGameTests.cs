@@ -84,7 +84,7 @@ public sealed class BlocksGameTests : IDisposable
         Assert.Equal("BACK", play.Ending.LuckySpin.btn!.txt!.Text);
         play.TapWheelButton();
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id));
-        Assert.Equal(NumboGame.DefaultFirstScene, play.Host.Scene);
+        Assert.Equal(ZNSceneExit.MenuScene(play.Host.Runtime), play.Host.Scene);
         Assert.Equal(0, play.System.PlayCounter);
     }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using System.Text.Json;
+using Assert = Xunit.Assert;
+using Phase = Zaru.Numbo.ZNBlocksGameController.State;
+
+namespace Zaru.Numbo.Tests.Menu;
+
+/// <summary>The tour's first stop with the real blocks game: from the menu, through the tutor's two rounds and the prize, back to the menu.</summary>
+public sealed class BlocksTourTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void After_the_blocks_tutorial_the_menu_tour_is_at_its_second_step_on_disk_and_on_screen()
+    {
+        var game = new MenuGame(_dir.Path, realBlocks: true);
+        game.RunUntilIn(Constants.SceneMenu);
+        game.RunTutorToPointing();
+        game.TapPlace(ZNMenuScene.House);
+        game.RunUntilIn(Constants.SceneGameCalculation, 2400);
+
+        var blocks = game.Host.Get("Game").Get<ZNBlocksGameController>()!;
+        Assert.True(blocks.IsOnTutor);
+        SwapWhenPlayable(game, blocks, (0, 1), (1, 0));
+        Assert.True(game.Host.RunUntil(() => blocks.Phase == Phase.Submerging, 3600));
+        SwapWhenPlayable(game, blocks, (0, 1), (1, 0));
+        Assert.True(game.Host.RunUntil(() => blocks.IsGameOver.Value, 3600));
+
+        var spin = () => blocks.ending!.LuckySpin!;
+        Assert.True(game.Host.RunUntil(() => spin() is { btn.CanTap: true, IsMoving: false }, 3600));
+        TapWheel(game, spin());
+        Assert.True(game.Host.RunUntil(() => spin().Spins == 1, 3600));
+
+        var tutor = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir.Path, "tutor.json"))).RootElement;
+        Assert.Equal(1, tutor.GetProperty("menu").GetProperty("curIdx").GetInt32());
+        Assert.True(tutor.GetProperty("gameBlocks").GetProperty("isComplete").GetBoolean());
+
+        Assert.True(game.Host.RunUntil(() => spin() is { btn.CanTap: true, IsMoving: false }, 3600));
+        TapWheel(game, spin());
+        game.RunUntilIn(Constants.SceneMenu, 2400);
+        Assert.Equal(1, game.Tutor.Step);
+        game.RunTutorToPointing();
+        Assert.Equal([Constants.SceneSelectCharacter], game.Tutor.EnabledSceneIds);
+    }
+
+    static void SwapWhenPlayable(MenuGame game, ZNBlocksGameController blocks, (int Box, int Block) a, (int Box, int Block) b)
+    {
+        Assert.True(game.Host.RunUntil(() => blocks.Phase == Phase.Playing && !blocks.Blocks.Any(x => x.IsMoving), 3600));
+        Tap(game, blocks.GetContainerAt(a.Box)!.GetBlockAt(a.Block)!);
+        Tap(game, blocks.GetContainerAt(b.Box)!.GetBlockAt(b.Block)!);
+    }
+
+    static void Tap(MenuGame game, ZNBlocksGameBlock block) => game.Host.Tap(game.Host.ScreenPoint(block.Transform.Position));
+
+    static void TapWheel(MenuGame game, ZaruLuckySpin spin)
+    {
+        var c = spin.btn!.tapRenderers[0].WorldBounds.Center;
+        game.Host.Tap(game.Host.ScreenPoint(new Vector3(c, 0)));
+    }
+}
