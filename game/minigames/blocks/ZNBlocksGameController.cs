@@ -214,6 +214,13 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         OnTapBlock?.Invoke(tapped);
     }
 
+    /// <summary>Drops the first tap's pick, if any (the tutor does, before showing which block to tap).</summary>
+    public void ClearSelection()
+    {
+        _tappedBlock?.Select(false);
+        _tappedBlock = null;
+    }
+
     void Trade(ZNBlocksGameBlock a, ZNBlocksGameBlock b)
     {
         var ca = a.CurContainer;
@@ -234,8 +241,8 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         _sfxManager?.Play(sfxCorrect);
         OnCorrect?.Invoke(CurRound);
         hudProgress?.Add(true);
-        _tappedBlock?.Select(false);
-        _tappedBlock = null;
+        // A pick made while the last trade was flying must not carry over into the next round.
+        ClearSelection();
         foreach (var block in Blocks) block.IsDisabled = true;
 
         var containers = Containers.ToArray();

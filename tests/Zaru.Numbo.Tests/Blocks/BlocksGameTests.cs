@@ -89,6 +89,22 @@ public sealed class BlocksGameTests : IDisposable
     }
 
     [Fact]
+    public void A_block_picked_before_the_tutor_points_does_not_spoil_the_tutors_trade()
+    {
+        var play = BlocksGame.Start(_dir.Path);
+        var game = play.Game;
+        Assert.True(play.RunUntil(() => game.GetContainerAt(0) is { } c && c.Blocks.All(b => !b.IsMoving) && game.Phase == Phase.Dropping));
+        play.Tap(game.GetContainerAt(0)!.GetBlockAt(0)!);
+        Assert.NotNull(game.SelectedBlock);
+
+        play.WaitForPlay();
+        Assert.Null(game.SelectedBlock);
+        play.Tap(game.GetContainerAt(0)!.GetBlockAt(1)!);
+        play.Tap(game.GetContainerAt(1)!.GetBlockAt(0)!);
+        Assert.True(play.RunUntil(() => game.CurRound == 1));
+    }
+
+    [Fact]
     public void A_later_game_plays_drawn_rounds_one_mark_each_then_pays_the_prize_and_counts_a_play()
     {
         var play = StartDrawn();
