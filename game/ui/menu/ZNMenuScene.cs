@@ -38,7 +38,7 @@ public static class ZNMenuScene
     public static readonly ZNMenuPlace[] Places =
     [
         new(House, Constants.SceneGameCalculation, "menu/house", new(-10f, -3.5f), 1.3f, "menu_blocks", new(0, 3.1f)),
-        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(0, 6.1f)),
+        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(1.75f, 1f)),
         new(Playground, Constants.ScenePlayground, "menu/playground", new(10.3f, -3.5f), 1.18f, "menu_playground", new(0, 2.9f)),
         new(Train, SceneOrdering, "menu/train", new(-7.4f, -7.7f), 1f, "menu_ordering", new(0, 1.7f)),
         new(Bus, SceneCarry, "menu/bus", new(7.6f, -7.7f), 0.98f, "menu_carry", new(0, 1.7f)),
