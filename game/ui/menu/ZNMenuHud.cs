@@ -39,6 +39,8 @@ public static class ZNMenuHud
 
         var hud = pill.Add<ZNHudCoins>();
         hud.txt = responsive;
+        // Shown by the menu once it knows the tour is over.
+        pill.SetActive(false);
         return hud;
     }
 }

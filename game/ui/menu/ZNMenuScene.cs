@@ -5,6 +5,7 @@ using Platform.Scenes;
 using Platform.UI;
 using Vexo.Audio;
 using Vexo.Core;
+using Vexo;
 using Zaru.CharacterBuilding;
 
 namespace Zaru.Numbo;
@@ -108,6 +109,8 @@ public static class ZNMenuScene
         text.SortingLayerName = PlaceLayer;
         text.SortingOrder = 20;
         label.Add<ZaruLocaleText>().id = place.LabelKey;
+        // Written now as well, so the very first frame of the menu already has its names.
+        text.Text = VEngine.Instance?.GetSystem<VLocaleSystem>(false)?.GetText(place.LabelKey) ?? "";
 
         var padlock = new SceneObject("Padlock", root);
         padlock.Transform.LocalPosition = new Vector3(place.PadlockAt, 0);
@@ -116,7 +119,7 @@ public static class ZNMenuScene
         lockView.Sprite = resources.Load<Sprite>("ui/padlock");
         lockView.SortingLayerName = PlaceLayer;
         lockView.SortingOrder = 30;
-        padlock.Add<Zaru.Numbo.UI.GentleBob>().height = 0.08f;
+        padlock.Add<GentleBob>().height = 0.08f;
         item.padlock = padlock;
         return view;
     }

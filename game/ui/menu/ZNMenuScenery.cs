@@ -39,7 +39,7 @@ public static class ZNMenuScenery
     {
         var root = new SceneObject(name);
         Sprite(root, "Sky", "backgrounds/sky", Vector2.Zero, 1.4f, 0);
-        Sprite(root, "Sun", "backgrounds/sun", new Vector2(12.6f, 6.4f), 1f, 1).SceneObject.Add<Zaru.Numbo.UI.GentleBob>().height = 0.12f;
+        Sprite(root, "Sun", "backgrounds/sun", new Vector2(12.6f, 6.4f), 1f, 1).SceneObject.Add<GentleBob>().height = 0.12f;
         var i = 0;
         foreach (var (sprite, at, scale, speed) in Clouds)
         {
