@@ -38,6 +38,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     public string sfxLidClose = "lid_close";
     public string fxExplode = "explode";
     public UiGroup? btnHome;
+    public Zaru.ZaruLocaleText? title;
 
     ZNSystem? _sys;
     VParticlePool? _fxManager;
@@ -116,6 +117,9 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             home.AddScaleListener(0.92f, 1f);
             home.OnEndInside += _ => ToMenu();
         }
+        // The tutor says what to do in the first game; afterwards the title line does.
+        title?.InitLocaleText(sceneStarter.Engine?.GetSystem<VLocaleSystem>(false));
+        title?.SceneObject.SetActive(!_isOnTutor);
         hudProgress?.Init(MaxRound, 0);
         ending?.IsActive.Subscribe(active => FadeHome(!active));
         if (ending is not null) ending.OnComplete += ToMenu;
@@ -210,6 +214,13 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         OnTapBlock?.Invoke(tapped);
     }
 
+    /// <summary>Drops the first tap's pick, if any (the tutor does, before showing which block to tap).</summary>
+    public void ClearSelection()
+    {
+        _tappedBlock?.Select(false);
+        _tappedBlock = null;
+    }
+
     void Trade(ZNBlocksGameBlock a, ZNBlocksGameBlock b)
     {
         var ca = a.CurContainer;
@@ -230,8 +241,8 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         _sfxManager?.Play(sfxCorrect);
         OnCorrect?.Invoke(CurRound);
         hudProgress?.Add(true);
-        _tappedBlock?.Select(false);
-        _tappedBlock = null;
+        // A pick made while the last trade was flying must not carry over into the next round.
+        ClearSelection();
         foreach (var block in Blocks) block.IsDisabled = true;
 
         var containers = Containers.ToArray();
@@ -283,6 +294,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     public void ShowEnding()
     {
         hudProgress?.SceneObject.SetActive(false);
+        title?.SceneObject.SetActive(false);
         ending?.Activate(true);
     }
 

@@ -99,6 +99,8 @@ public sealed class ZNBlocksGameTutorial : Component
     {
         if (_controller is null) return;
         var target = _controller.GetContainerAt(0)?.GetBlockAt(1);
+        // A block picked while the boxes were still filling would spoil the tutor's one trade.
+        _controller.ClearSelection();
         EnableOnly(target);
         if (target is not null) _pointer?.ShowLeft(target.Renderer);
     }

@@ -27,7 +27,7 @@ public static class ZNDialogueTemplate
     static readonly Vector2 TextCentre = new(0f, 0.62f);
     static readonly Vector3 OwlFeet = new(-8.7f, -4.9f, 0);
     const float OwlScale = 1.9f;
-    const float ButtonScale = 1.35f;
+    const float ButtonScale = 1.7f;
     static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
 
     public static Template<ZNDialogue> Create() => new("TutorDialogue", Build);
@@ -80,8 +80,8 @@ public static class ZNDialogueTemplate
         mouth.mouthSprites = [.. new[] { closed, open }.OfType<Sprite>()];
         dialogue.mouth = mouth;
 
-        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(4.6f, -2.75f, 0));
-        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.5f, -2.75f, 0));
+        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(4.3f, -2.95f, 0));
+        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.5f, -2.95f, 0));
     }
 
     static SceneObject Button(SceneObject root, string name, string sprite, Vector3 at)

@@ -40,6 +40,8 @@ public sealed class BlocksGameTests : IDisposable
         // Round 0: the arrow shows the 2; only that block answers.
         play.WaitForPlay();
         Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
+        // The tutor's two boxes stand centred, whatever the record would draw.
+        Assert.Equal(0f, game.GetContainerAt(0)!.Transform.Position.X + game.GetContainerAt(1)!.Transform.Position.X, 3);
         var two = game.GetContainerAt(0)!.GetBlockAt(1)!;
         var otherOne = game.GetContainerAt(0)!.GetBlockAt(0)!;
         Assert.True(game.tutorial.Pointer!.IsShown);
@@ -84,6 +86,22 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id));
         Assert.Equal(ZNSceneExit.MenuScene(play.Host.Runtime), play.Host.Scene);
         Assert.Equal(0, play.System.PlayCounter);
+    }
+
+    [Fact]
+    public void A_block_picked_before_the_tutor_points_does_not_spoil_the_tutors_trade()
+    {
+        var play = BlocksGame.Start(_dir.Path);
+        var game = play.Game;
+        Assert.True(play.RunUntil(() => game.GetContainerAt(0) is { } c && c.Blocks.All(b => !b.IsMoving) && game.Phase == Phase.Dropping));
+        play.Tap(game.GetContainerAt(0)!.GetBlockAt(0)!);
+        Assert.NotNull(game.SelectedBlock);
+
+        play.WaitForPlay();
+        Assert.Null(game.SelectedBlock);
+        play.Tap(game.GetContainerAt(0)!.GetBlockAt(1)!);
+        play.Tap(game.GetContainerAt(1)!.GetBlockAt(0)!);
+        Assert.True(play.RunUntil(() => game.CurRound == 1));
     }
 
     [Fact]
@@ -206,6 +224,10 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => game.Blocks.All(b => b.Alpha == 0f), 120));
         Assert.True(play.RunUntil(() => game.CurRound == 1, 120));
         Assert.Equal([0], corrects);
+        // Pieces the new round does not use are put away: none of them can be seen or tapped.
+        var pieces = play.Host.Get("Game/Pieces").Children;
+        var inUse = game.Blocks.Select(b => b.SceneObject).Concat(game.Containers.Select(c => c.SceneObject)).ToHashSet();
+        Assert.All(pieces.Where(p => !inUse.Contains(p)), p => Assert.False(p.ActiveSelf));
         Assert.Equal(1, game.hudProgress.CorrectRound);
     }
 

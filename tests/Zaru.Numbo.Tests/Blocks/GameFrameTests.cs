@@ -67,4 +67,52 @@ public sealed class GameFrameTests : IDisposable
         var last = row.Items[^1].Transform.Rect!;
         Assert.Equal(200f - 1.5f * row.spacing, last.AnchoredPosition.X + last.Width / 2f, 2);
     }
+
+    [Fact]
+    public void A_firework_plays_on_its_target_and_hides_when_its_sparks_are_gone()
+    {
+        var host = new HeadlessHost(_dir.Path);
+        ZNFxFirework? firework = null;
+        SceneObject? target = null;
+        host.Runtime.Scenes.Register("fw", _ =>
+        {
+            new SceneObject("Camera").Add<Camera2D>();
+            firework = new SceneObject("Firework").Add<ZNFxFirework>();
+            firework.fxTemplate = ZNGameFrameTemplates.Confetti();
+            new SceneObject("SceneStarter").Add<Vexo.Core.SceneStarter>().m_sceneControllerObjs = [firework.SceneObject];
+            target = new SceneObject("Toy");
+            target.Transform.LocalPosition = new System.Numerics.Vector3(3, 2, 0);
+        });
+        host.Runtime.Scenes.LoadScene("fw");
+        host.Step();
+
+        firework!.Show(target!.Transform);
+        host.Step();
+        Assert.True(firework.IsShowing);
+        Assert.Equal(3f, target.Children.Single().Transform.Position.X, 3);
+        Assert.True(host.RunUntil(() => !firework.IsShowing, 300));
+
+        firework.Show(target.Transform);
+        Assert.True(firework.IsShowing);
+        Assert.Single(target.Children);
+    }
+
+    [Fact]
+    public void The_background_picker_loads_one_of_its_drawings()
+    {
+        var host = new HeadlessHost(_dir.Path);
+        ZTGameBG? picker = null;
+        host.Runtime.Scenes.Register("bg", _ =>
+        {
+            var o = new SceneObject("Sky");
+            var view = o.Add<SpriteView>();
+            picker = o.Add<ZTGameBG>();
+            picker.srTarget = view;
+            picker.ids = ["sky", "hills_far"];
+        });
+        host.Runtime.Scenes.LoadScene("bg");
+        host.Step();
+        Assert.Contains(picker!.Picked, picker.ids);
+        Assert.Equal("backgrounds/" + picker.Picked, picker.srTarget!.Sprite!.Path);
+    }
 }
