@@ -16,14 +16,14 @@ public sealed class MenuTourWindowTests : IDisposable
 
     static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
 
-    /// <summary>At 1280 x 720 with a fixed step: the tutor's next button, the house, two swaps, the wheel's button twice.</summary>
+    /// <summary>At 1280 x 720 with a fixed step: the tutor's next button and the house by name, then two swaps and the wheel's button by where they are drawn.</summary>
     static readonly string[] Tour =
     [
         "1.5 shot {0}/1-intro.png",
         "3.4 shot {0}/2-menu.png",
-        "3.6 tap 963 626",
+        "3.6 tap @Tutor/TutorDialogue(Clone)/Next",
         "4.2 shot {0}/3-menu-pointing.png",
-        "4.3 tap 253 370",
+        "4.3 tap @Places/CalculationHouse/Drawing",
         "6.5 shot {0}/4-blocks.png",
         "7.0 tap 524 370",
         "7.4 tap 755 464",
