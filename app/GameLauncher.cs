@@ -37,7 +37,7 @@ public static class GameLauncher
         if (settings.Scene is { } wanted && !scenes.IsRegistered(wanted))
             return CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}");
 
-        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt);
+        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot);
         scenes.LoadScene(NumboGame.FirstSceneId);
         host.Run();
         return 0;

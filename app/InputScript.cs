@@ -8,7 +8,8 @@ namespace Numbo;
 
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
-/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key back" (Esc). Points are window pixels from the top-left corner, as
+/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key back" (Esc),
+/// "shot FILE" (a screenshot of that frame). Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -16,7 +17,7 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null);
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -57,6 +58,12 @@ public sealed class InputScript
             steps.Add(new Step(time + TapLength, PointerPhase.Up, null, t[2][1..], 0));
             return null;
         }
+        if (action == "shot")
+        {
+            if (t.Length != 3) return "a screenshot needs one file name";
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Shot: t[2]));
+            return null;
+        }
         if (action == "key")
         {
             if (t.Length != 3 || !t[2].Equals("back", StringComparison.OrdinalIgnoreCase) && !t[2].Equals("esc", StringComparison.OrdinalIgnoreCase))
@@ -65,7 +72,7 @@ public sealed class InputScript
             return null;
         }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
-        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key)";
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, shot)";
         if (t.Length is < 4 or > 5 || !TryFloat(t[2], out var x) || !TryFloat(t[3], out var y)) return "a point is two numbers, X and Y";
         var id = 0;
         if (t.Length == 5 && (!int.TryParse(t[4], NumberStyles.None, CultureInfo.InvariantCulture, out id) || action == "tap"))
@@ -78,7 +85,7 @@ public sealed class InputScript
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
     /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
-    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt)
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null)
     {
         var next = 0;
         var render = new RenderList();
@@ -91,6 +98,11 @@ public sealed class InputScript
             while (next < Steps.Count && Steps[next].Time <= now)
             {
                 var step = Steps[next++];
+                if (step.Shot is { } shot)
+                {
+                    onShot?.Invoke(shot);
+                    continue;
+                }
                 if (step.Key is { } key)
                 {
                     runtime.Keys.Press(key);

@@ -4,5 +4,11 @@ namespace Numbo.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // The start-up benchmark launches this same program as its empty-window floor.
+        if (args is [EmptyWindowProgram.Flag]) return EmptyWindowProgram.Run();
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

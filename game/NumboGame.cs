@@ -15,7 +15,6 @@ public static class NumboGame
     public static void Register(SceneManager scenes, LaunchOptions options)
     {
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
-        scenes.Register(SplashScene.Id, SplashScene.Build);
         scenes.Register(IntroScene.Id, IntroScene.Build);
         scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);

@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibRenderer _renderer;
     readonly RenderList _render = new();
     readonly PointerContacts _contacts = new();
+    readonly List<string> _shots = [];
 
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
@@ -91,6 +92,8 @@ public sealed class DesktopHost : IDisposable
             _render.Build(Runtime);
             _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
             if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+            foreach (var asked in _shots) SaveScreenshot(asked);
+            _shots.Clear();
             Raylib.EndDrawing();
             if (last) break;
         }
@@ -140,6 +143,9 @@ public sealed class DesktopHost : IDisposable
             Runtime.Pointer.Push(0, PointerPhase.Up, p);
         }
     }
+
+    /// <summary>A PNG of this frame once it is drawn (scripted runs take one at each stop).</summary>
+    public void RequestScreenshot(string path) => _shots.Add(path);
 
     void SaveScreenshot(string path)
     {

@@ -26,22 +26,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_splash_screen_draws_the_logo_and_the_greeting()
+    public void The_first_screen_is_the_intro_with_the_logo_over_the_sky_and_hills()
     {
-        var shot = _dir.File("splash.png");
+        var shot = _dir.File("intro.png");
         var (code, err) = RunGame("--frames", "20", "--fixed-dt", "0.016", "--window", "1136x640", "--screenshot", shot, "--data-dir", _dir.File("save"));
         Assert.True(code == 0, err);
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((1136, 640), (bitmap.Width, bitmap.Height));
 
-        var sky = new SKColor(0x8f, 0xd3, 0xff);
+        // The sky at the top (a soft gradient, so only roughly the sky colour), grass at the bottom.
+        var sky = new SKColor(0x9d, 0xd9, 0xff);
         Assert.True(Near(bitmap.GetPixel(10, 10), sky), $"corner is {bitmap.GetPixel(10, 10)}");
-        // The logo spans the middle: many pixels there are far from the sky.
-        Assert.True(CountFar(bitmap, sky, new SKRectI(300, 180, 840, 400)) > 20_000);
-        // The greeting is white letters outlined in ink, low in the window.
-        var band = new SKRectI(300, 480, 840, 560);
-        Assert.True(Count(bitmap, band, c => c.Red > 240 && c.Green > 240 && c.Blue > 240) > 500);
-        Assert.True(Count(bitmap, band, c => c.Red < 80 && c.Blue < 100) > 500);
+        Assert.True(Count(bitmap, new SKRectI(0, 600, 1136, 640), c => c.Green > 150 && c.Red < 160 && c.Blue < 120) > 20_000);
+        // The word of the logo spans the middle: many pixels there are far from the sky.
+        Assert.True(CountFar(bitmap, sky, new SKRectI(250, 150, 890, 350)) > 20_000);
     }
 
     static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;

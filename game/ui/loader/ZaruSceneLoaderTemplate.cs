@@ -23,10 +23,22 @@ public static class ZaruSceneLoaderTemplate
         cover.Add<UiImage>().Color = Sky;
         loader.canvasGroup = cover.Add<UiGroup>();
 
-        var logo = new SceneObject("Logo", cover);
-        logo.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(360, 220), Vector2.Zero);
-        var image = logo.Add<UiImage>();
-        image.Sprite = obj.Runtime.Resources.Load<Sprite>("ui/logo");
-        image.RaycastTarget = false;
+        // A little picture of its own, so the wait looks like part of the game: clouds, the logo, a hill.
+        Picture(cover, "CloudLeft", "backgrounds/cloud_a", new Vector2(0f, 1f), new Vector2(300, 156), new Vector2(60, -50));
+        Picture(cover, "CloudRight", "backgrounds/cloud_c", new Vector2(1f, 1f), new Vector2(300, 142), new Vector2(-40, -120));
+        Picture(cover, "CloudLow", "backgrounds/cloud_b", new Vector2(0.15f, 0.5f), new Vector2(170, 100), new Vector2(0, -20));
+        var hill = Picture(cover, "Hill", "backgrounds/hills_near", new Vector2(0.5f, 0f), new Vector2(1600, 230), Vector2.Zero);
+        hill.PreserveAspect = false;
+        Picture(cover, "Logo", "ui/logo", new Vector2(0.5f, 0.5f), new Vector2(620, 214), new Vector2(0, 50));
     });
+
+    static UiImage Picture(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var o = new SceneObject(name, parent);
+        o.Add<UiRect>().Anchor(anchor, size, offset);
+        var image = o.Add<UiImage>();
+        image.Sprite = parent.Runtime.Resources.Load<Sprite>(sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
 }

@@ -11,6 +11,9 @@ namespace Zaru.Numbo;
 /// </summary>
 public sealed class ZNBackKey : Component, ISystem
 {
+    /// <summary>The name the games give their home button.</summary>
+    public const string HomeButtonName = "Home";
+
     VEngine? _engine;
     ZaruSettings? _settings;
     ZaruSceneLoader? _loader;
@@ -49,10 +52,32 @@ public sealed class ZNBackKey : Component, ISystem
             foreach (var handler in root.GetAllInChildren<IBackHandler>())
                 if (handler.OnBack()) return true;
 
+        // A screen whose home button is hidden or switched off right now (the tutor's game, the prize wheel)
+        // does not want to be left: Esc respects that as the button does.
+        if (HomeButtonRefuses(scene))
+        {
+            _leftScene = null;
+            return false;
+        }
+
         ZNBgmManager? music = null;
         foreach (var root in scene.Roots)
             if (root.Get<SceneStarter>() is { } starter && starter.GetController<ZNBgmManager>(false) is { } found) music = found;
         ZNSceneExit.ToMenu(Runtime, music);
         return true;
+    }
+
+    /// <summary>The scene's "Home" button, when it has one, is not there to be tapped.</summary>
+    static bool HomeButtonRefuses(Platform.Scenes.Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            foreach (var tappable in root.GetAllInChildren<Vexo.TwoDee.VTappable>(includeInactive: true))
+            {
+                var o = tappable.SceneObject;
+                if (o.Name != HomeButtonName) continue;
+                return !o.ActiveInHierarchy || tappable.Disabled
+                    || !Platform.UI.UiGroup.AcceptsPointer(o) || Platform.UI.UiGroup.EffectiveAlpha(o) <= 0.01f;
+            }
+        return false;
     }
 }

@@ -17,10 +17,16 @@ public static class ZNMenuHud
         canvasObj.Add<Canvas>().SortOrder = 10;
 
         var pill = new SceneObject("Coins", canvasObj);
-        pill.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(200, 76), new Vector2(24, -20));
-        var back = pill.Add<UiImage>();
+        pill.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(210, 80), new Vector2(22, -20));
+        var rim = pill.Add<UiImage>();
+        rim.Color = Ink;
+        rim.CornerRadius = 38;
+        rim.RaycastTarget = false;
+        var fill = new SceneObject("Fill", pill);
+        fill.Add<UiRect>().Stretch().SizeDelta = new Vector2(-10, -10);
+        var back = fill.Add<UiImage>();
         back.Color = Cream;
-        back.CornerRadius = 38;
+        back.CornerRadius = 33;
         back.RaycastTarget = false;
 
         var coin = new SceneObject("Coin", pill);
@@ -30,15 +36,17 @@ public static class ZNMenuHud
         coinImage.RaycastTarget = false;
 
         var count = new SceneObject("Count", pill);
-        count.Add<UiRect>().Anchor(new Vector2(1f, 0.5f), new Vector2(120, 64), new Vector2(-14, 0));
+        count.Add<UiRect>().Anchor(new Vector2(1f, 0.5f), new Vector2(124, 64), new Vector2(-6, 0));
         var label = count.Add<TextLabel>();
         label.FontSize = 44;
         label.Color = Ink;
-        label.Align = TextAlign.Right;
+        label.Align = TextAlign.Center;
         var responsive = count.Add<Zaru.ZaruResponsiveText>();
 
         var hud = pill.Add<ZNHudCoins>();
         hud.txt = responsive;
+        // Shown by the menu once it knows the tour is over.
+        pill.SetActive(false);
         return hud;
     }
 }

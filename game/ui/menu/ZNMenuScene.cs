@@ -5,6 +5,7 @@ using Platform.Scenes;
 using Platform.UI;
 using Vexo.Audio;
 using Vexo.Core;
+using Vexo;
 using Zaru.CharacterBuilding;
 
 namespace Zaru.Numbo;
@@ -38,7 +39,7 @@ public static class ZNMenuScene
     public static readonly ZNMenuPlace[] Places =
     [
         new(House, Constants.SceneGameCalculation, "menu/house", new(-10f, -3.5f), 1.3f, "menu_blocks", new(0, 3.1f)),
-        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(0, 6.1f)),
+        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(1.75f, 1f)),
         new(Playground, Constants.ScenePlayground, "menu/playground", new(10.3f, -3.5f), 1.18f, "menu_playground", new(0, 2.9f)),
         new(Train, SceneOrdering, "menu/train", new(-7.4f, -7.7f), 1f, "menu_ordering", new(0, 1.7f)),
         new(Bus, SceneCarry, "menu/bus", new(7.6f, -7.7f), 0.98f, "menu_carry", new(0, 1.7f)),
@@ -108,6 +109,8 @@ public static class ZNMenuScene
         text.SortingLayerName = PlaceLayer;
         text.SortingOrder = 20;
         label.Add<ZaruLocaleText>().id = place.LabelKey;
+        // Written now as well, so the very first frame of the menu already has its names.
+        text.Text = VEngine.Instance?.GetSystem<VLocaleSystem>(false)?.GetText(place.LabelKey) ?? "";
 
         var padlock = new SceneObject("Padlock", root);
         padlock.Transform.LocalPosition = new Vector3(place.PadlockAt, 0);
@@ -116,7 +119,7 @@ public static class ZNMenuScene
         lockView.Sprite = resources.Load<Sprite>("ui/padlock");
         lockView.SortingLayerName = PlaceLayer;
         lockView.SortingOrder = 30;
-        padlock.Add<Zaru.Numbo.UI.GentleBob>().height = 0.08f;
+        padlock.Add<GentleBob>().height = 0.08f;
         item.padlock = padlock;
         return view;
     }

@@ -31,23 +31,27 @@ public static class ZNMenuScenery
         var camera = new SceneObject("Main Camera").Add<Camera2D>();
         camera.OrthographicSize = WorldHalfHeight;
         camera.BackgroundColor = Color.FromBytes(0x8f, 0xd3, 0xff);
-        camera.SceneObject.Add<ZTCameraFitter>();
+        camera.SceneObject.Add<ZNMenuCameraFit>();
         return camera;
     }
 
     public static SceneObject Build(string name = "Scenery")
     {
         var root = new SceneObject(name);
-        Sprite(root, "Sky", "backgrounds/sky", Vector2.Zero, 1f, 0);
-        Sprite(root, "Sun", "backgrounds/sun", new Vector2(12.6f, 6.4f), 1f, 1).SceneObject.Add<Zaru.Numbo.UI.GentleBob>().height = 0.12f;
+        Sprite(root, "Sky", "backgrounds/sky", Vector2.Zero, 1.4f, 0);
+        Sprite(root, "Sun", "backgrounds/sun", new Vector2(12.6f, 6.4f), 1f, 1).SceneObject.Add<GentleBob>().height = 0.12f;
         var i = 0;
         foreach (var (sprite, at, scale, speed) in Clouds)
         {
             var cloud = Sprite(root, "Cloud" + i++, sprite, at, scale, 2);
-            cloud.SceneObject.Add<ZNCloudDrift>().speed = speed;
+            var drift = cloud.SceneObject.Add<ZNCloudDrift>();
+            drift.speed = speed;
+            drift.halfSpan = 24f;
         }
-        Sprite(root, "HillsFar", "backgrounds/hills_far", new Vector2(0, -7.8f), 1.05f, 3);
-        Sprite(root, "HillsNear", "backgrounds/hills_near", new Vector2(0, -WorldHalfHeight - 0.2f), 1.05f, 4);
+        // Wide enough for a window twice as wide as tall; a tall window sees the grass carry on below.
+        Sprite(root, "HillsFar", "backgrounds/hills_far", new Vector2(0, -7.8f), 1.05f, 3).Transform.LocalScale = new Vector3(1.5f, 1.05f, 1);
+        Sprite(root, "GrassBelow", "backgrounds/hills_near", new Vector2(0, -WorldHalfHeight - 3.4f), 1.05f, 3).Transform.LocalScale = new Vector3(1.5f, 1.05f, 1);
+        Sprite(root, "HillsNear", "backgrounds/hills_near", new Vector2(0, -WorldHalfHeight - 0.2f), 1.05f, 4).Transform.LocalScale = new Vector3(1.5f, 1.05f, 1);
         return root;
     }
 

@@ -100,7 +100,8 @@ public sealed class ZaruSettingsView : Component
 
     public void Show(bool flag, Action? onDone)
     {
-        if (IsAnimating) return;
+        // A slide under way is never interrupted; and a panel already where it was asked to be stays still.
+        if (IsAnimating || flag == IsShown) return;
         OnStartShow?.Invoke(flag);
         if (flag) SceneObject.SetActive(true);
         var tween = new InterpolationFloat(0f, 1f, SlideDuration);

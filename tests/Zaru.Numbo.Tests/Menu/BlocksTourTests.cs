@@ -30,6 +30,10 @@ public sealed class BlocksTourTests : IDisposable
 
         var spin = () => blocks.ending!.LuckySpin!;
         Assert.True(game.Host.RunUntil(() => spin() is { btn.CanTap: true, IsMoving: false }, 3600));
+        // While the wheel waits its home button is away, and Esc does not leave either.
+        game.Host.PressKey(Platform.Input.Key.Back);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(Constants.SceneGameCalculation, game.Scene);
         TapWheel(game, spin());
         Assert.True(game.Host.RunUntil(() => spin().Spins == 1, 3600));
 
@@ -43,6 +47,22 @@ public sealed class BlocksTourTests : IDisposable
         Assert.Equal(1, game.Tutor.Step);
         game.RunTutorToPointing();
         Assert.Equal([Constants.SceneSelectCharacter], game.Tutor.EnabledSceneIds);
+    }
+
+    [Fact]
+    public void Esc_in_the_blocks_game_leaves_for_the_menu_like_its_home_button()
+    {
+        var game = new MenuGame(_dir.Path, realBlocks: true);
+        game.RunUntilIn(Constants.SceneMenu);
+        game.RunTutorToPointing();
+        game.TapPlace(ZNMenuScene.House);
+        game.RunUntilIn(Constants.SceneGameCalculation, 2400);
+        game.Host.RunSeconds(2f);
+        var taps = game.SoundsPlayed(Constants.SfxTap);
+        game.Host.PressKey(Platform.Input.Key.Back);
+        game.RunUntilIn(Constants.SceneMenu, 2400);
+        Assert.Equal(taps + 1, game.SoundsPlayed(Constants.SfxTap));
+        Assert.Equal(0, game.System.PlayCounter);
     }
 
     static void SwapWhenPlayable(MenuGame game, ZNBlocksGameController blocks, (int Box, int Block) a, (int Box, int Block) b)

@@ -124,6 +124,22 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Opening_an_open_panel_or_closing_a_closed_one_does_nothing_and_plays_nothing()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        var taps = game.SoundsPlayed(Constants.SfxTap);
+        game.Settings.Hide();
+        game.Host.RunSeconds(0.4f);
+        Assert.Equal(taps, game.SoundsPlayed(Constants.SfxTap));
+        Open(game);
+        taps = game.SoundsPlayed(Constants.SfxTap);
+        game.Settings.Show();
+        Assert.False(View(game).IsAnimating);
+        Assert.Equal(1f, View(game).canvasGroup!.Alpha);
+        Assert.Equal(taps, game.SoundsPlayed(Constants.SfxTap));
+    }
+
+    [Fact]
     public void Closing_the_window_with_the_panel_open_keeps_the_changes()
     {
         var game = MenuGame.WithTourDone(_dir.Path);
