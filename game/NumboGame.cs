@@ -17,6 +17,7 @@ public static class NumboGame
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
+        scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
     }
 
     /// <summary>Scenes a developer may open directly (galleries and games), for the command line.</summary>

@@ -1,0 +1,10 @@
+namespace Zaru.CharacterBuilding;
+
+public partial class CharacterPartModel
+{
+    /// <summary>The drawing's name without side or size: "body_b".</summary>
+    public string SpritePath => id + "_" + spriteId;
+
+    /// <summary>True when the part carries a tint choice (an empty range id means untinted).</summary>
+    public bool HasColor => color is { id.Length: > 0 };
+}

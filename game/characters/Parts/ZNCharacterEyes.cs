@@ -1,0 +1,6 @@
+using Zaru.CharacterBuilding;
+
+namespace Zaru.Numbo;
+
+/// <summary>The character's eyes drawing.</summary>
+public sealed class ZNCharacterEyes : ZChCharacterPartBase;

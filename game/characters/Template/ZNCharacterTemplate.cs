@@ -1,0 +1,101 @@
+using System.Numerics;
+using Platform;
+using Platform.Animation;
+using Platform.Rendering;
+using Zaru.CharacterBuilding;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The game's character as a template: the pieces on the art's layout, grouped so the animator can move
+/// them the way a body moves. The rig stands on the feet line, so squashes and hops push off the ground;
+/// the torso breathes with the face and hands on it; each hand hangs from its own arm pivot so a wave never
+/// disturbs the hand itself. Until dressed, it wears the default blue character's drawings, untinted.
+/// <code>
+/// ZNCharacter (ZNCharacter, Animator, SortingGroup)
+///   Rig
+///     FootL, FootR
+///     Torso
+///       Body
+///       Face: Mouth, Eyes, Hair
+///       ArmL/HandL, ArmR/HandR
+/// </code>
+/// </summary>
+public static class ZNCharacterTemplate
+{
+    public const string Name = "ZNCharacter";
+    public const string DefaultPartFolder = "characters/parts";
+    public const string SortingLayer = "Characters";
+
+    public const string Rig = "Rig";
+    public const string Torso = Rig + "/Torso";
+    public const string Body = Torso + "/Body";
+    public const string Face = Torso + "/Face";
+    public const string Mouth = Face + "/Mouth";
+    public const string Eyes = Face + "/Eyes";
+    public const string Hair = Face + "/Hair";
+    public const string ArmL = Torso + "/ArmL";
+    public const string HandL = ArmL + "/HandL";
+    public const string ArmR = Torso + "/ArmR";
+    public const string HandR = ArmR + "/HandR";
+    public const string FootL = Rig + "/FootL";
+    public const string FootR = Rig + "/FootR";
+
+    public const string SideLeft = "l";
+    public const string SideRight = "r";
+
+    public static Template<ZNCharacter> Create(CharacterLayout? layout = null, string suffix = "") =>
+        new(Name, root => Build(root, layout ?? CharacterLayout.Default, suffix));
+
+    static void Build(SceneObject root, CharacterLayout layout, string suffix)
+    {
+        var character = root.Add<ZNCharacter>();
+        root.Add<SortingGroup>().SortingLayerName = SortingLayer;
+        var animator = root.Add<Animator>();
+        animator.Controller = ZNCharacterAnimations.Controller;
+        character.animator = animator;
+
+        var rig = new SceneObject("Rig", root);
+        Piece<ZNCharacterFoot>(rig, "FootL", layout[CharacterLayout.FootL], Vector2.Zero, "foot", "a", SideLeft, suffix).footId = SideLeft;
+        Piece<ZNCharacterFoot>(rig, "FootR", layout[CharacterLayout.FootR], Vector2.Zero, "foot", "a", SideRight, suffix).footId = SideRight;
+
+        var bodyAt = layout[CharacterLayout.Body].Position;
+        var torso = Pivot(rig, "Torso", bodyAt);
+        Piece<ZNCharacterBody>(torso, "Body", layout[CharacterLayout.Body], bodyAt, "body", "b", null, suffix);
+
+        // The face turns about the point between the eyes and the mouth.
+        var faceAt = (layout[CharacterLayout.Eyes].Position + layout[CharacterLayout.Mouth].Position) * 0.5f;
+        var face = Pivot(torso, "Face", faceAt - bodyAt);
+        Piece<ZNCharacterMouth>(face, "Mouth", layout[CharacterLayout.Mouth], faceAt, "mouth", "d", null, suffix);
+        Piece<ZNCharacterEyes>(face, "Eyes", layout[CharacterLayout.Eyes], faceAt, "eyes", "b", null, suffix);
+        Piece<ZNCharacterHair>(face, "Hair", layout[CharacterLayout.Hair], faceAt, "hair", "a", null, suffix);
+
+        var handL = layout[CharacterLayout.HandL];
+        var armL = Pivot(torso, "ArmL", handL.Position - bodyAt);
+        Piece<ZNCharacterHand>(armL, "HandL", handL, handL.Position, "hand", "a", SideLeft, suffix).handId = SideLeft;
+        var handR = layout[CharacterLayout.HandR];
+        var armR = Pivot(torso, "ArmR", handR.Position - bodyAt);
+        Piece<ZNCharacterHand>(armR, "HandR", handR, handR.Position, "hand", "a", SideRight, suffix).handId = SideRight;
+    }
+
+    static SceneObject Pivot(SceneObject parent, string name, Vector2 local)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(local, 0f);
+        return o;
+    }
+
+    static T Piece<T>(SceneObject parent, string name, CharacterLayoutSlot slot, Vector2 parentAt, string partId, string spriteId, string? side, string suffix)
+        where T : ZChCharacterPartBase, new()
+    {
+        var o = Pivot(parent, name, slot.Position - parentAt);
+        var view = o.Add<SpriteView>();
+        view.SortingOrder = slot.Order;
+        view.SortingLayerName = SortingLayer;
+        view.Sprite = o.Runtime.Resources.Load<Sprite>(ZChSpritePath.Join(DefaultPartFolder, ZChSpritePath.Name(partId, spriteId, side, suffix)));
+        var part = o.Add<T>();
+        part.id = partId;
+        part.srTarget = view;
+        return part;
+    }
+}
