@@ -1,5 +1,6 @@
 using Platform;
 using Vexo;
+using Vexo.Audio;
 
 namespace Zaru.Numbo;
 
@@ -14,5 +15,6 @@ public static class GameSystems
         ZNSystemTemplate.Create(),
         new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
         ZNSettingsTemplate.Create(),
+        VAudioSystem.DefaultTemplate(),
     ];
 }

@@ -20,7 +20,7 @@ public sealed class DesktopHost : IDisposable
     readonly FontSet _fonts;
     readonly RaylibRenderer _renderer;
     readonly RenderList _render = new();
-    bool _mouseDown;
+    readonly PointerContacts _contacts = new();
 
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
@@ -56,6 +56,9 @@ public sealed class DesktopHost : IDisposable
             ScreenHeight = Raylib.GetScreenHeight(),
         });
         Runtime.Resources.UnloadUnusedRequested += _textures.UnloadUnused;
+        // The drag threshold grows with the screen's density; the window's scale says how dense it is.
+        var scale = Raylib.GetWindowScaleDPI().X;
+        Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
     }
 
     public Runtime Runtime { get; }
@@ -100,19 +103,31 @@ public sealed class DesktopHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>
+    /// The left mouse button is pointer 0 (right and middle are ignored). Touches the system reports beyond the
+    /// first keep their ids; the first touch is also the mouse, so touch 0 is left to it.
+    /// </summary>
     void ReadPointer(long frame)
     {
         if (ScriptedInput is { } script)
             foreach (var sample in script(frame)) Runtime.Pointer.Push(sample);
 
         var h = Raylib.GetScreenHeight();
-        var m = Raylib.GetMousePosition();
-        var p = new Vector2(m.X, h - m.Y);
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !_mouseDown) Runtime.Pointer.Push(0, PointerPhase.Down, p);
-        else if (down) Runtime.Pointer.Push(0, PointerPhase.Move, p);
-        else if (_mouseDown) Runtime.Pointer.Push(0, PointerPhase.Up, p);
-        _mouseDown = down;
+        _contacts.Begin();
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            var m = Raylib.GetMousePosition();
+            _contacts.Report(0, new Vector2(m.X, h - m.Y), Runtime.Pointer);
+        }
+        var touches = Raylib.GetTouchPointCount();
+        for (var i = 0; i < touches; i++)
+        {
+            var id = Raylib.GetTouchPointId(i);
+            if (id <= 0) continue;
+            var t = Raylib.GetTouchPosition(i);
+            _contacts.Report(id, new Vector2(t.X, h - t.Y), Runtime.Pointer);
+        }
+        _contacts.End(Runtime.Pointer);
     }
 
     void SaveScreenshot(string path)

@@ -37,6 +37,8 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(options.AssetsRoot, Log, Audio);
         Pointer = new PointerQueue();
+        Events = new EventSystem(this);
+        AddHook(Events);
         MakeCurrent();
     }
 
@@ -53,6 +55,9 @@ public sealed class Runtime
     public IAudioDevice Audio { get; }
     public ITextMeasurer TextMeasurer { get; set; }
     public PointerQueue Pointer { get; }
+
+    /// <summary>Routes the pointer samples to scene objects at the start of every frame.</summary>
+    public EventSystem Events { get; }
 
     /// <summary>Desktop: a failing callback is logged with its object's path and the frame goes on. Tests: it is rethrown.</summary>
     public bool CatchExceptions { get; set; }

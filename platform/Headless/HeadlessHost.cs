@@ -133,6 +133,13 @@ public sealed class HeadlessHost
     public void PointerMove(Vector2 screen, int id = 0) => Runtime.Pointer.Push(id, PointerPhase.Move, screen);
     public void PointerUp(Vector2 screen, int id = 0) => Runtime.Pointer.Push(id, PointerPhase.Up, screen);
 
+    /// <summary>The middle of what is drawn for the object at <paramref name="path"/>, in screen pixels.</summary>
+    public Vector2 PointOf(string path) => ScreenRect(path).Center;
+
+    public void PointerDown(string path, int id = 0) => PointerDown(PointOf(path), id);
+    public void PointerMove(string path, int id = 0) => PointerMove(PointOf(path), id);
+    public void PointerUp(string path, int id = 0) => PointerUp(PointOf(path), id);
+
     /// <summary>Press and release at a screen point over two frames, as a quick tap.</summary>
     public void Tap(Vector2 screen, int id = 0)
     {
@@ -144,6 +151,9 @@ public sealed class HeadlessHost
 
     /// <summary>Taps the middle of what is drawn for the object at <paramref name="path"/>.</summary>
     public void Tap(string path, int id = 0) => Tap(ScreenRect(path).Center, id);
+
+    /// <summary>Presses the object at <paramref name="path"/>, drags it to a screen point in steps, and releases.</summary>
+    public void Drag(string path, Vector2 to, int steps = 10, int id = 0) => Drag(PointOf(path), to, steps, id);
 
     /// <summary>Presses, moves in steps over several frames, and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10, int id = 0)

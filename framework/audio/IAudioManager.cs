@@ -1,0 +1,11 @@
+using Platform.Scenes;
+
+namespace Vexo.Audio;
+
+/// <summary>A player that lives on the audio system's object for the whole run.</summary>
+public interface IAudioManager
+{
+    void InitAudioManager();
+    void OnChangeScene(Scene scene);
+    void UpdateAudio(float dt);
+}

@@ -1,0 +1,105 @@
+using Platform;
+using Platform.Audio;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Tasks;
+using Vexo.Tween;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// A scene's music: one looping clip that fades in and out over a short time and follows the music switch.
+/// Leaving the scene through <see cref="ChangeScene"/> plays a sound, fades the music out, then asks the
+/// scene loader for the next scene.
+/// </summary>
+public sealed class ZNBgmManager : Component, ISceneController
+{
+    public const float DefaultFade = 0.2f;
+
+    /// <summary>Scene data: the resource path of the scene's music ("audio/bgm/menu").</summary>
+    public string resourcePath = "";
+
+    /// <summary>Scene data: seconds of every fade.</summary>
+    public float durationFade = DefaultFade;
+
+    VTaskQueue? _sceneLoader;
+    AudioSource? _audioSource;
+    InterpolationFloat? _fader;
+    IAudioSettings? _settings;
+    float _volume = 1f;
+    ISceneAudioController? _sfxManager;
+
+    public AudioSource Source => _audioSource ??= Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
+
+    public bool IsFading => _fader is not null;
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            Fade(value > 0f);
+        }
+    }
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
+        _sceneLoader = sceneStarter.Engine.GetSystem<VTaskQueue>(false);
+        _settings = sceneStarter.Engine.GetAudioSettings();
+        if (_settings is not null) _settings.OnChangeBgm += OnToggleBgm;
+        var clip = string.IsNullOrEmpty(resourcePath) ? null : Runtime.Resources.Load<AudioClip>(resourcePath);
+        _volume = _settings?.IsBgmOn ?? true ? 1f : 0f;
+        var source = Source;
+        source.Clip = clip;
+        source.Volume = _volume;
+        source.Loop = true;
+        if (_volume > 0f) Fade(true);
+    }
+
+    /// <summary>Leaves for <paramref name="sceneId"/>: the sound, the music fading out, then the load.</summary>
+    public void ChangeScene(string sceneId, string sfx)
+    {
+        Unsubscribe();
+        _sfxManager?.Play(sfx);
+        Fade(false, () =>
+        {
+            if (_sceneLoader is not null) VCoreExt.LoadScene(_sceneLoader, sceneId);
+            else Runtime.Scenes.LoadScene(sceneId);
+        });
+    }
+
+    public void OnToggleBgm(bool isOn)
+    {
+        _volume = isOn ? 1f : 0f;
+        Fade(isOn);
+    }
+
+    public void UpdateSceneController(float dt) => _fader?.Run(dt);
+
+    /// <summary>Starts the source when fading in; moves its volume to 1 or 0; stops it at the end of a fade out.</summary>
+    void Fade(bool flag, Action? onDone = null)
+    {
+        var source = Source;
+        if (flag && !source.IsPlaying) source.Play();
+        var fade = new InterpolationFloat(source.Volume, flag ? 1f : 0f, durationFade);
+        fade.OnLerp += v => source.Volume = v;
+        fade.OnDone += () =>
+        {
+            if (_fader == fade) _fader = null;
+            if (!flag) source.Stop();
+            onDone?.Invoke();
+        };
+        _fader = fade;
+    }
+
+    void Unsubscribe()
+    {
+        if (_settings is not null) _settings.OnChangeBgm -= OnToggleBgm;
+        _settings = null;
+    }
+
+    /// <summary>A scene replaced some other way must not leave the settings calling into it.</summary>
+    public override void OnDestroy() => Unsubscribe();
+}

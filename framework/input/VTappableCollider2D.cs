@@ -1,0 +1,19 @@
+using Platform.Input;
+using Platform.Rendering;
+
+namespace Vexo.TwoDee;
+
+/// <summary>A tappable collider: the release counts when its world point is inside the collider's box.</summary>
+public class VTappableCollider2D : VTappable
+{
+    protected Collider2D? _collider;
+
+    public override void InitTappable(Camera2D? camera)
+    {
+        base.InitTappable(camera);
+        _collider = Get<Collider2D>();
+    }
+
+    protected override void OnTap(PointerEventData eventData) =>
+        EndTap(_collider is not null && ToWorld(eventData.Position) is { } p && _collider.WorldBounds.Contains(p), eventData);
+}

@@ -1,0 +1,7 @@
+namespace Platform.Input;
+
+public interface IDragHandler : IPointerHandler
+{
+    /// <summary>A dragging pointer moved (also once right after begin-drag).</summary>
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,65 @@
+using Platform;
+using Platform.Headless;
+using Vexo.Audio;
+using Vexo.Core;
+using Zaru;
+using Zaru.Numbo;
+
+namespace Vexo.Tests.Audio;
+
+/// <summary>
+/// A boot scene with the engine (audio system, settings switches, a scene loader) and a game scene whose
+/// starter runs its music and its effect player.
+/// </summary>
+public sealed class AudioScene : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public AudioScene(bool musicOff = false, string music = "audio/bgm/menu")
+    {
+        Host = new HeadlessHost(_dir.Path);
+        var scenes = Host.Runtime.Scenes;
+        scenes.Register("Boot", _ =>
+        {
+            var engine = new SceneObject("Engine").Add<VEngine>();
+            engine.m_systemTemplates =
+            [
+                new Template("Settings", o => o.Add<FakeAudioSettings>().StartsWithMusicOff = musicOff),
+                VAudioSystem.DefaultTemplate(),
+                new Template("Loader", o => o.Add<LoaderProbe>()),
+            ];
+        });
+        foreach (var name in new[] { "Menu", "Game" })
+            scenes.Register(name, _ =>
+            {
+                var bgm = new SceneObject("Music").Add<ZNBgmManager>();
+                bgm.resourcePath = music;
+                var sfx = new SceneObject("Sounds").Add<ZaruSceneSfxManager>();
+                new SceneObject("Starter").Add<SceneStarter>().m_sceneControllerObjs = [bgm.SceneObject, sfx.SceneObject];
+            });
+        scenes.LoadScene("Boot");
+        Host.Step();
+        scenes.LoadScene("Menu");
+        Host.Run(2);
+    }
+
+    public HeadlessHost Host { get; }
+    public VEngine Engine => VEngine.Instance!;
+    public VSfxManager Sfx => Engine.GetSfxManager()!;
+    public FakeAudioSettings Settings => Engine.GetSystem<FakeAudioSettings>(true)!;
+    public LoaderProbe Loader => Engine.GetSystem<LoaderProbe>(true)!;
+    public ZNBgmManager Music => Host.Get("Music").Get<ZNBgmManager>()!;
+    public ZaruSceneSfxManager SceneSounds => Host.Get("Sounds").Get<ZaruSceneSfxManager>()!;
+
+    /// <summary>The volume of the music clip now playing, or null when it is silent.</summary>
+    public float? MusicVolume(string clip = "audio/bgm/menu")
+    {
+        foreach (var (path, volume) in Host.Audio.Playing)
+            if (path == clip) return volume;
+        return null;
+    }
+
+    public int Played(string path) => Host.Audio.History.Count(p => p.Path == path);
+
+    public void Dispose() => _dir.Dispose();
+}
