@@ -1,0 +1,105 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The tutor's bubble as every tutorial clones it: a white speech bubble whose tail points down-left at the owl
+/// standing beside it, the text inside, and the skip and next buttons in its lower right corner.
+/// </summary>
+public static class ZNDialogueTemplate
+{
+    public const string SortingLayer = "Front";
+
+    /// <summary>Bubble drawing scale: 5.46 x 2.52 units becomes about 11 x 5.</summary>
+    const float BubbleScale = 2f;
+
+    /// <summary>Font sizes are given in text units; one text unit is this many world units.</summary>
+    public const float TextUnit = 0.15f;
+
+    /// <summary>The font size the bubble starts with, in text units (0.75 world units: about 30 px at 720 p).</summary>
+    public const float InitFontSize = 5f;
+
+    static readonly Vector2 TextBox = new(9.4f, 3.4f);
+    static readonly Vector2 TextCentre = new(0f, 0.46f);
+    static readonly Vector3 OwlFeet = new(-6.6f, -3.7f, 0);
+    const float OwlScale = 1.5f;
+    const float ButtonScale = 1.05f;
+    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+
+    public static Template<ZNDialogue> Create() => new("TutorDialogue", Build);
+
+    static void Build(SceneObject root)
+    {
+        var resources = Runtime.Current.Resources;
+        var dialogue = root.Add<ZNDialogue>();
+        var group = root.Add<SortingGroup>();
+        group.SortingLayerName = SortingLayer;
+        group.SortingOrder = 10;
+
+        var bubble = new SceneObject("Bubble", root);
+        bubble.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1);
+        Sprite(bubble, resources.Load<Sprite>("ui/bubble"), 0);
+
+        var text = new SceneObject("Text", root);
+        text.Transform.LocalPosition = new Vector3(TextCentre, 0);
+        text.Transform.LocalScale = new Vector3(TextUnit, TextUnit, 1);
+        var label = text.Add<TextLabel>();
+        label.BoxSize = TextBox / TextUnit;
+        label.FontSize = InitFontSize;
+        label.Color = Ink;
+        label.Align = TextAlign.Center;
+        label.VerticalAlign = TextVerticalAlign.Middle;
+        label.SortingLayerName = SortingLayer;
+        label.SortingOrder = 6;
+        dialogue.txt = label;
+
+        // The owl stands just left of the bubble, its head by the tail.
+        var owl = new SceneObject("Tutor", root);
+        owl.Transform.LocalPosition = OwlFeet;
+        owl.Transform.LocalScale = new Vector3(OwlScale, OwlScale, 1);
+        Sprite(owl, resources.Load<Sprite>("ui/tutor_body"), 1);
+
+        var eyesObj = new SceneObject("Eyes", owl);
+        eyesObj.Transform.LocalPosition = new Vector3(0, 1.56f, 0);
+        var eyeView = Sprite(eyesObj, resources.Load<Sprite>("ui/tutor_eyes_open"), 2);
+        var eyes = eyesObj.Add<ZNEyeBlinkable>();
+        eyes.targets = [new ZNEyeBlinkable.Model { srEye = eyeView, sprOpen = eyeView.Sprite, sprClose = resources.Load<Sprite>("ui/tutor_eyes_closed") }];
+        dialogue.eyes = eyes;
+
+        var mouthObj = new SceneObject("Mouth", owl);
+        mouthObj.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
+        var closed = resources.Load<Sprite>("ui/tutor_mouth_closed");
+        var open = resources.Load<Sprite>("ui/tutor_mouth_open");
+        var mouthView = Sprite(mouthObj, closed, 3);
+        var mouth = mouthObj.Add<ZNMouthTalkable>();
+        mouth.srMouth = mouthView;
+        mouth.mouthSprites = [.. new[] { closed, open }.OfType<Sprite>()];
+        dialogue.mouth = mouth;
+
+        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(3.3f, -2.05f, 0));
+        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(4.75f, -2.05f, 0));
+    }
+
+    static SceneObject Button(SceneObject root, string name, string sprite, Vector3 at)
+    {
+        var obj = new SceneObject(name, root);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
+        Sprite(obj, Runtime.Current.Resources.Load<Sprite>(sprite), 5);
+        obj.Add<ZaruDialogueButton>();
+        return obj;
+    }
+
+    static SpriteView Sprite(SceneObject obj, Sprite? sprite, int order)
+    {
+        var view = obj.Add<SpriteView>();
+        view.Sprite = sprite;
+        view.SortingLayerName = SortingLayer;
+        view.SortingOrder = order;
+        return view;
+    }
+}

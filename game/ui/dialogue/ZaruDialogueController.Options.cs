@@ -1,0 +1,10 @@
+namespace Zaru;
+
+public sealed partial class ZaruDialogueController
+{
+    public sealed class Options
+    {
+        /// <summary>Seconds per letter.</summary>
+        public float TypeDuration = 0.05f;
+    }
+}

@@ -1,0 +1,74 @@
+using Vexo.Generic;
+
+namespace Zaru;
+
+/// <summary>
+/// Walks a dialogue chunk by chunk: each chunk is typed by a typewriter, and the events tell the bubble and
+/// the tutorial which chunk is being started, typed out, skipped and finished.
+/// </summary>
+public sealed partial class ZaruDialogueController
+{
+    readonly Options _options;
+    readonly List<ZaruDialogueChunkModel> _curTexts = [];
+    ZaruTypewriter? _writer;
+
+    public ZaruDialogueController(Options options) => _options = options;
+
+    public event Action<int>? OnSkip;
+    public event Action<int>? OnNext;
+    public event Action<int>? OnWriterDone;
+    public event Action<int>? OnComplete;
+
+    public VObservable<string> CurText { get; } = new("");
+
+    public int CurTextIdx { get; private set; } = -1;
+
+    public int ChunkCount => _curTexts.Count;
+
+    /// <summary>True on the last chunk, and already before the first of an empty dialogue.</summary>
+    public bool IsLastChunk => CurTextIdx >= _curTexts.Count - 1;
+
+    internal ZaruTypewriter? Writer => _writer;
+
+    public void SetChunks(IEnumerable<ZaruDialogueChunkModel>? chunks)
+    {
+        _curTexts.Clear();
+        if (chunks is not null) _curTexts.AddRange(chunks);
+    }
+
+    public void Start()
+    {
+        var writer = new ZaruTypewriter(new ZaruTypewriter.Options { TypeDuration = _options.TypeDuration });
+        writer.CurText.Subscribe(CurText.Next);
+        writer.OnDone += () =>
+        {
+            OnWriterDone?.Invoke(CurTextIdx);
+            if (IsLastChunk) OnComplete?.Invoke(CurTextIdx);
+        };
+        _writer = writer;
+        Next();
+    }
+
+    /// <summary>Starts typing the next chunk; false, changing nothing, on the last one.</summary>
+    public bool Next()
+    {
+        if (IsLastChunk || _writer is null) return false;
+        CurTextIdx++;
+        var lines = new List<string>();
+        foreach (var line in _curTexts[CurTextIdx].texts) lines.Add(line.text);
+        _writer.Reset().AddTexts(lines);
+        _writer.NextLine(true);
+        _writer.Type();
+        OnNext?.Invoke(CurTextIdx);
+        return true;
+    }
+
+    /// <summary>Shows the whole chunk at once.</summary>
+    public void Skip()
+    {
+        _writer?.SetDone();
+        OnSkip?.Invoke(CurTextIdx);
+    }
+
+    public void Update(float dt) => _writer?.Update(dt);
+}

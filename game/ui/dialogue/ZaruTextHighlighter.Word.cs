@@ -1,0 +1,6 @@
+namespace Zaru;
+
+public sealed partial class ZaruTextHighlighter
+{
+    public readonly record struct Word(int Idx, string Txt, float Duration);
+}
