@@ -18,6 +18,8 @@ public static class NumboGame
         scenes.Register(SplashScene.Id, SplashScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
+        scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
+        scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
     }
 
     /// <summary>Scenes a developer may open directly (galleries and games), for the command line.</summary>
