@@ -34,7 +34,7 @@ public sealed class ZChBuilderUIPartBtnContainer : Component
         {
             if (part is null || config.GetPartModel(part) is not { } selection) continue;
             if (_items.Exists(b => b.Id == selection.id)) continue;
-            var button = itemTemplate.Instantiate<ZChBuilderUIPartBtn>(SceneObject, "Part " + selection.id);
+            var button = itemTemplate.Instantiate<ZChBuilderUIPartBtn>(SceneObject, "Part_" + selection.id);
             button.InitItem(this, selection, config.GetMainPartIconSprite(part), selection.GetColor(part.color));
             _items.Add(button);
         }

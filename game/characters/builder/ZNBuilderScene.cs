@@ -31,7 +31,7 @@ public static class ZNBuilderScene
     {
         var runtime = Runtime.Current;
         var camera = ZChScenery.Camera();
-        ZChScenery.Backdrop();
+        ZChScenery.Backdrop(sunAt: new Vector2(-13.4f, 4.4f));
         var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();

@@ -20,12 +20,12 @@ public static class ZChScenery
     }
 
     /// <summary>The backdrop, with the hills' bottom on the bottom of a view of <paramref name="halfHeight"/>.</summary>
-    public static SceneObject Backdrop(float halfHeight = 9f)
+    public static SceneObject Backdrop(float halfHeight = 9f, Vector2? sunAt = null)
     {
         var resources = Runtime.Current.Resources;
         var root = new SceneObject("Scenery");
         Layer(root, "Sky", resources.Load<Sprite>("backgrounds/sky"), new Vector2(0, 0), 0, new Vector2(1.1f, 1f));
-        Layer(root, "Sun", resources.Load<Sprite>("backgrounds/sun"), new Vector2(-8.5f, 6.2f), 1);
+        Layer(root, "Sun", resources.Load<Sprite>("backgrounds/sun"), sunAt ?? new Vector2(-8.5f, 6.2f), 1);
         Drift(Layer(root, "Cloud A", resources.Load<Sprite>("backgrounds/cloud_a"), new Vector2(-10.5f, 6.9f), 2), 0.25f);
         Drift(Layer(root, "Cloud B", resources.Load<Sprite>("backgrounds/cloud_b"), new Vector2(3.5f, 7.6f), 2), 0.18f);
         Drift(Layer(root, "Cloud C", resources.Load<Sprite>("backgrounds/cloud_c"), new Vector2(-2.5f, 5.2f), 2), 0.12f);

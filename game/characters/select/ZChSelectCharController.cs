@@ -98,7 +98,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     public ZChSelectCharItem? AddItem(CharacterModel? model, float x)
     {
         if (itemTemplate is null) return null;
-        var item = itemTemplate.Instantiate(scrollGroup?.SceneObject ?? SceneObject, model is null ? "Placeholder" : "Podium " + Items.Count);
+        var item = itemTemplate.Instantiate(scrollGroup?.SceneObject ?? SceneObject, model is null ? "Placeholder" : "Podium_" + Items.Count);
         item.Init(this, model, addZorbitFee, x);
         item.OnTap += HandleTap;
         Items.Add(item);
