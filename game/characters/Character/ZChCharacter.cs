@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.Animation;
 using Platform.Rendering;
+using Vexo.Tween;
 using Zaru.Numbo;
 
 namespace Zaru.CharacterBuilding;
@@ -17,9 +18,7 @@ public partial class ZChCharacter : Component
 
     protected CharacterModel? _model;
     protected readonly List<IChCharacterPart> _parts = [];
-    protected QuadraticBezierMove? _bezier;
-    MoveOptions? _moveOptions;
-    bool _moveIsLocal;
+    protected VBezierCurve? _bezier;
 
     public ZChBuilderConfig Config { get; private set; } = new();
 
@@ -140,25 +139,29 @@ public partial class ZChCharacter : Component
     ZChCharacter StartMove(MoveOptions options, bool local)
     {
         var p = local ? Transform.LocalPosition : Transform.Position;
-        _moveOptions = options;
-        _moveIsLocal = local;
-        _bezier = QuadraticBezierMove.WithOffset(new Vector2(p.X, p.Y), options.To, options.Control, options.Duration);
+        var from = new Vector2(p.X, p.Y);
+        // The control point is the midpoint of the two ends pushed by the option's offset.
+        var curve = new VBezierCurve(from, options.To, (from + options.To) * 0.5f + options.Control, options.Duration);
+        curve.Cur += point => Place(point, local);
+        if (options.Progress is { } progress) curve.Time += progress;
+        curve.OnDone += () =>
+        {
+            // Dropped before the callback, so a move started from it carries on.
+            if (_bezier == curve) _bezier = null;
+            options.OnDone?.Invoke();
+        };
+        _bezier = curve;
         return this;
+    }
+
+    void Place(Vector2 point, bool local)
+    {
+        if (local) Transform.LocalPosition = new Vector3(point, Transform.LocalPosition.Z);
+        else Transform.Position = new Vector3(point, Transform.Position.Z);
     }
 
     public override void Update(float dt) => StepMotion(dt);
 
     /// <summary>Advances the move in progress; subclasses that take over the frame step call it first.</summary>
-    protected void StepMotion(float dt)
-    {
-        if (_bezier is not { } bezier || _moveOptions is not { } options) return;
-        var running = bezier.Step(dt, out var point, out var progress);
-        if (_moveIsLocal) Transform.LocalPosition = new Vector3(point, Transform.LocalPosition.Z);
-        else Transform.Position = new Vector3(point, Transform.Position.Z);
-        options.Progress?.Invoke(progress);
-        if (running) return;
-        _bezier = null;
-        _moveOptions = null;
-        options.OnDone?.Invoke();
-    }
+    protected void StepMotion(float dt) => _bezier?.Update(dt);
 }

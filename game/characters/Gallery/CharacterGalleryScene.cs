@@ -24,7 +24,7 @@ public static class CharacterGalleryScene
     static readonly string[] BackRowStates = [Constants.AnimJump, Constants.AnimWaveLeft, Constants.AnimWaveRight, Constants.AnimDragging];
     static readonly string[] FrontRowStates = [Constants.AnimWaveBoth, Constants.AnimIdle, Constants.AnimRaiseHandBoth, Constants.AnimHooray];
 
-    const float BackRowY = -3.1f;
+    const float BackRowY = -3.6f;
     const float BackRowScale = 0.9f;
     const float FrontRowY = -7.6f;
     const float LabelBelowFeet = 0.6f;
@@ -90,7 +90,7 @@ public static class CharacterGalleryScene
         Backdrop("Sun", resources.Load<Sprite>("backgrounds/sun"), new Vector2(12.5f, 6.6f), 1);
         Backdrop("Cloud A", resources.Load<Sprite>("backgrounds/cloud_a"), new Vector2(-10.5f, 6.8f), 2);
         Backdrop("Cloud B", resources.Load<Sprite>("backgrounds/cloud_b"), new Vector2(3.5f, 7.4f), 2);
-        Backdrop("Hills far", resources.Load<Sprite>("backgrounds/hills_far"), new Vector2(0, -9f), 3);
+        Backdrop("Hills far", resources.Load<Sprite>("backgrounds/hills_far"), new Vector2(0, -8f), 3);
         Backdrop("Hills near", resources.Load<Sprite>("backgrounds/hills_near"), new Vector2(0, -9f), 4);
     }
 

@@ -18,14 +18,14 @@ public sealed class CharacterLayout
 
     static readonly Dictionary<string, CharacterLayoutSlot> BuiltIn = new(StringComparer.Ordinal)
     {
-        [FootL] = new(new Vector2(-0.48f, 0.24f), 0),
-        [FootR] = new(new Vector2(0.48f, 0.24f), 1),
-        [Body] = new(new Vector2(0f, 0.3f), 2),
-        [Mouth] = new(new Vector2(0f, 1.24f), 3),
-        [Eyes] = new(new Vector2(0f, 1.8f), 4),
-        [Hair] = new(new Vector2(0f, 2.5f), 5),
-        [HandL] = new(new Vector2(-1.18f, 1.08f), 6),
-        [HandR] = new(new Vector2(1.18f, 1.08f), 7),
+        [FootL] = new(new Vector2(-0.432f, 0.216f), 0),
+        [FootR] = new(new Vector2(0.432f, 0.216f), 1),
+        [Body] = new(new Vector2(0f, 0.27f), 2),
+        [Mouth] = new(new Vector2(0f, 1.116f), 3),
+        [Eyes] = new(new Vector2(0f, 1.62f), 4),
+        [Hair] = new(new Vector2(0f, 2.25f), 5),
+        [HandL] = new(new Vector2(-1.062f, 0.972f), 6),
+        [HandR] = new(new Vector2(1.062f, 0.972f), 7),
     };
 
     readonly Dictionary<string, CharacterLayoutSlot> _slots;

@@ -1,4 +1,5 @@
 using Platform.Animation;
+using Platform.Rendering;
 using static Platform.Animation.AnimatedProperty;
 using static Zaru.Numbo.ZNCharacterTemplate;
 
@@ -35,7 +36,12 @@ public static class ZNCharacterAnimations
             .AddTransition(null, Constants.AnimDragging, new AnimatorCondition(DraggingParameter, true), 0.1f)
             .AddTransition(Constants.AnimDragging, Constants.AnimIdle, new AnimatorCondition(DraggingParameter, false));
 
+    /// <summary>The shadow under a character high in a hop, or gone while the child holds it up.</summary>
+    static readonly Color Faint = Color.White.WithAlpha(0.55f);
+    static readonly Color Clear = Color.White.WithAlpha(0f);
+
     static Keyframe K(float time, float value, Ease ease = Ease.InOut) => new(time, value, ease);
+    static ColorKeyframe C(float time, Color value, Ease ease = Ease.InOut) => new(time, value, ease);
 
     /// <summary>Two slow breaths (the body swells by 3%) and one blink, then again.</summary>
     public static AnimationClip Idle() => new AnimationClip(Constants.AnimIdle, 3.2f, loop: true)
@@ -52,8 +58,8 @@ public static class ZNCharacterAnimations
         .Animate(Rig, Rotation, K(0, -4), K(0.6f, 4), K(1.2f, -4))
         .Animate(Torso, ScaleY, K(0, 1.05f), K(0.6f, 1.07f), K(1.2f, 1.05f))
         .Animate(Torso, ScaleX, K(0, 0.97f), K(0.6f, 0.96f), K(1.2f, 0.97f))
-        .Animate(ArmL, PositionY, K(0, 0.55f), K(0.6f, 0.62f), K(1.2f, 0.55f))
-        .Animate(ArmR, PositionY, K(0, 0.62f), K(0.6f, 0.55f), K(1.2f, 0.62f))
+        .Animate(ArmL, PositionY, K(0, 0.5f), K(0.6f, 0.56f), K(1.2f, 0.5f))
+        .Animate(ArmR, PositionY, K(0, 0.56f), K(0.6f, 0.5f), K(1.2f, 0.56f))
         .Animate(ArmL, PositionX, K(0, -0.1f), K(1.2f, -0.1f))
         .Animate(ArmR, PositionX, K(0, 0.1f), K(1.2f, 0.1f))
         .Animate(ArmL, Rotation, K(0, 30), K(0.6f, 40), K(1.2f, 30))
@@ -61,22 +67,25 @@ public static class ZNCharacterAnimations
         .Animate(FootL, Rotation, K(0, -12), K(0.6f, 10), K(1.2f, -12))
         .Animate(FootR, Rotation, K(0, 10), K(0.6f, -12), K(1.2f, 10))
         .Animate(FootL, PositionY, K(0, 0), K(0.3f, 0.06f), K(0.6f, 0), K(0.9f, 0.06f), K(1.2f, 0))
-        .Scale(Eyes, K(0, 1.08f), K(1.2f, 1.08f));
+        .Scale(Eyes, K(0, 1.08f), K(1.2f, 1.08f))
+        .Tint(Shadow, C(0, Clear), C(1.2f, Clear));
 
     /// <summary>
     /// One hop, over and over while the character travels: crouch (squashed 16%), spring up stretched, hang,
     /// fall, land squashed, settle. Every loop starts and ends standing, so the hops chain.
     /// </summary>
     public static AnimationClip Jump() => new AnimationClip(Constants.AnimJump, 0.7f, loop: true)
-        .Animate(Rig, PositionY, K(0, 0), K(0.12f, 0, Ease.Out), K(0.32f, 0.9f, Ease.In), K(0.52f, 0), K(0.7f, 0))
+        .Animate(Rig, PositionY, K(0, 0), K(0.12f, 0, Ease.Out), K(0.32f, 0.8f, Ease.In), K(0.52f, 0), K(0.7f, 0))
         .Animate(Rig, ScaleY, K(0, 1), K(0.1f, 0.84f), K(0.18f, 1.12f), K(0.32f, 1), K(0.48f, 1.07f), K(0.54f, 0.86f), K(0.64f, 1.02f), K(0.7f, 1))
         .Animate(Rig, ScaleX, K(0, 1), K(0.1f, 1.14f), K(0.18f, 0.92f), K(0.32f, 1), K(0.48f, 0.95f), K(0.54f, 1.12f), K(0.64f, 0.99f), K(0.7f, 1))
-        .Animate(ArmL, PositionY, K(0, 0), K(0.1f, -0.08f), K(0.3f, 0.35f), K(0.52f, 0), K(0.7f, 0))
-        .Animate(ArmR, PositionY, K(0, 0), K(0.1f, -0.08f), K(0.3f, 0.35f), K(0.52f, 0), K(0.7f, 0))
+        .Animate(ArmL, PositionY, K(0, 0), K(0.1f, -0.08f), K(0.3f, 0.32f), K(0.52f, 0), K(0.7f, 0))
+        .Animate(ArmR, PositionY, K(0, 0), K(0.1f, -0.08f), K(0.3f, 0.32f), K(0.52f, 0), K(0.7f, 0))
         .Animate(ArmL, Rotation, K(0, 0), K(0.3f, 22), K(0.52f, 0), K(0.7f, 0))
         .Animate(ArmR, Rotation, K(0, 0), K(0.3f, -22), K(0.52f, 0), K(0.7f, 0))
         .Animate(FootL, Rotation, K(0, 0), K(0.3f, -12), K(0.52f, 0), K(0.7f, 0))
-        .Animate(FootR, Rotation, K(0, 0), K(0.3f, 12), K(0.52f, 0), K(0.7f, 0));
+        .Animate(FootR, Rotation, K(0, 0), K(0.3f, 12), K(0.52f, 0), K(0.7f, 0))
+        .Scale(Shadow, K(0, 1), K(0.12f, 1, Ease.Out), K(0.32f, 0.7f, Ease.In), K(0.52f, 1), K(0.7f, 1))
+        .Tint(Shadow, C(0, Color.White), C(0.12f, Color.White, Ease.Out), C(0.32f, Faint, Ease.In), C(0.52f, Color.White), C(0.7f, Color.White));
 
     /// <summary>A hand (or both) up beside the head, four swings of the mitten, and back down; the body leans into it.</summary>
     public static AnimationClip Wave(string name, bool left, bool right)
@@ -98,17 +107,17 @@ public static class ZNCharacterAnimations
     static void WavingArm(AnimationClip clip, string arm, int side)
     {
         float a = -side * 22f, b = side * 16f;
-        clip.Animate(arm, PositionY, K(0, 0), K(0.3f, 1.35f), K(1.7f, 1.35f), K(2.0f, 0))
-            .Animate(arm, PositionX, K(0, 0), K(0.3f, side * 0.12f), K(1.7f, side * 0.12f), K(2.0f, 0))
+        clip.Animate(arm, PositionY, K(0, 0), K(0.3f, 1.2f), K(1.7f, 1.2f), K(2.0f, 0))
+            .Animate(arm, PositionX, K(0, 0), K(0.3f, side * 0.11f), K(1.7f, side * 0.11f), K(2.0f, 0))
             .Animate(arm, Rotation, K(0, 0), K(0.3f, a), K(0.5f, b), K(0.7f, a), K(0.9f, b), K(1.1f, a), K(1.3f, b), K(1.5f, a), K(1.7f, 0), K(2.0f, 0));
     }
 
     /// <summary>Both hands shoot up beside the head ("me!"), stay up a moment, and come down.</summary>
     public static AnimationClip RaiseHandBoth() => new AnimationClip(Constants.AnimRaiseHandBoth, 1.4f, loop: false)
-        .Animate(ArmL, PositionY, K(0, 0, Ease.BackOut), K(0.3f, 2.0f), K(1.1f, 2.0f), K(1.4f, 0))
-        .Animate(ArmR, PositionY, K(0, 0, Ease.BackOut), K(0.3f, 2.0f), K(1.1f, 2.0f), K(1.4f, 0))
-        .Animate(ArmL, PositionX, K(0, 0), K(0.3f, 0.2f), K(1.1f, 0.2f), K(1.4f, 0))
-        .Animate(ArmR, PositionX, K(0, 0), K(0.3f, -0.2f), K(1.1f, -0.2f), K(1.4f, 0))
+        .Animate(ArmL, PositionY, K(0, 0, Ease.BackOut), K(0.3f, 1.8f), K(1.1f, 1.8f), K(1.4f, 0))
+        .Animate(ArmR, PositionY, K(0, 0, Ease.BackOut), K(0.3f, 1.8f), K(1.1f, 1.8f), K(1.4f, 0))
+        .Animate(ArmL, PositionX, K(0, 0), K(0.3f, 0.18f), K(1.1f, 0.18f), K(1.4f, 0))
+        .Animate(ArmR, PositionX, K(0, 0), K(0.3f, -0.18f), K(1.1f, -0.18f), K(1.4f, 0))
         .Animate(ArmL, Rotation, K(0, 0), K(0.3f, 14), K(1.1f, 14), K(1.4f, 0))
         .Animate(ArmR, Rotation, K(0, 0), K(0.3f, -14), K(1.1f, -14), K(1.4f, 0))
         .Animate(Torso, ScaleY, K(0, 1), K(0.3f, 1.05f), K(1.1f, 1.04f), K(1.4f, 1))
@@ -117,16 +126,17 @@ public static class ZNCharacterAnimations
 
     /// <summary>A cheer: two happy hops with both hands high and waving, then a settle.</summary>
     public static AnimationClip Hooray() => new AnimationClip(Constants.AnimHooray, 1.8f, loop: false)
-        .Animate(Rig, PositionY, K(0, 0), K(0.1f, 0, Ease.Out), K(0.35f, 0.8f, Ease.In), K(0.6f, 0), K(0.7f, 0, Ease.Out), K(0.95f, 0.8f, Ease.In), K(1.2f, 0), K(1.8f, 0))
+        .Animate(Rig, PositionY, K(0, 0), K(0.1f, 0, Ease.Out), K(0.35f, 0.72f, Ease.In), K(0.6f, 0), K(0.7f, 0, Ease.Out), K(0.95f, 0.72f, Ease.In), K(1.2f, 0), K(1.8f, 0))
         .Animate(Rig, ScaleY, K(0, 1), K(0.08f, 0.85f), K(0.16f, 1.12f), K(0.35f, 1), K(0.56f, 1.06f), K(0.62f, 0.86f), K(0.7f, 0.9f),
             K(0.76f, 1.12f), K(0.95f, 1), K(1.16f, 1.06f), K(1.22f, 0.86f), K(1.36f, 1.03f), K(1.5f, 1), K(1.8f, 1))
         .Animate(Rig, ScaleX, K(0, 1), K(0.08f, 1.13f), K(0.16f, 0.92f), K(0.35f, 1), K(0.56f, 0.96f), K(0.62f, 1.12f), K(0.7f, 1.08f),
             K(0.76f, 0.92f), K(0.95f, 1), K(1.16f, 0.96f), K(1.22f, 1.12f), K(1.36f, 0.99f), K(1.5f, 1), K(1.8f, 1))
-        .Animate(ArmL, PositionY, K(0, 0), K(0.2f, 1.9f), K(1.45f, 1.9f), K(1.8f, 0))
-        .Animate(ArmR, PositionY, K(0, 0), K(0.2f, 1.9f), K(1.45f, 1.9f), K(1.8f, 0))
-        .Animate(ArmL, PositionX, K(0, 0), K(0.2f, 0.15f), K(1.45f, 0.15f), K(1.8f, 0))
-        .Animate(ArmR, PositionX, K(0, 0), K(0.2f, -0.15f), K(1.45f, -0.15f), K(1.8f, 0))
+        .Animate(ArmL, PositionY, K(0, 0), K(0.2f, 1.7f), K(1.45f, 1.7f), K(1.8f, 0))
+        .Animate(ArmR, PositionY, K(0, 0), K(0.2f, 1.7f), K(1.45f, 1.7f), K(1.8f, 0))
+        .Animate(ArmL, PositionX, K(0, 0), K(0.2f, 0.14f), K(1.45f, 0.14f), K(1.8f, 0))
+        .Animate(ArmR, PositionX, K(0, 0), K(0.2f, -0.14f), K(1.45f, -0.14f), K(1.8f, 0))
         .Animate(ArmL, Rotation, K(0, 0), K(0.2f, 18), K(0.45f, -8), K(0.7f, 18), K(0.95f, -8), K(1.2f, 18), K(1.45f, 0), K(1.8f, 0))
         .Animate(ArmR, Rotation, K(0, 0), K(0.2f, -18), K(0.45f, 8), K(0.7f, -18), K(0.95f, 8), K(1.2f, -18), K(1.45f, 0), K(1.8f, 0))
-        .Scale(Eyes, K(0, 1), K(0.2f, 1.1f), K(1.45f, 1.1f), K(1.8f, 1));
+        .Scale(Eyes, K(0, 1), K(0.2f, 1.1f), K(1.45f, 1.1f), K(1.8f, 1))
+        .Scale(Shadow, K(0, 1), K(0.1f, 1, Ease.Out), K(0.35f, 0.72f, Ease.In), K(0.6f, 1), K(0.7f, 1, Ease.Out), K(0.95f, 0.72f, Ease.In), K(1.2f, 1), K(1.8f, 1));
 }

@@ -10,9 +10,11 @@ namespace Zaru.Numbo;
 /// The game's character as a template: the pieces on the art's layout, grouped so the animator can move
 /// them the way a body moves. The rig stands on the feet line, so squashes and hops push off the ground;
 /// the torso breathes with the face and hands on it; each hand hangs from its own arm pivot so a wave never
-/// disturbs the hand itself. Until dressed, it wears the default blue character's drawings, untinted.
+/// disturbs the hand itself. The shadow stays on the ground outside the rig, so it can shrink under a hop.
+/// Until dressed, it wears the default blue character's drawings, untinted.
 /// <code>
 /// ZNCharacter (ZNCharacter, Animator, SortingGroup)
+///   Shadow
 ///   Rig
 ///     FootL, FootR
 ///     Torso
@@ -27,6 +29,12 @@ public static class ZNCharacterTemplate
     public const string DefaultPartFolder = "characters/parts";
     public const string SortingLayer = "Characters";
 
+    public const string ShadowSprite = "characters/shadow";
+
+    /// <summary>Where the drawn feet touch the ground, just under the feet line; the shadow's centre goes here.</summary>
+    public const float GroundY = -0.06f;
+
+    public const string Shadow = "Shadow";
     public const string Rig = "Rig";
     public const string Torso = Rig + "/Torso";
     public const string Body = Torso + "/Body";
@@ -54,6 +62,11 @@ public static class ZNCharacterTemplate
         var animator = root.Add<Animator>();
         animator.Controller = ZNCharacterAnimations.Controller;
         character.animator = animator;
+
+        var shadow = Pivot(root, "Shadow", new Vector2(0f, GroundY)).Add<SpriteView>();
+        shadow.Sprite = root.Runtime.Resources.Load<Sprite>(ShadowSprite);
+        shadow.SortingLayerName = SortingLayer;
+        shadow.SortingOrder = -1;
 
         var rig = new SceneObject("Rig", root);
         Piece<ZNCharacterFoot>(rig, "FootL", layout[CharacterLayout.FootL], Vector2.Zero, "foot", "a", SideLeft, suffix).footId = SideLeft;

@@ -110,7 +110,7 @@ public sealed class BuilderConfigReaderTests : IDisposable
         Assert.Equal(CharacterLayout.Default[CharacterLayout.HandR], shipped[CharacterLayout.HandR]);
 
         var damaged = CharacterLayout.Parse("{ \"body\": { \"x\": 1, \"y\": \"high\", \"order\": 9 } }", log);
-        Assert.Equal(new CharacterLayoutSlot(new System.Numerics.Vector2(1, 0.3f), 9), damaged[CharacterLayout.Body]);
+        Assert.Equal(new CharacterLayoutSlot(new System.Numerics.Vector2(1, 0.27f), 9), damaged[CharacterLayout.Body]);
         Assert.Equal(CharacterLayout.Default[CharacterLayout.Hair], damaged[CharacterLayout.Hair]);
         Assert.Equal(CharacterLayout.Default[CharacterLayout.Eyes], CharacterLayout.Parse("][", log)[CharacterLayout.Eyes]);
     }

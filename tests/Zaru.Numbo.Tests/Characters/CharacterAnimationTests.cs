@@ -120,6 +120,33 @@ public sealed class CharacterAnimationTests : IDisposable
     }
 
     [Fact]
+    public void The_shadow_stays_on_the_ground_shrinking_and_fading_under_a_hop_and_goes_while_held()
+    {
+        var shadow = _character.SceneObject.Find(ZNCharacterTemplate.Shadow)!;
+        var view = shadow.Get<Platform.Rendering.SpriteView>()!;
+        Assert.NotNull(view.Sprite);
+        _character.PlayAnim(Constants.AnimJump);
+        Seconds(0.2f);
+        float smallest = 1, faintest = 1;
+        for (var i = 0; i < 42; i++)
+        {
+            _stage.Host.Step(Dt);
+            Assert.Equal(ZNCharacterTemplate.GroundY, shadow.Transform.LocalPosition.Y);
+            smallest = Math.Min(smallest, shadow.Transform.LocalScale.X);
+            faintest = Math.Min(faintest, view.Color.A);
+        }
+        Assert.InRange(smallest, 0.65f, 0.8f);
+        Assert.InRange(faintest, 0.5f, 0.7f);
+
+        _character.EnableAnim(ZNCharacterAnimations.DraggingParameter, true);
+        Seconds(0.3f);
+        Assert.Equal(0f, view.Color.A, 3);
+        _character.EnableAnim(ZNCharacterAnimations.DraggingParameter, false);
+        Seconds(0.3f);
+        Assert.Equal(Platform.Rendering.Color.White, view.Color);
+    }
+
+    [Fact]
     public void Idle_breathes_slowly_by_three_percent()
     {
         float low = 2, high = 0;

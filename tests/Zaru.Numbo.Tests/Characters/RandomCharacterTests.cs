@@ -75,4 +75,19 @@ public sealed class RandomCharacterTests
     [Fact]
     public void An_empty_configuration_makes_a_character_without_parts() =>
         Assert.Empty(new ZChBuilderConfig().GetRandomCharModel().parts);
+
+    [Fact]
+    public void A_saved_random_character_keeps_only_its_fields_and_an_untinted_part_as_an_empty_colour()
+    {
+        using var dir = new TempDir();
+        var character = Config().GetRandomCharModel(new Random(3));
+        var path = dir.File("zn.json");
+
+        ZNSaveSerializer.Create().Save(new ZNSystem.ProgressModel { ch = [character] }, path, isPrettyPrint: false);
+        var text = File.ReadAllText(path);
+
+        Assert.Contains("{\"id\":\"mouth\",\"spriteId\":\"" + character.GetPart("mouth")!.spriteId + "\",\"color\":{\"id\":\"\",\"value\":0}}", text);
+        Assert.DoesNotContain("SpritePath", text);
+        Assert.DoesNotContain("HasColor", text);
+    }
 }
