@@ -20,6 +20,7 @@ public static class NumboGame
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
         scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
+        Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
 
     /// <summary>Scenes a developer may open directly (galleries and games), for the command line.</summary>

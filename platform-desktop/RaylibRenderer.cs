@@ -25,7 +25,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
                 case DrawKind.Sprite: DrawSprite(item); break;
                 case DrawKind.Rectangle: DrawRectangle(item); break;
                 case DrawKind.Text: DrawText(item); break;
-                case DrawKind.Particle: DrawSprite(item); break;
+                case DrawKind.Particle: DrawParticle(item); break;
             }
             if (clipped) { Rlgl.DrawRenderBatchActive(); Raylib.EndScissorMode(); }
         }
@@ -64,6 +64,19 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Vertex(d, u1, v0, right);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A particle is its sprite, or a round dot of its colour when it has none.</summary>
+    void DrawParticle(in DrawItem item)
+    {
+        if (item.Sprite is not null)
+        {
+            DrawSprite(item);
+            return;
+        }
+        var centre = ToWindow(Vector2.Transform(item.LocalRect.Center, item.ToScreen));
+        var radius = item.LocalRect.Width / 2f * new Vector2(item.ToScreen.M11, item.ToScreen.M12).Length();
+        if (radius >= 0.5f) Raylib.DrawCircleV(centre, radius, ToRaylib(item.Color));
     }
 
     void Vertex(Vector2 screen, float u, float v, RColor color)

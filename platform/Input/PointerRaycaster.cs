@@ -57,8 +57,8 @@ public sealed class PointerRaycaster
     public PointerHit RaycastUi(Runtime runtime, Vector2 screen)
     {
         _canvases.Clear();
-        foreach (var root in runtime.Scenes.PersistentScene.Roots) CollectCanvases(root);
-        foreach (var root in runtime.Scenes.ActiveScene.Roots) CollectCanvases(root);
+        CollectCanvases(runtime.Scenes.PersistentScene.RootList);
+        CollectCanvases(runtime.Scenes.ActiveScene.RootList);
         SortCanvasesStable();
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
@@ -79,14 +79,17 @@ public sealed class PointerRaycaster
         return PointerHit.None;
     }
 
-    void CollectCanvases(SceneObject o)
+    void CollectCanvases(List<SceneObject> objects)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Canvas canvas) _canvases.Add(canvas);
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i]);
+        for (var n = 0; n < objects.Count; n++)
+        {
+            var o = objects[n];
+            if (!o.ActiveSelf || o.IsDestroyed) continue;
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Canvas canvas) _canvases.Add(canvas);
+            CollectCanvases(o.ChildList);
+        }
     }
 
     /// <summary>Insertion sort: canvases with the same sort order keep their hierarchy order, as they draw.</summary>
@@ -143,8 +146,8 @@ public sealed class PointerRaycaster
         _hitGroups.Clear();
         _groupStack.Clear();
         _sequence = 0;
-        foreach (var root in runtime.Scenes.PersistentScene.Roots) CollectWorld(root, Matrix3x2.Identity, false);
-        foreach (var root in runtime.Scenes.ActiveScene.Roots) CollectWorld(root, Matrix3x2.Identity, false);
+        CollectRoots(runtime.Scenes.PersistentScene.RootList);
+        CollectRoots(runtime.Scenes.ActiveScene.RootList);
         if (_hits.Count == 0) return PointerHit.None;
         if (_hits.Count > 1) _hits.Sort(_frontFirst);
         var front = _hits[0].Leaf.Object;
@@ -153,23 +156,12 @@ public sealed class PointerRaycaster
         return new PointerHit(front, IsUi: false, AcceptsEvents: true);
     }
 
-    /// <summary>The enabled camera of lowest depth (the first found on a tie), found without building lists.</summary>
-    public static Camera2D? MainCamera(Runtime runtime)
-    {
-        Camera2D? best = null;
-        foreach (var root in runtime.Scenes.ActiveScene.Roots) FindCamera(root, ref best);
-        foreach (var root in runtime.Scenes.PersistentScene.Roots) FindCamera(root, ref best);
-        return best;
-    }
+    /// <summary>The camera the world is drawn through: the enabled one of lowest depth.</summary>
+    public static Camera2D? MainCamera(Runtime runtime) => RenderList.FindCamera(runtime);
 
-    static void FindCamera(SceneObject o, ref Camera2D? best)
+    void CollectRoots(List<SceneObject> roots)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Camera2D { Enabled: true } cam && (best is null || cam.Depth < best.Depth)) best = cam;
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) FindCamera(children[i], ref best);
+        for (var i = 0; i < roots.Count; i++) CollectWorld(roots[i], Matrix3x2.Identity, false);
     }
 
     void CollectWorld(SceneObject o, Matrix3x2 parentToWorld, bool handledAbove)
@@ -202,7 +194,7 @@ public sealed class PointerRaycaster
             });
         }
 
-        var children = o.Children;
+        var children = o.ChildList;
         for (var i = 0; i < children.Count; i++) CollectWorld(children[i], toWorld, handled);
         if (pushed) _groupStack.RemoveAt(_groupStack.Count - 1);
     }

@@ -115,7 +115,9 @@ public sealed class SfxManagerTests : IDisposable
         Sfx.PlaySound("");
         Assert.Equal(before, _scene.Host.Audio.History.Count);
         Assert.Equal(1, _scene.Host.Log.Count(LogLevel.Warn, "audio/sfx/no_such_clip"));
-        Assert.Equal(1, _scene.Host.Log.Count(LogLevel.Warn, "sfx: no_such_clip not found"));
+#if DEBUG
+        Assert.Equal(1, _scene.Host.Log.Count(LogLevel.Warn, "sfx: no_such_clip not found"));   // the developer diagnostic, gone from release builds
+#endif
         Assert.Empty(Sfx.CurrentPlaying);
     }
 

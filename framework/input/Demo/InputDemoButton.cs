@@ -1,0 +1,32 @@
+using Platform;
+using Platform.Particles;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Vexo.TwoDee;
+
+/// <summary>The demo's button: pressed it shrinks, confirmed it turns the sky green, counts and bursts into sparkles.</summary>
+public sealed class InputDemoButton : Component
+{
+    public Camera2D? camera;
+    public TextLabel? label;
+    public ParticleEmitter? sparkles;
+
+    public int Taps { get; private set; }
+
+    public override void Start()
+    {
+        if (Get<VTappable>() is not { } tappable) return;
+        tappable.InitTappable(camera);
+        tappable.AddScaleListener(0.9f, 1f);
+        tappable.OnEndInside += _ => OnTapped();
+    }
+
+    void OnTapped()
+    {
+        Taps++;
+        if (camera is not null) camera.BackgroundColor = InputDemoScene.TappedSky;
+        if (label is not null) label.Text = Taps == 1 ? "Tapped!" : $"Tapped {Taps} times!";
+        sparkles?.Play();
+    }
+}

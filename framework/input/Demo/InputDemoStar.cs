@@ -1,0 +1,15 @@
+using System.Numerics;
+using Platform;
+
+namespace Vexo.TwoDee;
+
+/// <summary>The demo's star follows the finger that drags it.</summary>
+public sealed class InputDemoStar : Component
+{
+    public override void Start()
+    {
+        if (Get<VDraggable>() is not { } drag) return;
+        drag.InitDraggable(null);
+        drag.OnDragging += p => Transform.Position = new Vector3(p, Transform.Position.Z);
+    }
+}
