@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Platform;
+using Platform.Resources;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The blocks game's question bank, written by the game's designers in "minigames/blocks/questions.json". The
+/// record in force is the first one; a record that could not make a fair round is refused when the bank is read,
+/// and the next sound record (or the built-in one) plays instead.
+/// </summary>
+public sealed partial class ZNBlocksGameQuestions
+{
+    public const string ResourcePath = "minigames/blocks/questions";
+
+    /// <summary>The most containers that stand side by side on the narrowest screen.</summary>
+    public const int MaxContainers = 6;
+
+    /// <summary>Numbers a young child reads at a glance; larger ones do not fit on a block either.</summary>
+    public const int MaxTarget = 20;
+
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public List<QuestionModel> questions = [];
+
+    /// <summary>The record the game plays when the bank has no sound one: small sums, two or three boxes, five rounds.</summary>
+    public static QuestionModel BuiltIn() => new()
+    {
+        id = "built-in",
+        minStartNumber = 3, maxStartNumber = 7,
+        minBlocks = 2, maxBlocks = 4,
+        minLevel = 2, maxLevel = 3,
+        maxRound = 5,
+    };
+
+    /// <summary>Why the record cannot make a fair round, or none when it can.</summary>
+    public static string? Problem(QuestionModel q)
+    {
+        var (minBoxes, maxBoxes) = ZNRandomSource.BetweenRange(q.minBlocks, q.maxBlocks);
+        var (minTarget, maxStart) = ZNRandomSource.BetweenRange(q.minStartNumber, q.maxStartNumber);
+        var (minLevel, maxLevel) = ZNRandomSource.BetweenRange(q.minLevel, q.maxLevel);
+        if (q.maxRound < 1) return $"maxRound is {q.maxRound}: a game needs at least one round";
+        if (minBoxes < 2) return $"a round could have {minBoxes} containers: blocks can only be traded between two or more";
+        if (maxBoxes > MaxContainers) return $"a round could have {maxBoxes} containers: no more than {MaxContainers} fit on the screen";
+        if (minLevel < 2) return $"a target could be split into {minLevel} block(s): every container needs two or more to trade";
+        if (maxLevel > minTarget) return $"a target of {minTarget} could be split into {maxLevel} blocks: no round could be made (a target needs at least one for each block)";
+        if (maxStart + maxBoxes - 1 > MaxTarget) return $"targets could reach {maxStart + maxBoxes - 1}: keep them at {MaxTarget} or below";
+        return null;
+    }
+
+    /// <summary>
+    /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
+    /// no sound record at all the built-in one plays.
+    /// </summary>
+    public QuestionModel CurrentQuestion(ILog? log)
+    {
+        for (var i = 0; i < questions.Count; i++)
+        {
+            var q = questions[i];
+            if (q is null) continue;
+            if (Problem(q) is not { } problem) return q;
+            log?.Warn($"blocks question {q} (record {i + 1} of the bank) is refused: {problem}");
+        }
+        if (questions.Count == 0) log?.Warn("the blocks question bank is empty; the built-in question plays");
+        else log?.Warn("the blocks question bank has no sound question; the built-in question plays");
+        return BuiltIn();
+    }
+
+    /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
+    public static ZNBlocksGameQuestions Parse(string? text, string source, ILog? log)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            log?.Warn($"blocks question bank {source} is missing or empty");
+            return new ZNBlocksGameQuestions();
+        }
+        try
+        {
+            var bank = JsonSerializer.Deserialize<ZNBlocksGameQuestions>(text, Json) ?? new ZNBlocksGameQuestions();
+            bank.questions ??= [];
+            foreach (var q in bank.questions)
+                if (q is not null) q.id ??= "";
+            return bank;
+        }
+        catch (JsonException e)
+        {
+            log?.Warn($"blocks question bank {source} is not a question bank: {e.Message}");
+            return new ZNBlocksGameQuestions();
+        }
+    }
+
+    public static ZNBlocksGameQuestions Load(Runtime runtime) =>
+        Parse(runtime.Resources.Load<TextAsset>(ResourcePath)?.Text, ResourcePath, runtime.Log);
+}
