@@ -177,8 +177,8 @@ public static class ZNBuilderScene
         var frame = ZChScenery.Image(sliderObj, "Frame", "builder/slider_frame", new Vector2(0.5f, 0.5f), new Vector2(440, 48), Vector2.Zero);
         frame.PreserveAspect = false;
         frame.RaycastTarget = false;
+        // The handle takes presses too (they reach the slider), so a finger on its overhanging half still drags.
         var knob = ZChScenery.Image(sliderObj, "Knob", "builder/slider_knob", new Vector2(0.5f, 0.5f), new Vector2(72, 72), Vector2.Zero);
-        knob.RaycastTarget = false;
         slider.navigator = knob;
         picker.slider = slider;
         return picker;
