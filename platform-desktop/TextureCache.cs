@@ -67,6 +67,8 @@ public sealed class TextureCache(ILog log) : IDisposable
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Clamped so a drawing's bottom row never bleeds into its top edge when filtered.
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }

@@ -14,6 +14,7 @@ namespace Vexo.TwoDee;
 public abstract class VTappable : Component, IPointerDownHandler, IPointerUpHandler
 {
     float? _releaseScale;
+    VPressScale? _pressEase;
 
     /// <summary>While true, presses and releases are ignored. True until <see cref="InitTappable"/>.</summary>
     public bool Disabled { get; set; } = true;
@@ -60,26 +61,40 @@ public abstract class VTappable : Component, IPointerDownHandler, IPointerUpHand
         Disabled = false;
     }
 
-    /// <summary>Press feedback: the object's x and y scale become <paramref name="startTapScale"/> on press and <paramref name="endTapScale"/> on release.</summary>
-    public void AddScaleListener(float startTapScale, float endTapScale)
+    /// <summary>
+    /// Press feedback: the object's x and y scale become <paramref name="startTapScale"/> on press and
+    /// <paramref name="endTapScale"/> on release, at once, or eased over <paramref name="duration"/> seconds.
+    /// </summary>
+    public void AddScaleListener(float startTapScale, float endTapScale, float duration = 0f)
     {
+        VPressScale? ease = null;
+        if (duration > 0f) ease = Get<VPressScale>() ?? SceneObject.Add<VPressScale>();
+        _pressEase = ease;
         OnStartTap += _ =>
         {
-            SetPlanarScale(startTapScale);
+            ScaleTo(startTapScale, duration);
             _releaseScale = endTapScale;
         };
         OnEndTap += _ =>
         {
-            SetPlanarScale(endTapScale);
+            ScaleTo(endTapScale, duration);
             _releaseScale = null;
         };
     }
 
+    void ScaleTo(float s, float duration)
+    {
+        if (_pressEase is { } ease) ease.ScaleTo(s, duration);
+        else SetPlanarScale(s);
+    }
+
     void SetPlanarScale(float s) => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
 
+    /// <summary>Puts the release scale back at once, stopping any ease.</summary>
     void RestoreReleaseScale()
     {
         if (_releaseScale is not { } s) return;
+        _pressEase?.ScaleTo(s, 0f);
         SetPlanarScale(s);
         _releaseScale = null;
     }

@@ -54,11 +54,4 @@ public sealed class PointerContacts
             _down.RemoveAt(i);
         }
     }
-
-    /// <summary>Ends every contact (the window lost focus with a button held).</summary>
-    public void ReleaseAll(PointerQueue queue)
-    {
-        Begin();
-        End(queue);
-    }
 }

@@ -11,7 +11,8 @@ namespace Platform.Input;
 /// <list type="bullet">
 /// <item>UI: every enabled <see cref="UiImage"/> that is a raycast target catches the point, whether or not
 /// anything handles it, so a panel blocks what lies below. A <see cref="UiGroup"/> that does not block
-/// raycasts lets the point through its subtree; one that is not interactable catches it and delivers nothing.</item>
+/// raycasts, or is faded to nothing (so not drawn), lets the point through its subtree; one that is not
+/// interactable catches it and delivers nothing.</item>
 /// <item>World: objects that handle pointer events (themselves or through a parent), by their
 /// <see cref="Collider2D"/> when they have one, else by the rectangle their visible sprite draws. Objects
 /// nothing handles are scenery and let the point through.</item>
@@ -67,7 +68,7 @@ public sealed class PointerRaycaster
             var children = canvas.SceneObject.Children;
             for (var c = children.Count - 1; c >= 0; c--)
             {
-                var hit = HitUi(children[c], screen, blocks: true, interactable: true);
+                var hit = HitUi(children[c], screen, 1f, blocks: true, interactable: true);
                 if (hit.Object is not null)
                 {
                     _canvases.Clear();
@@ -85,10 +86,9 @@ public sealed class PointerRaycaster
         {
             var o = objects[n];
             if (!o.ActiveSelf || o.IsDestroyed) continue;
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Canvas canvas) _canvases.Add(canvas);
-            CollectCanvases(o.ChildList);
+            // As the drawing does: canvases are not looked for inside a canvas or a UI rect.
+            if (o.Get<Canvas>() is { } canvas) { _canvases.Add(canvas); continue; }
+            if (o.Transform.Rect is null) CollectCanvases(o.ChildList);
         }
     }
 
@@ -108,18 +108,21 @@ public sealed class PointerRaycaster
         }
     }
 
-    static PointerHit HitUi(SceneObject o, Vector2 screen, bool blocks, bool interactable)
+    static PointerHit HitUi(SceneObject o, Vector2 screen, float alpha, bool blocks, bool interactable)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.Transform.Rect is not { } rect) return PointerHit.None;
         if (o.Get<UiGroup>() is { Enabled: true } group)
         {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
             interactable = group.IgnoreParentGroups ? group.Interactable : interactable && group.Interactable;
         }
+        // A group faded to nothing is not drawn, so it must not catch taps either: the child cannot see it.
+        if (alpha <= 0f) return PointerHit.None;
         var children = o.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = HitUi(children[i], screen, blocks, interactable);
+            var hit = HitUi(children[i], screen, alpha, blocks, interactable);
             if (hit.Object is not null) return hit;
         }
         if (!blocks || !IsRaycastTarget(o) || !rect.ContainsScreenPoint(screen)) return PointerHit.None;

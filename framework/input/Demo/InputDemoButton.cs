@@ -12,13 +12,15 @@ public sealed class InputDemoButton : Component
     public TextLabel? label;
     public ParticleEmitter? sparkles;
 
+    public const float PressSeconds = 0.08f;
+
     public int Taps { get; private set; }
 
     public override void Start()
     {
         if (Get<VTappable>() is not { } tappable) return;
         tappable.InitTappable(camera);
-        tappable.AddScaleListener(0.9f, 1f);
+        tappable.AddScaleListener(0.9f, 1f, PressSeconds);
         tappable.OnEndInside += _ => OnTapped();
     }
 

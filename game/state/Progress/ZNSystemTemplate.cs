@@ -8,6 +8,8 @@ public static class ZNSystemTemplate
     public static Template<ZNSystem> Create() => new("ZNSystem", obj =>
     {
         var system = obj.Add<ZNSystem>();
+        // Saved characters are checked against the drawings and colours the game ships.
+        system.charConfig = Zaru.CharacterBuilding.ZChBuilderConfigReader.LoadShipped(obj.Runtime.Resources, obj.Runtime.Log);
         // The rocking toy is the one the playground tour buys, so it must stay within a first visit's coins.
         system.playLockModels =
         [

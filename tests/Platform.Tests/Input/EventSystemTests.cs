@@ -192,8 +192,20 @@ public sealed class EventSystemTests : IDisposable
         _scene.Tap(Vector2.Zero);
         Assert.Empty(Journal);   // caught by the panel, delivered to nobody
 
-        // An image that is no raycast target is only a picture.
+        // A panel faded out completely is not drawn and does not catch presses; a faint one does.
         group.Interactable = true;
+        group.Alpha = 0f;
+        Journal.Clear();
+        _scene.Tap(Vector2.Zero);
+        Assert.Equal("world.Down", Journal[0]);
+        group.Alpha = 0.05f;
+        Journal.Clear();
+        _scene.Tap(Vector2.Zero);
+        Assert.Equal("panel.Down", Journal[0]);
+        group.Alpha = 1f;
+
+        // An image that is no raycast target is only a picture.
+        Journal.Clear();
         panel.Get<UiImage>()!.RaycastTarget = false;
         _scene.Tap(Vector2.Zero);
         Assert.Equal("world.Down", Journal[0]);

@@ -29,11 +29,11 @@ public sealed class InputDemoSceneTests : IDisposable
         var button = _host.Get("Canvas/Button");
         Assert.NotNull(button.Get<Platform.UI.UiImage>()!.Sprite);
         _host.PointerDown("Canvas/Button");
-        _host.Step();
-        Assert.Equal(0.9f, button.Transform.LocalScale.X);
+        _host.RunSeconds(InputDemoButton.PressSeconds + 0.05f);
+        Assert.Equal(0.9f, button.Transform.LocalScale.X, 4);
         _host.PointerUp("Canvas/Button");
-        _host.Step();
-        Assert.Equal(1f, button.Transform.LocalScale.X);
+        _host.RunSeconds(InputDemoButton.PressSeconds + 0.05f);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
         Assert.Equal(InputDemoScene.TappedSky, Sky);
         Assert.Equal("Tapped!", _host.Text("Canvas/Title"));
         _host.Step();

@@ -93,6 +93,29 @@ public sealed class TappableTests : IDisposable
     }
 
     [Fact]
+    public void Eased_press_feedback_gives_under_the_finger_springs_back_and_snaps_back_when_switched_off()
+    {
+        var tappable = Make("sprite");
+        tappable.AddScaleListener(0.9f, 1f, duration: 0.1f);
+        _scene.Down(Vector2.Zero);
+        _scene.Host.Step();
+        Assert.InRange(tappable.Transform.LocalScale.X, 0.9001f, 0.9999f);
+        _scene.Host.RunSeconds(0.12f);
+        Assert.Equal(0.9f, tappable.Transform.LocalScale.X, 4);
+        _scene.Up(Vector2.Zero);
+        _scene.Host.RunSeconds(0.12f);
+        Assert.Equal(1f, tappable.Transform.LocalScale.X, 4);
+
+        _scene.Down(Vector2.Zero);
+        _scene.Host.RunSeconds(0.05f);
+        tappable.Disabled = true;
+        _scene.Up(Vector2.Zero);
+        Assert.Equal(1f, tappable.Transform.LocalScale.X);
+        _scene.Host.RunSeconds(0.12f);
+        Assert.Equal(1f, tappable.Transform.LocalScale.X);   // the press ease does not carry on afterwards
+    }
+
+    [Fact]
     public void A_tappable_behind_a_panel_gets_nothing()
     {
         Make("sprite");
