@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Vexo;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Tween;
+
+namespace Zaru.Numbo;
+
+/// <summary>The star screen: stars drop in, the owl rises and bobs in a shine, and the back and replay buttons come up.</summary>
+public sealed class ZNEnding : Component
+{
+    /// <summary>Scene data.</summary>
+    public List<ZNEndingStar> stars = [];
+    public SpriteView? mascot;
+    public Template? fxShine;
+    public ZNEndingBtn? btnBack;
+    public ZNEndingBtn? btnReplay;
+
+    ISceneAudioController? _sfx;
+    ZNBgmManager? _bgm;
+    InterpolationFloat? _tween;
+    VPingPong? _pulser;
+
+    public void Init(ISceneStarter sceneStarter, Camera2D? c)
+    {
+        _bgm = sceneStarter.GetController<ZNBgmManager>(false);
+        _sfx = sceneStarter.GetController<ISceneAudioController>(false);
+
+        for (var i = 0; i < stars.Count; i++)
+        {
+            var star = stars[i].Init(c);
+            star.Show((i + 1) * 0.3f, () => _sfx?.Play(star.sfxAppear));
+        }
+
+        if (mascot is not null)
+        {
+            var to = mascot.Transform.Position;
+            var from = to - new Vector3(0, 1, 0);
+            mascot.Transform.Position = from;
+            mascot.SetAlpha(0f);
+            var tween = new InterpolationFloat(new Timing(0.5f, Easing.OutBack), 0f, 1f);
+            tween.OnLerp += t =>
+            {
+                mascot.Transform.Position = Vector3.Lerp(from, to, t);
+                mascot.SetAlpha(0.3f + 0.7f * Math.Clamp(t, 0f, 1f));
+            };
+            tween.OnDone += () =>
+            {
+                _tween = null;
+                fxShine?.Instantiate(SceneObject, "Shine").Transform.Position = to;
+                var bob = new VPingPong(0f, 1f, 1f);
+                bob.Current += t => mascot.Transform.Position = to - new Vector3(0, 0.3f * t * t * (3f - 2f * t), 0);
+                _pulser = bob;
+            };
+            _tween = tween;
+        }
+
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        if (btnBack is not null)
+        {
+            btnBack.Init(c, 1.5f);
+            btnBack.OnTap += () => Leave(ZNSceneExit.MenuScene(Runtime));
+        }
+        if (btnReplay is not null)
+        {
+            btnReplay.Init(c, 1.8f);
+            btnReplay.OnTap += () => Leave(scene);
+        }
+    }
+
+    void Leave(string scene)
+    {
+        if (_bgm is not null) _bgm.ChangeScene(scene, Constants.SfxTap);
+        else Runtime.Scenes.LoadScene(scene);
+    }
+
+    public override void Update(float dt)
+    {
+        _tween?.Run(dt);
+        _pulser?.Update(dt);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Vexo.Tween;
+
+namespace Zaru.Numbo;
+
+/// <summary>A star of the ending screen: it drops in from above the screen into its place and swells once.</summary>
+public sealed class ZNEndingStar : Component
+{
+    /// <summary>Scene data.</summary>
+    public SpriteView? srFilled;
+    public string sfxAppear = "star";
+
+    Camera2D? _camera;
+    Vector2 _fromPos;
+    Vector2 _home;
+    InterpolationFloat? _tween;
+    VPingPong? _pulser;
+    Action? _onDone;
+
+    public bool HasLanded { get; private set; }
+
+    public ZNEndingStar Init(Camera2D? c)
+    {
+        _camera = c;
+        var p = Transform.Position;
+        _home = new Vector2(p.X, p.Y);
+        var top = c?.ViewportToWorldPoint(new Vector2(0.5f, 1f)).Y ?? p.Y + 10f;
+        _fromPos = new Vector2(p.X, top + (srFilled?.Size.Y ?? 1f) / 2f);
+        return this;
+    }
+
+    public void Show(float delay, Action? onDone)
+    {
+        _onDone = onDone;
+        Place(_fromPos);
+        var tween = new InterpolationFloat(new Timing(0.15f, delay), 0f, 1f);
+        tween.OnLerp += t => Place(Vector2.Lerp(_fromPos, _home, t));
+        tween.OnDone += () =>
+        {
+            _tween = null;
+            HasLanded = true;
+            var pulser = new VPingPong(1f, 1.05f, 0.1f, 2);
+            pulser.Current += s => Transform.LocalScale = new Vector3(s, s, 1f);
+            pulser.OnDone += () =>
+            {
+                _pulser = null;
+                _onDone?.Invoke();
+            };
+            _pulser = pulser;
+        };
+        _tween = tween;
+    }
+
+    public override void Update(float dt)
+    {
+        _tween?.Run(dt);
+        _pulser?.Update(dt);
+    }
+
+    void Place(Vector2 p)
+    {
+        if (srFilled is not null) srFilled.Transform.Position = new Vector3(p, srFilled.Transform.Position.Z);
+    }
+}

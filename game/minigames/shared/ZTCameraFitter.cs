@@ -1,0 +1,40 @@
+using Platform;
+using Platform.Rendering;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// Sizes the camera to the screen once: tablets get their own size, very long phones a fixed one, and every other
+/// screen shows <see cref="refWidth"/> world units across (never more of the height than the scene was made for).
+/// </summary>
+public sealed class ZTCameraFitter : Component
+{
+    /// <summary>Scene data.</summary>
+    public float tabletSize = 10f;
+    public float refWidth = 32f;
+    public bool dontForceOnThinDevice;
+
+    public override void Awake() => Fit();
+
+    public void Fit()
+    {
+        if (Get<Camera2D>() is not { } camera) return;
+        var screen = Runtime.Screen;
+        var w = Math.Max(screen.Width, 1);
+        var h = Math.Max(screen.Height, 1);
+        var aspect = (float)Math.Max(w, h) / Math.Min(w, h);
+        // Desktop screens report no trustworthy size in inches; a tablet is told apart by its shape alone.
+        if (aspect < 1.45f)
+        {
+            camera.OrthographicSize = tabletSize;
+            return;
+        }
+        if (aspect > 2.5f && !dontForceOnThinDevice)
+        {
+            camera.OrthographicSize = 6.5f;
+            return;
+        }
+        var size = refWidth / w * 0.5f * h;
+        if (size < camera.OrthographicSize) camera.OrthographicSize = size;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zaru;
+
+/// <summary>One prize on the wheel: its drawing, its text, the coins it pays and its relative chance.</summary>
+public class ZaruLuckySpinItemModel
+{
+    public string id = "";
+    public string resourceId = "";
+    public string desc = "";
+    public int value;
+    public int weight = 1;
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace Zaru;
+
+/// <summary>Scales a sprite to cover the whole view of the camera (a sky, a dimming sheet), whatever the screen's shape.</summary>
+public sealed class ZaruSRFitToCamera : Component
+{
+    public Camera2D? renderCamera;
+
+    public override void Start() => Fit();
+
+    public void Fit()
+    {
+        if (renderCamera is null || Get<SpriteView>() is not { Sprite: { } sprite }) return;
+        var height = renderCamera.OrthographicSize * 2f;
+        var width = height * renderCamera.Aspect;
+        var s = Math.Max(width / Math.Max(sprite.Size.X, 1e-6f), height / Math.Max(sprite.Size.Y, 1e-6f));
+        Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
+    }
+}
