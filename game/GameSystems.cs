@@ -1,6 +1,7 @@
 using Platform;
 using Vexo;
 using Vexo.Audio;
+using Zaru;
 
 namespace Zaru.Numbo;
 
@@ -16,5 +17,6 @@ public static class GameSystems
         new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
+        ZaruSceneLoaderTemplate.Create(),
     ];
 }
