@@ -33,7 +33,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected IChBuilderDataProvider? _dataProvider;
-    protected ZChRowScroller? _scrollHandler;
+    protected ZaruScrollHandler? _scrollHandler;
     bool _isDragged = true;
     float _lastScrollGroupX;
     bool _isTapped;
@@ -43,7 +43,10 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     public List<ZChSelectCharItem> Items { get; } = [];
     public VEngine? Engine => SceneStarter?.Engine;
     public ZChSelectCharItem? PlaceholderItem => Items.Find(i => i.IsPlaceholder);
-    public ZChRowScroller? Scroller => _scrollHandler;
+    public ZaruScrollHandler? Scroller => _scrollHandler;
+
+    /// <summary>How far left the row can be dragged (its x never goes below this, nor above 0).</summary>
+    public float ScrollMin { get; private set; }
 
     /// <summary>A podium tap has been taken; every later one is ignored.</summary>
     public bool IsTapped => _isTapped;
@@ -71,7 +74,8 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         var first = PodiumBounds(PlaceholderItem);
         var last = PodiumBounds(Items.Count > 0 ? Items[^1] : null);
         var b = Math.Clamp(first.X - view.X + last.XMax - view.Width / 2f, 0f, 1000f);
-        _scrollHandler = new ZChRowScroller(new ZChRowScroller.Options
+        ScrollMin = -b;
+        _scrollHandler = new ZaruScrollHandler(new ZaruScrollHandler.Options
         {
             MinLimit = -b,
             MaxLimit = 0f,

@@ -12,7 +12,7 @@ namespace Zaru.Numbo;
 public sealed class ZNSelectCharController : ZChSelectCharController
 {
     /// <summary>Scene data.</summary>
-    public ZNCoinsBadge? hudCoins;
+    public ZNHudCoins? hudCoins;
     public ZNSelectCharTutorial? tutorial;
     public SceneObject? btnHome;
     public string sfxNotEnough = "locked";
@@ -50,7 +50,7 @@ public sealed class ZNSelectCharController : ZChSelectCharController
     void TellNotEnoughCoins(ZChSelectCharItem item)
     {
         _sfxManager?.Play(sfxNotEnough);
-        hudCoins?.Shake();
+        hudCoins?.Get<ZNSelectShake>()?.Play();
         item.Get<ZNSelectShake>()?.Play();
     }
 

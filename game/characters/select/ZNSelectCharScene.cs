@@ -56,7 +56,7 @@ public static class ZNSelectCharScene
         controller.charConfig = config;
         controller.scrollGroup = row.Transform;
         controller.charSpacing = CharSpacing;
-        controller.prevSceneId = Constants.SceneMenu;
+        controller.prevSceneId = ZNSceneExit.MenuScene(runtime);
         controller.builderSceneId = ZNBuilderScene.Id;
         controller.addZorbitFee = AddCharacterFee;
         controller.itemTemplate = ItemTemplate(characterTemplate, PlaceholderTemplate());
@@ -112,17 +112,16 @@ public static class ZNSelectCharScene
         placeholder.txtFee = fee;
     });
 
-    static Template<ZNSelectArrow> ArrowTemplate() => new("Arrow", root =>
+    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", root =>
     {
-        var arrow = root.Add<ZNSelectArrow>();
         var view = root.Add<SpriteView>();
         view.Sprite = root.Runtime.Resources.Load<Sprite>("ui/arrow");
         view.SortingLayerName = "Front";
         view.SortingOrder = 20;
-        arrow.srArrow = view;
+        root.Add<ZNHudArrowPointer>().durationMove = 0.6f;
     });
 
-    static (SceneObject home, ZNCoinsBadge coins) BuildHud()
+    static (SceneObject home, ZNHudCoins coins) BuildHud()
     {
         var canvasObj = new SceneObject("Canvas");
         canvasObj.Add<Canvas>();
@@ -135,8 +134,11 @@ public static class ZNSelectCharScene
         var coin = ZChScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
         coin.RaycastTarget = false;
         var label = ZChScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
-        var coins = badge.SceneObject.Add<ZNCoinsBadge>();
-        coins.txtCoins = label;
+        var counting = label.SceneObject.Add<ZaruResponsiveText>();
+        counting.duration = 0.4f;
+        var coins = badge.SceneObject.Add<ZNHudCoins>();
+        coins.txt = counting;
+        badge.SceneObject.Add<ZNSelectShake>();
         return (home.SceneObject, coins);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Platform;
+using Platform.Rendering;
 using Vexo.Audio;
 using Vexo.Core;
 
@@ -15,18 +17,20 @@ public sealed class ZNSelectCharTutorial : Component
     public ZaruDialogueConfig dialogConfig = new();
     public Template<ZNDialogue>? dialogueTemplate;
     public Transform? parentDialogue;
-    public Template<ZNSelectArrow>? arrowTemplate;
+    public Template<ZNHudArrowPointer>? arrowTemplate;
 
     ZNSelectCharController? _controller;
     TutorSelectCharModel? _model;
     ZNSystem? _sys;
     ZNDialogue? _dialogue;
-    ZNSelectArrow? _pointer;
+    ZNHudArrowPointer? _pointer;
+    SpriteView? _pointedAt;
+    Vector2 _pointedFrom;
     ISceneAudioController? _sfxManager;
 
     public bool IsComplete { get; private set; }
     public ZNDialogue? Dialogue => _dialogue;
-    public ZNSelectArrow? Pointer => _pointer;
+    public ZNHudArrowPointer? Pointer => _pointer;
 
     /// <summary>Raised once, when the bubble has reached its end.</summary>
     public event Action? OnCompleted;
@@ -65,7 +69,7 @@ public sealed class ZNSelectCharTutorial : Component
             if (i == arrowAt)
             {
                 _dialogue.EnableNext(false);
-                _pointer?.ShowTop(controller.PlaceholderItem?.Placeholder?.srBtnAdd);
+                PointAt(controller.PlaceholderItem?.Placeholder?.srBtnAdd);
             }
         };
         _dialogue.Controller.OnComplete += _ => Complete();
@@ -75,6 +79,24 @@ public sealed class ZNSelectCharTutorial : Component
             return;
         }
         _dialogue.ShowAtBottomScreen(0f, _dialogue.StartTyping);
+    }
+
+    void PointAt(SpriteView? target)
+    {
+        if (_pointer is null || target is null) return;
+        _pointedAt = target;
+        _pointedFrom = Centre(target);
+        _pointer.ShowTop(target);
+    }
+
+    static Vector2 Centre(SpriteView view) => view.WorldBounds.Center;
+
+    // The row may be dragged while the tutor talks: the arrow goes along with the add button.
+    public override void Update(float dt)
+    {
+        if (_pointedAt is null || _pointer is not { IsShown: true }) return;
+        if (Vector2.DistanceSquared(Centre(_pointedAt), _pointedFrom) < 1e-6f) return;
+        PointAt(_pointedAt);
     }
 
     void Complete()

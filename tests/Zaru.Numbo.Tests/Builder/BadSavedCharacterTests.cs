@@ -92,6 +92,7 @@ public sealed class BadSavedCharacterTests : IDisposable
         _game.Boot(ZNBuilderScene.Id);
         Assert.Equal(6, _game.Builder.btnContainer!.Items.Count);
         _game.Tap("Canvas/Back");
+        Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
         Assert.Equal(6, _game.ReadProgress().ch[0].parts.Count);
     }
 }

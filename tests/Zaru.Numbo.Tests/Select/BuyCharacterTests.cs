@@ -65,6 +65,7 @@ public sealed class BuyCharacterTests : IDisposable
         Assert.Equal(before, _game.SavedProgress);
         Assert.Equal(locked + 1, _game.Played("locked"));
         Assert.True(_game.Host.Get("Row/Placeholder").Get<ZNSelectShake>()!.IsPlaying);
+        Assert.True(_game.Host.Get("Canvas/Coins").Get<ZNSelectShake>()!.IsPlaying);
         Assert.False(_game.Select.IsTapped);
 
         // Still the select screen, and it still answers: an owned character opens the builder.
@@ -103,7 +104,7 @@ public sealed class BuyCharacterTests : IDisposable
     public void The_coin_count_on_screen_follows_the_payment()
     {
         OpenWith(100, 0);
-        var badge = _game.Host.Get("Canvas/Coins").Get<ZNCoinsBadge>()!;
+        var badge = _game.Host.Get("Canvas/Coins").Get<ZNHudCoins>()!;
         Assert.Equal("100", _game.Host.Text("Canvas/Coins/Count"));
         _game.Tap(AddButton);
         _game.Host.RunSeconds(0.6f);

@@ -65,10 +65,11 @@ public sealed class CharacterScreens : IDisposable
 
     public void Tap(string path) => Host.Tap(path);
 
-    /// <summary>Runs until <paramref name="scene"/> shows and its controllers have started.</summary>
-    public bool WaitFor(string scene, int maxFrames = 180)
+    /// <summary>Runs until <paramref name="scene"/> shows, its controllers have started and the loader's cover is gone.</summary>
+    public bool WaitFor(string scene, int maxFrames = 240)
     {
-        if (!Host.RunUntil(() => Host.Scene == scene, maxFrames)) return false;
+        var loader = VEngine.Instance?.GetSystem<ZaruSceneLoader>(false);
+        if (!Host.RunUntil(() => Host.Scene == scene && loader is not { IsLoading: true }, maxFrames)) return false;
         Host.Run(2);
         return true;
     }

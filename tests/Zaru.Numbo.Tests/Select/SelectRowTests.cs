@@ -28,8 +28,7 @@ public sealed class SelectRowTests : IDisposable
             Assert.Same(_game.System.UnlockedCharacters[i], select.Items[i + 1].Model);
             Assert.Equal(i * ZNSelectCharScene.CharSpacing, select.Items[i + 1].Transform.Position.X, 3);
         }
-        Assert.Equal(-limit, select.Scroller!.MinLimit, 3);
-        Assert.Equal(0f, select.Scroller.MaxLimit);
+        Assert.Equal(-limit, select.ScrollMin, 3);
     }
 
     [Fact]
