@@ -19,8 +19,11 @@ public static class ZChScenery
         return camera;
     }
 
-    /// <summary>The backdrop, with the hills' bottom on the bottom of a view of <paramref name="halfHeight"/>.</summary>
-    public static SceneObject Backdrop(float halfHeight = 9f, Vector2? sunAt = null)
+    /// <summary>
+    /// The backdrop, with the hills' bottom on the bottom of a view of <paramref name="halfHeight"/>; the far ridge can be
+    /// lifted (the near hills still cover its foot) so things can stand on it.
+    /// </summary>
+    public static SceneObject Backdrop(float halfHeight = 9f, Vector2? sunAt = null, float farLift = 0.4f)
     {
         var resources = Runtime.Current.Resources;
         var root = new SceneObject("Scenery");
@@ -31,7 +34,7 @@ public static class ZChScenery
         Drift(Layer(root, "Cloud C", resources.Load<Sprite>("backgrounds/cloud_c"), new Vector2(-2.5f, 5.2f), 2), 0.12f);
         for (var i = -1; i <= 1; i++)
         {
-            Layer(root, "Hills far " + i, resources.Load<Sprite>("backgrounds/hills_far"), new Vector2(32f * i, -halfHeight + 0.4f), 3);
+            Layer(root, "Hills far " + i, resources.Load<Sprite>("backgrounds/hills_far"), new Vector2(32f * i, -halfHeight + farLift), 3);
             Layer(root, "Hills near " + i, resources.Load<Sprite>("backgrounds/hills_near"), new Vector2(32f * i + 9f, -halfHeight), 4);
         }
         return root;

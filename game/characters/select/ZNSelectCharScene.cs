@@ -23,19 +23,24 @@ public static class ZNSelectCharScene
     public const float CharSpacing = 8f;
 
     /// <summary>The podiums' top face, where the characters' feet go.</summary>
-    public const float RowY = -1.5f;
+    public const float RowY = -1.9f;
+
+    /// <summary>The far ridge is raised to meet the podiums, so the row stands on grass above the tutor's bubble.</summary>
+    const float FarHillsLift = 1.7f;
 
     /// <summary>Podium and character together, so the figures read well across the room.</summary>
-    public const float ItemScale = 1.3f;
+    public const float ItemScale = 1.45f;
 
     public const string DialoguePath = "select/tutorial";
+
+    const float ArrowScale = 1.6f;
     public const string MusicPath = "audio/bgm/select";
 
     public static void Build(Scene scene)
     {
         var runtime = Runtime.Current;
         var camera = ZChScenery.Camera();
-        ZChScenery.Backdrop();
+        ZChScenery.Backdrop(farLift: FarHillsLift);
 
         var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
         var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
@@ -97,12 +102,13 @@ public static class ZNSelectCharScene
         var placeholder = root.Add<ZChSelectCharPlaceholder>();
         placeholder.srBtnAdd = ZChScenery.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
 
-        var tag = ZChScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, 2.95f), "Characters", 3, 1.2f);
+        // The price hangs on the stage's front, leaving the space above the add button to the tutor's arrow.
+        var tag = ZChScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
         ZChScenery.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
         var feeObj = new SceneObject("Fee", tag.SceneObject);
         feeObj.Transform.LocalPosition = new Vector3(0.28f, 0.02f, 0);
         var fee = feeObj.Add<TextLabel>();
-        fee.FontSize = 0.62f;
+        fee.FontSize = 0.72f;
         fee.BoxSize = new Vector2(1.1f, 0.7f);
         fee.Color = Color.White;
         fee.OutlineColor = ZChScenery.Ink;
@@ -114,6 +120,7 @@ public static class ZNSelectCharScene
 
     static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", root =>
     {
+        root.Transform.LocalScale = new Vector3(ArrowScale, ArrowScale, 1);
         var view = root.Add<SpriteView>();
         view.Sprite = root.Runtime.Resources.Load<Sprite>("ui/arrow");
         view.SortingLayerName = "Front";
