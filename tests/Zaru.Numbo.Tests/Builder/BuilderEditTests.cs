@@ -136,4 +136,21 @@ public sealed class BuilderEditTests : IDisposable
         Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
         Assert.True(written);
     }
+
+    [Fact]
+    public void Closing_the_window_while_the_shade_is_still_held_keeps_the_shade()
+    {
+        OpenBuilderOn(Blue());
+        TapColourTab("body");
+        var bar = _game.Host.ScreenRect("Canvas/Panel/Colours/Shade/Frame");
+        _game.Host.PointerDown(_game.Host.PointOf("Canvas/Panel/Colours/Shade/Knob"));
+        _game.Host.Step();
+        _game.Host.PointerMove(new Vector2(bar.XMax, bar.Center.Y));
+        _game.Host.Step();
+        Assert.Equal(0.5f, _game.ReadProgress().ch[0].GetPart("body")!.color!.value, 3); // not let go: not yet written
+
+        _game.Host.Runtime.Quit();
+
+        Assert.Equal(1f, _game.ReadProgress().ch[0].GetPart("body")!.color!.value, 3);
+    }
 }
