@@ -34,7 +34,7 @@ public sealed class DesktopHost : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         _audio = new RaylibAudioDevice(log);
-        _textures = new TextureCache(log);
+        _textures = new TextureCache(log, new RasterCache(options.TextureCacheFolder, log));
         _fonts = new FontSet(options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
 
@@ -128,6 +128,15 @@ public sealed class DesktopHost : IDisposable
             _contacts.Report(id, new Vector2(t.X, h - t.Y), Runtime.Pointer);
         }
         _contacts.End(Runtime.Pointer);
+
+        // A click quicker than one frame is down and up again by the time the button is read: still a tap.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            var m = Raylib.GetMousePosition();
+            var p = new Vector2(m.X, h - m.Y);
+            Runtime.Pointer.Push(0, PointerPhase.Down, p);
+            Runtime.Pointer.Push(0, PointerPhase.Up, p);
+        }
     }
 
     void SaveScreenshot(string path)

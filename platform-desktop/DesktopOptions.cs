@@ -16,4 +16,7 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public required string FontFile { get; init; }
+
+    /// <summary>Where rasterised drawings are kept between runs; null keeps none.</summary>
+    public string? TextureCacheFolder { get; init; } = RasterCache.DefaultFolder();
 }

@@ -7,7 +7,7 @@ namespace Platform.Desktop;
 /// Textures of sprites, rasterised once per sprite at a power-of-two bucket of the size they are drawn
 /// at, uploaded once, and freed when nothing has drawn them since the last "unload unused" request.
 /// </summary>
-public sealed class TextureCache(ILog log) : IDisposable
+public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
 {
     sealed class Entry
     {
@@ -36,7 +36,7 @@ public sealed class TextureCache(ILog log) : IDisposable
             entry.LastUsedFrame = _frame;
             return entry.Texture;
         }
-        var texture = Load(sprite, bucket);
+        var texture = Load(rasters, sprite, bucket);
         if (texture is null)
         {
             _failed.Add(sprite.Path);
@@ -54,12 +54,12 @@ public sealed class TextureCache(ILog log) : IDisposable
         return b;
     }
 
-    static unsafe Texture2D? Load(Sprite sprite, int bucket)
+    static unsafe Texture2D? Load(RasterCache rasters, Sprite sprite, int bucket)
     {
         var aspect = sprite.ViewBoxSize.X / Math.Max(sprite.ViewBoxSize.Y, 1e-6f);
         var w = aspect >= 1 ? bucket : Math.Max(1, (int)MathF.Ceiling(bucket * aspect));
         var h = aspect >= 1 ? Math.Max(1, (int)MathF.Ceiling(bucket / aspect)) : bucket;
-        var pixels = SvgRasterizer.Rasterize(sprite.FilePath!, w, h);
+        var pixels = rasters.Rasterize(sprite.FilePath!, w, h);
         if (pixels is null) return null;
         fixed (byte* data = pixels)
         {
