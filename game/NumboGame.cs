@@ -9,13 +9,16 @@ public static class NumboGame
     /// <summary>The scene every run opens first: it holds the engine.</summary>
     public const string FirstSceneId = BootScene.Id;
 
-    /// <summary>Shown after boot until the intro and the menu exist.</summary>
-    public const string DefaultFirstScene = SplashScene.Id;
+    /// <summary>The first scene the child sees: the logo, then the menu.</summary>
+    public const string DefaultFirstScene = IntroScene.Id;
 
     public static void Register(SceneManager scenes, LaunchOptions options)
     {
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(SplashScene.Id, SplashScene.Build);
+        scenes.Register(IntroScene.Id, IntroScene.Build);
+        scenes.Register(BlocksScene.Id, BlocksScene.Build);
+        LuckySpinTesterScene.Register(scenes);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);

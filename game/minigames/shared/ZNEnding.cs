@@ -17,6 +17,8 @@ public sealed class ZNEnding : Component
     public Template? fxShine;
     public ZNEndingBtn? btnBack;
     public ZNEndingBtn? btnReplay;
+    public Platform.UI.TextLabel? txtTitle;
+    public string titleKey = "end_great";
 
     ISceneAudioController? _sfx;
     ZNBgmManager? _bgm;
@@ -27,6 +29,7 @@ public sealed class ZNEnding : Component
     {
         _bgm = sceneStarter.GetController<ZNBgmManager>(false);
         _sfx = sceneStarter.GetController<ISceneAudioController>(false);
+        if (txtTitle is not null) txtTitle.Text = sceneStarter.Engine?.GetSystem<VLocaleSystem>(false)?.GetText(titleKey) ?? "Great job!";
 
         for (var i = 0; i < stars.Count; i++)
         {

@@ -23,7 +23,7 @@ public sealed class ZNGameEndingController : Component
 
     /// <summary>Scene data: the sheet that dims the game; a world sprite, so the wheel and stars draw over it.</summary>
     public SpriteView? underlay;
-    public float underlayAlpha = 0.55f;
+    public float underlayAlpha = 0.45f;
 
     ISceneStarter? _sceneStarter;
     Camera2D? _cam;

@@ -14,20 +14,20 @@ public static class ZNDialogueTemplate
 {
     public const string SortingLayer = "Front";
 
-    /// <summary>Bubble drawing scale: 5.46 x 2.52 units becomes about 11 x 5.</summary>
-    const float BubbleScale = 2f;
+    /// <summary>Bubble drawing scale: 5.46 x 2.52 units becomes about 15 x 7.</summary>
+    const float BubbleScale = 2.7f;
 
     /// <summary>Font sizes are given in text units; one text unit is this many world units.</summary>
-    public const float TextUnit = 0.15f;
+    public const float TextUnit = 0.22f;
 
-    /// <summary>The font size the bubble starts with, in text units (0.75 world units: about 30 px at 720 p).</summary>
+    /// <summary>The font size the bubble starts with, in text units (1.1 world units: about 44 px at 720 p).</summary>
     public const float InitFontSize = 5f;
 
-    static readonly Vector2 TextBox = new(9.4f, 3.4f);
-    static readonly Vector2 TextCentre = new(0f, 0.46f);
-    static readonly Vector3 OwlFeet = new(-6.6f, -3.7f, 0);
-    const float OwlScale = 1.5f;
-    const float ButtonScale = 1.05f;
+    static readonly Vector2 TextBox = new(13f, 4.6f);
+    static readonly Vector2 TextCentre = new(0f, 0.62f);
+    static readonly Vector3 OwlFeet = new(-8.7f, -4.9f, 0);
+    const float OwlScale = 1.9f;
+    const float ButtonScale = 1.35f;
     static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
 
     public static Template<ZNDialogue> Create() => new("TutorDialogue", Build);
@@ -80,8 +80,8 @@ public static class ZNDialogueTemplate
         mouth.mouthSprites = [.. new[] { closed, open }.OfType<Sprite>()];
         dialogue.mouth = mouth;
 
-        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(3.3f, -2.05f, 0));
-        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(4.75f, -2.05f, 0));
+        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(4.6f, -2.75f, 0));
+        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.5f, -2.75f, 0));
     }
 
     static SceneObject Button(SceneObject root, string name, string sprite, Vector3 at)

@@ -1,0 +1,309 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Generic;
+using Vexo.TwoDee;
+using Vexo.Tween;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The blocks game: each round drops numbered blocks onto labelled boxes; the child taps two blocks to trade
+/// them until every box holds its number; then the lids swallow the blocks and the next round comes. After the
+/// last round the prize wheel opens. The first game is the tutor's two fixed rounds.
+/// </summary>
+public sealed partial class ZNBlocksGameController : Component, ISceneController
+{
+    /// <summary>Boxes fill one after another so the child can follow each one.</summary>
+    public const float DropStagger = 0.5f;
+
+    /// <summary>Scene data.</summary>
+    public Camera2D? renderCamera;
+    public SceneObject? parentObject;
+    public Template<ZNBlocksGameBlockContainer>? containerTemplate;
+    public Template<ZNBlocksGameBlock>? blockTemplate;
+    public float spacingContainer = 1f;
+    public ZNHudProgressRound? hudProgress;
+    public ZNBlocksGameTutorial? tutorial;
+    public ZNGameEndingController? ending;
+    public string sfxTap = Constants.SfxTap;
+    public string sfxCorrect = Constants.SfxCorrect;
+    public string sfxGameOver = "win";
+    public string sfxAppear = "appear";
+    public string sfxLidOpen = "lid_open";
+    public string sfxLidClose = "lid_close";
+    public string fxExplode = "explode";
+    public UiGroup? btnHome;
+
+    ZNSystem? _sys;
+    VParticlePool? _fxManager;
+    ZNBgmManager? _bgmManager;
+    ISceneAudioController? _sfxManager;
+    ZaruCacheGO<ZNBlocksGameBlockContainer>? _containerPool;
+    ZaruCacheGO<ZNBlocksGameBlock>? _blockPool;
+    ZNBlocksRoundGenerator _generator = new();
+    ZNBlocksGameBlock? _tappedBlock;
+    InterpolationFloat? _tween;
+    bool _isOnTutor;
+    bool _isLeaving;
+
+    public VObservable<bool> IsGameOver { get; } = new(false);
+    public event Action<int>? OnCorrect;
+    public event Action<int>? OnNextRound;
+    public event Action<int>? OnStartRound;
+    public event Action<ZNBlocksGameBlock>? OnTapBlock;
+
+    public ISceneStarter? SceneStarter { get; private set; }
+    public int CurRound { get; private set; } = -1;
+    public int MaxRound { get; private set; }
+    public State Phase { get; private set; } = State.Idle;
+    public ZNBlocksGameQuestions.QuestionModel? CurQuestion { get; private set; }
+    public bool IsOnTutor => _isOnTutor;
+    public ZNBlocksGameBlock? SelectedBlock => _tappedBlock;
+
+    /// <summary>Where rounds come from; tests give a seeded one.</summary>
+    public ZNBlocksRoundGenerator Generator { get => _generator; set => _generator = value; }
+
+    public IReadOnlyList<ZNBlocksGameBlockContainer> Containers => _containerPool?.ActiveItems ?? [];
+    public IReadOnlyList<ZNBlocksGameBlock> Blocks => _blockPool?.ActiveItems ?? [];
+
+    public ZNBlocksGameBlockContainer? GetContainerAt(int idx) => idx >= 0 && idx < Containers.Count ? Containers[idx] : null;
+
+    public bool IsAllContainerCorrect
+    {
+        get
+        {
+            foreach (var c in Containers)
+                if (!c.IsCorrect) return false;
+            return Containers.Count > 0;
+        }
+    }
+
+    // ---- scene start -------------------------------------------------------------------------------
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        SceneStarter = sceneStarter;
+        _bgmManager = sceneStarter.GetController<ZNBgmManager>(false);
+        _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
+        _fxManager = sceneStarter.GetController<VParticlePool>(false);
+        _sys = sceneStarter.Engine?.GetSystem<ZNSystem>(true);
+        CurQuestion = _sys?.CurBlockQuestion ?? ZNBlocksGameQuestions.BuiltIn();
+
+        tutorial?.Init(this);
+        _isOnTutor = tutorial is { IsComplete: false };
+        ending?.Init(sceneStarter, renderCamera);
+        MaxRound = _isOnTutor ? tutorial!.TutorialModels.Count : Math.Max(CurQuestion.maxRound, 1);
+
+        if (containerTemplate is not null)
+        {
+            _containerPool = new ZaruCacheGO<ZNBlocksGameBlockContainer>(containerTemplate, parentObject) { HideIdle = true };
+            _containerPool.OnCreate += c => c.Init(this);
+        }
+        if (blockTemplate is not null)
+        {
+            _blockPool = new ZaruCacheGO<ZNBlocksGameBlock>(blockTemplate, parentObject) { HideIdle = true };
+            _blockPool.OnCreate += b => b.Init(this);
+        }
+
+        if (btnHome?.Get<VTappable>() is { } home)
+        {
+            home.InitTappable(renderCamera);
+            home.AddScaleListener(0.92f, 1f);
+            home.OnEndInside += _ => ToMenu();
+        }
+        hudProgress?.Init(MaxRound, 0);
+        ending?.IsActive.Subscribe(active => FadeHome(!active));
+        if (ending is not null) ending.OnComplete += ToMenu;
+        NextRound();
+    }
+
+    public void UpdateSceneController(float dt) => _tween?.Run(dt);
+
+    // ---- rounds ------------------------------------------------------------------------------------
+
+    void NextRound()
+    {
+        CurRound++;
+        if (CurRound >= MaxRound)
+        {
+            GameOver();
+            return;
+        }
+        _tappedBlock = null;
+        // Idle pieces are put away out of sight, so a hidden block from an earlier round can never be tapped.
+        _containerPool?.Retain(null);
+        _blockPool?.Retain(null);
+        Phase = State.Dropping;
+        OnNextRound?.Invoke(CurRound);
+
+        var question = CurQuestion!;
+        var blockCount = Generator.Random.Between(question.minBlocks, question.maxBlocks);
+        var combos = _isOnTutor ? CloneRound(tutorial!.TutorialModels[CurRound]) : Generator.GetCombosAnswers(blockCount, question);
+        LayOut(combos);
+    }
+
+    static List<ComboModel> CloneRound(List<ComboModel> round) => round.ConvertAll(c => c.Clone());
+
+    void LayOut(List<ComboModel> combos)
+    {
+        if (_containerPool is null || _blockPool is null) return;
+        var bottom = renderCamera?.ViewportToWorldPoint(new Vector2(0.5f, 0f)) ?? Vector3.Zero;
+        // The row is centred on the boxes this round has (the tutorial's two as well as a drawn round's).
+        var count = combos.Count;
+        var x = 0f;
+        var y = 0f;
+        for (var k = 0; k < count; k++)
+        {
+            var combo = combos[k];
+            ZNBlocksGameBlockContainer? container = null;
+            _containerPool.Release(c => container = c);
+            if (k == 0)
+            {
+                var w = container!.Width;
+                x = spacingContainer / 2f + w / 2f - count * (w + spacingContainer) / 2f;
+                y = bottom.Y + container.Height;
+            }
+            container!.Transform.Position = new Vector3(x, y, container.Transform.Position.Z);
+
+            var blocks = new List<ZNBlocksGameBlock>(combo.Combo.Count);
+            foreach (var number in combo.Combo)
+                _blockPool.Release(b =>
+                {
+                    b.Set(number);
+                    blocks.Add(b);
+                });
+            var isLast = k == count - 1;
+            container.SetModel(combo.Total, blocks, (k + 1) * DropStagger, () =>
+            {
+                _sfxManager?.Play(sfxAppear);
+                if (!isLast || Phase != State.Dropping) return;
+                Phase = State.Playing;
+                OnStartRound?.Invoke(CurRound);
+            });
+            x += container.Width + spacingContainer;
+        }
+    }
+
+    // ---- taps --------------------------------------------------------------------------------------
+
+    public void HandleTap(ZNBlocksGameBlock tapped)
+    {
+        if (IsGameOver.Value || Phase is not (State.Dropping or State.Playing) || tapped.IsDisabled) return;
+        _sfxManager?.Play(sfxTap);
+        if (_tappedBlock is null)
+        {
+            _tappedBlock = tapped;
+            tapped.Select(true);
+        }
+        else
+        {
+            var selected = _tappedBlock;
+            _tappedBlock = null;
+            selected.Select(false);
+            if (selected != tapped) Trade(selected, tapped);
+        }
+        OnTapBlock?.Invoke(tapped);
+    }
+
+    void Trade(ZNBlocksGameBlock a, ZNBlocksGameBlock b)
+    {
+        var ca = a.CurContainer;
+        var cb = b.CurContainer;
+        if (ca is null || cb is null) return;
+        var slotA = a.IdxInContainer;
+        var slotB = b.IdxInContainer;
+        ca.Swap(a, b);
+        cb.Swap(b, a);
+        a.MoveToContainer(cb, slotB, null);
+        b.MoveToContainer(ca, slotA, CheckCorrect);
+    }
+
+    void CheckCorrect()
+    {
+        if (Phase is not (State.Dropping or State.Playing) || !IsAllContainerCorrect) return;
+        Phase = State.Submerging;
+        _sfxManager?.Play(sfxCorrect);
+        OnCorrect?.Invoke(CurRound);
+        hudProgress?.Add(true);
+        _tappedBlock?.Select(false);
+        _tappedBlock = null;
+        foreach (var block in Blocks) block.IsDisabled = true;
+
+        var containers = Containers.ToArray();
+        var left = containers.Length;
+        for (var i = 0; i < containers.Length; i++)
+        {
+            if (i == 0) _sfxManager?.Play(sfxLidOpen);
+            containers[i].SubmergeBlocks(() =>
+            {
+                if (--left == 0) CloseLids(containers);
+            });
+        }
+    }
+
+    void CloseLids(ZNBlocksGameBlockContainer[] containers)
+    {
+        for (var i = 0; i < containers.Length; i++)
+        {
+            var container = containers[i];
+            var isFirst = i == 0;
+            var isLast = i == containers.Length - 1;
+            container.OpenLid(false, () =>
+            {
+                container.FadeLabel(false);
+                if (isFirst) _sfxManager?.Play(sfxLidClose);
+                if (isLast) NextRound();
+            });
+        }
+    }
+
+    // ---- the end -----------------------------------------------------------------------------------
+
+    void GameOver()
+    {
+        if (IsGameOver.Value) return;
+        Phase = State.GameOver;
+        IsGameOver.Next(true);
+        _sfxManager?.Play(sfxGameOver);
+        foreach (var container in Containers)
+        {
+            var p = container.Transform.Position;
+            _fxManager?.Activate(fxExplode, new Vector2(p.X, p.Y));
+            container.SceneObject.SetActive(false);
+        }
+        if (!_isOnTutor) ShowEnding();
+    }
+
+    /// <summary>The prize wheel; every round of this game is solved before it ends, so the wheel always comes.</summary>
+    public void ShowEnding()
+    {
+        hudProgress?.SceneObject.SetActive(false);
+        ending?.Activate(true);
+    }
+
+    /// <summary>Back to the menu, counting a play (not for the tutor's game); ignored while the wheel is waiting.</summary>
+    public void ToMenu()
+    {
+        if (_isLeaving || ending is { IsActive.Value: true }) return;
+        _isLeaving = true;
+        _sys?.SaveProgress();
+        if (!_isOnTutor) _sys?.IncrementPlayCounter();
+        ZNSceneExit.ToMenu(Runtime, _bgmManager);
+    }
+
+    void FadeHome(bool visible)
+    {
+        if (btnHome is null) return;
+        var group = btnHome;
+        group.Interactable = visible;
+        var tween = new InterpolationFloat(group.Alpha, visible ? 1f : 0f, 0.2f);
+        tween.OnLerp += a => group.Alpha = a;
+        tween.OnDone += () => _tween = null;
+        _tween = tween;
+    }
+}

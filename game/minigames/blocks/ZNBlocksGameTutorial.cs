@@ -1,0 +1,137 @@
+using Platform;
+using Vexo.Audio;
+using Vexo.Chrono;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The first blocks game: two fixed rounds, the tutor talking the child through them and an arrow on the one
+/// block to tap next. It ends with the tutor's last line and the prize wheel, and only the prize marks it done.
+/// </summary>
+public sealed class ZNBlocksGameTutorial : Component
+{
+    /// <summary>Scene data.</summary>
+    public ZaruDialogueConfig? config;
+    public Template<ZNDialogue>? dialogueTemplate;
+    public SceneObject? parentDialogue;
+    public Template<ZNHudArrowPointer>? arrowTemplate;
+    public float showDelay = 0.5f;
+    public float bubbleScale = 0.75f;
+    public float bubbleFontSize = 6.5f;
+    public float topOffset = -1.9f;
+    public float endFontSize = 5f;
+    public float bottomOffset = 1f;
+    public float endPause = 1.5f;
+
+    ZNSystem? _sys;
+    ZNBlocksGameController? _controller;
+    ZNDialogue? _dialogue;
+    ZNHudArrowPointer? _pointer;
+    TutorGameBlocksModel? _saveModel;
+    ISceneAudioController? _sfxManager;
+    ObservableTimer? _delay;
+
+    public bool IsComplete { get; private set; }
+    public List<List<ZNBlocksGameController.ComboModel>> TutorialModels { get; } = ZNBlocksTutorialRounds.Create();
+    public ZNDialogue? Dialogue => _dialogue;
+    public ZNHudArrowPointer? Pointer => _pointer;
+
+    public void Init(ZNBlocksGameController controller)
+    {
+        _controller = controller;
+        var starter = controller.SceneStarter;
+        _sys = starter?.Engine?.GetSystem<ZNSystem>(true);
+        _sfxManager = starter?.GetController<ISceneAudioController>(false);
+        _saveModel = _sys?.TutorProgress.gameBlocks;
+        IsComplete = _saveModel?.isComplete ?? true;
+        if (IsComplete || starter is null) return;
+
+        _pointer = arrowTemplate?.Instantiate(parentDialogue, "Arrow");
+        _pointer?.Init();
+        _dialogue = dialogueTemplate?.Instantiate(parentDialogue, "Dialogue");
+        _dialogue?.Init(starter, controller.renderCamera);
+        _dialogue?.SetModel(config);
+
+        After(showDelay, () =>
+        {
+            if (_dialogue is null) return;
+            _dialogue.SetScale(bubbleScale).SetFontSize(bubbleFontSize);
+            _dialogue.ShowAtTopScreen(topOffset, _dialogue.StartTyping);
+        });
+
+        controller.OnStartRound += OnStartRound;
+        controller.OnTapBlock += OnTapBlock;
+        controller.OnCorrect += idx =>
+        {
+            if (idx < controller.MaxRound - 1) _dialogue?.Next();
+        };
+        controller.OnNextRound += idx =>
+        {
+            if (idx == 1) _dialogue?.Next();
+        };
+        controller.IsGameOver.Subscribe(over =>
+        {
+            if (!over || _dialogue is null) return;
+            _pointer?.Hide();
+            _dialogue.Next();
+            _dialogue.ResetTransform().SetFontSize(endFontSize);
+            _dialogue.ShowAtBottomScreen(bottomOffset);
+        });
+        if (_dialogue is not null)
+            _dialogue.Controller.OnComplete += _ =>
+            {
+                if (!controller.IsGameOver.Value) return;
+                After(endPause, () => _dialogue.HideToBottom(controller.ShowEnding));
+            };
+        if (controller.ending is not null) controller.ending.OnRewarded += _ => MarkComplete();
+    }
+
+    /// <summary>Set before the prize is saved, so the prize and the finished tutorial reach the disk together.</summary>
+    void MarkComplete()
+    {
+        if (_sys is null || _saveModel is null) return;
+        var menu = _sys.TutorProgress.menu;
+        menu.curIdx = Math.Max(menu.curIdx, 1);
+        _saveModel.isComplete = true;
+    }
+
+    void OnStartRound(int idx)
+    {
+        if (_controller is null) return;
+        var target = _controller.GetContainerAt(0)?.GetBlockAt(1);
+        EnableOnly(target);
+        if (target is not null) _pointer?.ShowLeft(target.Renderer);
+    }
+
+    void OnTapBlock(ZNBlocksGameBlock tapped)
+    {
+        if (_controller is null) return;
+        if (tapped.Number != 2)
+        {
+            _pointer?.Hide();
+            return;
+        }
+        var target = _controller.GetContainerAt(1)?.GetBlockAt(0);
+        EnableOnly(target);
+        if (target is not null) _pointer?.ShowRight(target.Renderer);
+    }
+
+    void EnableOnly(ZNBlocksGameBlock? target)
+    {
+        if (_controller is null) return;
+        foreach (var block in _controller.Blocks) block.IsDisabled = block != target;
+    }
+
+    void After(float seconds, Action then)
+    {
+        var timer = new ObservableTimer(seconds);
+        timer.OnDone += () =>
+        {
+            if (_delay == timer) _delay = null;
+            then();
+        };
+        _delay = timer;
+    }
+
+    public override void Update(float dt) => _delay?.UpdateTimer(dt);
+}

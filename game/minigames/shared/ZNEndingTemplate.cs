@@ -1,0 +1,58 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace Zaru.Numbo;
+
+/// <summary>The star screen: a cream card with three stars, the owl in a shine, and the home and replay buttons.</summary>
+public static class ZNEndingTemplate
+{
+    const string Layer = ZNGameFrameTemplates.FxLayer;
+
+    public static Template<ZNEnding> Create() => new("Ending", o =>
+    {
+        var ending = o.Add<ZNEnding>();
+        var group = o.Add<SortingGroup>();
+        group.SortingLayerName = Layer;
+        group.SortingOrder = 10;
+
+        var card = new SceneObject("Card", o);
+        card.Transform.LocalScale = new Vector3(2.1f, 2.1f, 1);
+        ZNGameArt.Sprite(card, "ui/panel", Layer, 0);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var star = new SceneObject($"Star{i}", o);
+            star.Transform.LocalPosition = new Vector3((i - 1) * 3.1f, i == 1 ? 2.6f : 2.1f, 0);
+            star.Transform.LocalScale = new Vector3(2.3f, 2.3f, 1);
+            var empty = new SceneObject("Empty", star);
+            ZNGameArt.Sprite(empty, "ui/star_empty", Layer, 1);
+            var filled = new SceneObject("Filled", star);
+            var s = star.Add<ZNEndingStar>();
+            s.srFilled = ZNGameArt.Sprite(filled, "ui/star", Layer, 2);
+            ending.stars.Add(s);
+        }
+
+        var mascot = new SceneObject("Mascot", o);
+        mascot.Transform.LocalPosition = new Vector3(0, -1.95f, 0);
+        mascot.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+        ending.mascot = ZNGameArt.Sprite(mascot, "ui/tutor", Layer, 3);
+        ending.fxShine = ZNGameFrameTemplates.Shine();
+
+        var title = new SceneObject("Title", o);
+        title.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
+        ending.txtTitle = ZNGameArt.Label(title, 1.1f, Layer, 5);
+
+        ending.btnBack = Button(o, "Back", "ui/btn_home", new Vector3(-2.4f, -5.9f, 0));
+        ending.btnReplay = Button(o, "Replay", "ui/btn_replay", new Vector3(2.4f, -5.9f, 0));
+    });
+
+    static ZNEndingBtn Button(SceneObject parent, string name, string sprite, Vector3 at)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        ZNGameArt.Sprite(obj, sprite, Layer, 4);
+        return obj.Add<ZNEndingBtn>();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo.Core;
+using Vexo.TwoDee;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The frame every math game stands in: the camera, a sky with drifting clouds over two rows of hills, the home
+/// button and the round marks, the ending with its prize wheel and star screen, music, sounds and effects.
+/// A new game builds this, then adds its own pieces.
+/// </summary>
+public static class ZNGameFrameBuilder
+{
+    public const float CameraSize = 9f;
+
+    public static ZNGameFrame Build(string musicPath)
+    {
+        var camera = new SceneObject("Main Camera").Add<Camera2D>();
+        camera.OrthographicSize = CameraSize;
+        camera.SceneObject.Add<ZTCameraFitter>();
+
+        ZNGameBackground.Build(camera);
+
+        var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
+        var music = new SceneObject("Music").Add<ZNBgmManager>();
+        music.resourcePath = musicPath;
+        var sounds = new SceneObject("Sounds").Add<ZaruSceneSfxManager>();
+        var particles = new SceneObject("Particles").Add<VParticlePool>();
+        particles.templates = [new VParticlePool.TemplateConfig { template = ZNGameFrameTemplates.Confetti(), id = "explode", initCount = 6, cloneWhenEmpty = true }];
+
+        var front = new SceneObject("Front");
+
+        var endingObj = new SceneObject("Ending");
+        var ending = endingObj.Add<ZNGameEndingController>();
+        var underlay = new SceneObject("Underlay", endingObj);
+        var sheet = ZNGameArt.Sprite(underlay, "ui/underlay", ZNGameFrameTemplates.FxLayer, 0);
+        underlay.Add<ZaruSRFitToCamera>().renderCamera = camera;
+        ending.underlay = sheet;
+        ending.luckySpinParent = new SceneObject("Prize", endingObj);
+        var coinsAt = new SceneObject("CoinsAt", endingObj);
+        var anchor = coinsAt.Add<ZaruSRAnchorToCamera>();
+        anchor.renderCamera = camera;
+        anchor.screenAnchor = new Vector2(1f, 1f);
+        anchor.sizeAnchor = Vector2.Zero;
+        ending.coinCounterParent = new SceneObject("Counter", coinsAt);
+        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-3.3f, -1.3f, 0);
+        ending.luckySpinTemplate = ZNLuckySpinTemplate.Create();
+        ending.coinCounterTemplate = ZNGameFrameTemplates.CoinCounter();
+        ending.endingTemplate = ZNEndingTemplate.Create();
+
+        var canvasObj = new SceneObject("Canvas");
+        canvasObj.Add<Canvas>();
+
+        var home = new SceneObject("Home", canvasObj);
+        home.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(104, 104), new Vector2(22, -22));
+        var homeImage = home.Add<UiImage>();
+        homeImage.Sprite = ZNGameArt.Load("ui/btn_home");
+        var homeGroup = home.Add<UiGroup>();
+        home.Add<VTappableUI>();
+
+        var progressObj = new SceneObject("Progress", canvasObj);
+        progressObj.Add<UiRect>().Anchor(new Vector2(1f, 1f), new Vector2(420, 60), new Vector2(-20, -44));
+        var progress = progressObj.Add<ZNHudProgressRound>();
+        progress.markTemplate = ZNGameFrameTemplates.Mark();
+        progress.spacing = 10f;
+
+        return new ZNGameFrame
+        {
+            Camera = camera,
+            Starter = starter,
+            Canvas = canvasObj,
+            Progress = progress,
+            HomeButton = homeGroup,
+            Ending = ending,
+            Front = front,
+            Music = music,
+            Particles = particles,
+            Controllers = [music.SceneObject, sounds.SceneObject, particles.SceneObject],
+        };
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Platform;
+using Platform.Particles;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Zaru.Numbo;
+
+/// <summary>The pieces every game's frame clones: round marks, the coin counter and its flying coin, the arrow and the effects.</summary>
+public static class ZNGameFrameTemplates
+{
+    public const string FxLayer = "Fx";
+
+    public static Template<ZNHudProgressRoundItem> Mark() => new("Mark", o =>
+    {
+        o.Add<UiRect>().SizeDelta = new Vector2(46, 46);
+        var img = o.Add<UiImage>();
+        img.Sprite = ZNGameArt.Load("ui/progress_dot_empty");
+        img.RaycastTarget = false;
+        var item = o.Add<ZNHudProgressRoundItem>();
+        item.img = img;
+        item.sprComplete = ZNGameArt.Load("ui/progress_dot_done");
+    });
+
+    public static Template<ZNHudArrowPointer> Arrow() => new("Arrow", o =>
+    {
+        ZNGameArt.Sprite(o, "ui/arrow", "Front", 30);
+        o.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        o.Add<ZNHudArrowPointer>();
+    });
+
+    public static Template<ZNHudCoins> CoinCounter() => new("Coins", o =>
+    {
+        var coins = o.Add<ZNHudCoins>();
+        var group = o.Add<SortingGroup>();
+        group.SortingLayerName = FxLayer;
+        group.SortingOrder = 40;
+        var back = new SceneObject("Back", o);
+        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        ZNGameArt.Sprite(back, "ui/luckyspin/counter", FxLayer, 0);
+        var coin = new SceneObject("Coin", o);
+        coin.Transform.LocalPosition = new Vector3(-1.3f, 0.05f, 0);
+        coin.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
+        ZNGameArt.Sprite(coin, "ui/coin", FxLayer, 1);
+        var text = new SceneObject("Text", o);
+        text.Transform.LocalPosition = new Vector3(0.45f, 0.05f, 0);
+        var label = text.Add<TextLabel>();
+        label.FontSize = 0.9f;
+        label.Color = ZNGameArt.Ink;
+        label.Wrap = false;
+        label.SortingLayerName = FxLayer;
+        label.SortingOrder = 2;
+        var counting = text.Add<ZaruResponsiveText>();
+        counting.duration = 0.6f;
+        coins.txt = counting;
+        coins.coinFxTemplate = FlyingCoin();
+    });
+
+    public static Template<ZaruBezierFx> FlyingCoin() => new("FlyingCoin", o =>
+    {
+        ZNGameArt.Sprite(o, "ui/coin", FxLayer, 60);
+        o.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        var fx = o.Add<ZaruBezierFx>();
+        fx.fxTemplate = new Template("Trail", t =>
+        {
+            var e = t.Add<ParticleEmitter>();
+            e.Loop = true;
+            e.Burst = 0;
+            e.EmissionRate = 40f;
+            e.Lifetime = new ParticleRange(0.3f, 0.6f);
+            e.Speed = new ParticleRange(0.3f, 1.2f);
+            e.StartSize = new ParticleRange(0.15f, 0.35f);
+            e.EndSizeScale = 0.2f;
+            e.StartColor = Color.FromBytes(0xff, 0xe0, 0x8a);
+            e.EndColor = Color.FromBytes(0xff, 0xff, 0xff, 0);
+            e.MaxParticles = 48;
+            e.PlayOnEnable = true;
+        });
+    });
+
+    /// <summary>Confetti in the accent colours, burst where a box was.</summary>
+    public static Template Confetti() => new("Confetti", o =>
+    {
+        Color[] colours = [Color.FromBytes(0xff, 0xc8, 0x3d), Color.FromBytes(0xff, 0x5a, 0x5f), Color.FromBytes(0x3d, 0x9b, 0xff), Color.FromBytes(0x3d, 0xdc, 0x97), Color.FromBytes(0x9b, 0x6b, 0xff)];
+        var first = Burst(o, colours[0], 0);
+        for (var i = 1; i < colours.Length; i++) Burst(new SceneObject($"Colour{i}", o), colours[i], i);
+        _ = first;
+    });
+
+    static ParticleEmitter Burst(SceneObject o, Color colour, int seed)
+    {
+        var e = o.Add<ParticleEmitter>();
+        e.Burst = 14;
+        e.Duration = 0.1f;
+        e.Speed = new ParticleRange(4f, 10f);
+        e.Lifetime = new ParticleRange(0.6f, 1.1f);
+        e.Gravity = new Vector2(0f, -12f);
+        e.StartSize = new ParticleRange(0.25f, 0.45f);
+        e.EndSizeScale = 0.5f;
+        e.StartColor = colour;
+        e.EndColor = colour.WithAlpha(0f);
+        e.MaxParticles = 20;
+        e.Seed = 17 + seed;
+        return e;
+    }
+
+    /// <summary>Soft sparkles rising slowly behind something the child should admire.</summary>
+    public static Template Shine() => new("Shine", o =>
+    {
+        var e = o.Add<ParticleEmitter>();
+        e.Loop = true;
+        e.Burst = 6;
+        e.EmissionRate = 10f;
+        e.Radius = 2f;
+        e.Speed = new ParticleRange(0.3f, 1f);
+        e.Lifetime = new ParticleRange(1f, 1.8f);
+        e.StartSize = new ParticleRange(0.2f, 0.45f);
+        e.EndSizeScale = 0.2f;
+        e.StartColor = Color.FromBytes(0xff, 0xf4, 0x9c);
+        e.EndColor = Color.FromBytes(0xff, 0xff, 0xff, 0);
+        e.MaxParticles = 40;
+        e.PlayOnEnable = true;
+        e.SortingOrder = -1;
+    });
+}

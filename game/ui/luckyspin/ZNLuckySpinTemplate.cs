@@ -1,0 +1,96 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Zaru.Numbo;
+
+/// <summary>The prize wheel: eight prizes on coloured slices, lights round the rim, the pointer on top and the big button below.</summary>
+public static class ZNLuckySpinTemplate
+{
+    const string Layer = ZNGameFrameTemplates.FxLayer;
+    const int Slots = 8;
+    const int Lights = 16;
+    const float ItemRadius = 3.35f;
+    const float LightRadius = 5.2f;
+
+    /// <summary>The prizes, slot by slot clockwise from the top: small ones often, the big one rarely.</summary>
+    public static List<ZaruLuckySpinItemModel> Prizes() =>
+    [
+        Prize(10, 6), Prize(20, 4), Prize(5, 8), Prize(30, 2),
+        Prize(10, 6), Prize(50, 1), Prize(5, 8), Prize(20, 4),
+    ];
+
+    static ZaruLuckySpinItemModel Prize(int coins, int weight) =>
+        new() { id = "coins" + coins, resourceId = "coin", desc = coins.ToString(System.Globalization.CultureInfo.InvariantCulture), value = coins, weight = weight };
+
+    public static Template<ZNLuckySpin> Create() => new("LuckySpin", Build);
+
+    static void Build(SceneObject root)
+    {
+        var spin = root.Add<ZNLuckySpin>();
+        var group = root.Add<SortingGroup>();
+        group.SortingLayerName = Layer;
+        group.SortingOrder = 10;
+        spin.resourcePath = "ui";
+        spin.initModels = Prizes();
+        spin.randomGlowColors = [Color.FromBytes(0xff, 0xc8, 0x3d), Color.FromBytes(0x3d, 0xdc, 0x97), Color.FromBytes(0x8c, 0xc4, 0xff), Color.White];
+        spin.sfxAppear = "appear";
+
+        ZNGameArt.Sprite(new SceneObject("Ring", root), "ui/luckyspin/ring", Layer, 3);
+
+        var wheel = new SceneObject("Wheel", root);
+        spin.srWheel = ZNGameArt.Sprite(wheel, "ui/luckyspin/wheel", Layer, 1);
+        for (var i = 0; i < Slots; i++)
+        {
+            var slot = new SceneObject($"Slot{i}", wheel);
+            slot.Transform.LocalRotation = -i * 360f / Slots;
+            spin.slots.Add(slot.Transform);
+        }
+        spin.itemTemplate = new Template<ZaruLuckySpinItem>("Item", o =>
+        {
+            var item = o.Add<ZaruLuckySpinItem>();
+            var coin = new SceneObject("Coin", o);
+            coin.Transform.LocalPosition = new Vector3(0, ItemRadius + 0.55f, 0);
+            coin.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1);
+            item.srItem = ZNGameArt.Sprite(coin, "ui/coin", Layer, 2);
+            var text = new SceneObject("Text", o);
+            text.Transform.LocalPosition = new Vector3(0, ItemRadius - 0.75f, 0);
+            item.txtDesc = ZNGameArt.Label(text, 1.05f, Layer, 3);
+            text.Add<ZaruKeepUpright>();
+        });
+
+        var sockets = new SceneObject("Sockets", root);
+        var lights = new SceneObject("Lights", root);
+        for (var i = 0; i < Lights; i++)
+        {
+            var a = i * MathF.Tau / Lights;
+            var at = new Vector3(MathF.Sin(a) * LightRadius, MathF.Cos(a) * LightRadius, 0);
+            var socket = new SceneObject($"Socket{i}", sockets);
+            socket.Transform.LocalPosition = at;
+            ZNGameArt.Sprite(socket, "ui/luckyspin/socket", Layer, 4);
+            var light = new SceneObject($"Light{i}", lights);
+            light.Transform.LocalPosition = at;
+            ZNGameArt.Sprite(light, "ui/luckyspin/light", Layer, 5).Color = Color.FromBytes(0xff, 0xf4, 0x9c).WithAlpha(0f);
+            light.Add<ZaruLuckySpinGlow>();
+        }
+        spin.glowGroup = lights;
+
+        var pointer = new SceneObject("Pointer", root);
+        pointer.Transform.LocalPosition = new Vector3(0, 4.75f, 0);
+        ZNGameArt.Sprite(pointer, "ui/luckyspin/pointer", Layer, 6);
+
+        var button = new SceneObject("Button", root);
+        button.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
+        var btn = button.Add<ZaruLuckySpinBtn>();
+        btn.tapRenderers = [ZNGameArt.Sprite(button, "ui/luckyspin/button", Layer, 7)];
+        var text2 = new SceneObject("Text", button);
+        text2.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
+        btn.txt = ZNGameArt.Label(text2, 0.8f, Layer, 8);
+        spin.btn = btn;
+
+        var badge = new SceneObject("WatchAd", button);
+        badge.Transform.LocalPosition = new Vector3(2.1f, 0.6f, 0);
+        spin.srWatchAds = ZNGameArt.Sprite(badge, "ui/luckyspin/badge_video", Layer, 9);
+    }
+}
