@@ -19,6 +19,7 @@ public static class NumboGame
         scenes.Register(IntroScene.Id, IntroScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);
         LuckySpinTesterScene.Register(scenes);
+        scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);

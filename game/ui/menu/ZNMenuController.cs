@@ -1,0 +1,147 @@
+using Platform;
+using Platform.Rendering;
+using Vexo;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Tasks;
+using Vexo.TwoDee;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The menu scene: hands every menu object the controller, starts the tutor's tour, and opens the scene of a
+/// tapped place through the menu music's way out (a sound, the music fading, the loader's cover). Once a
+/// place has been chosen the menu takes no more taps, so a flurry of taps never starts a second change.
+/// </summary>
+public sealed class ZNMenuController : Component, ISceneController
+{
+    /// <summary>Scene data.</summary>
+    public Camera2D? renderCamera;
+    public List<SceneObject> rootObjects = [];
+    public ZNHudCoins? hudCoins;
+    public ZNMenuTutorial? tutorController;
+    /// <summary>Scene data: the rate-us button and more-games icon, when the game has them; shown once the tour is over.</summary>
+    public SceneObject? btnRateUs;
+    public SceneObject? moreGames;
+
+    ZaruSettings? _settings;
+    readonly List<IMenuObject> _menuObjects = [];
+    ZNBgmManager? _bgmManager;
+    ISceneAudioController? _sceneSfx;
+    string? _langAtStart;
+    bool _langSubscribed;
+
+    public ISceneStarter? SceneStarter { get; private set; }
+    public VEngine? Engine => SceneStarter?.Engine;
+    public VParticlePool? ParticlePool { get; private set; }
+    public ZNSystem? System { get; private set; }
+    public VSfxManager? Sfx { get; private set; }
+    public VLocaleSystem? LocaleSys { get; private set; }
+    public IReadOnlyList<IMenuObject> MenuObjects => _menuObjects;
+
+    /// <summary>The scene the menu is leaving for, once a change has been asked for.</summary>
+    public string? LeavingTo { get; private set; }
+    public bool IsLeaving => LeavingTo is not null;
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        SceneStarter = sceneStarter;
+        ParticlePool = sceneStarter.GetController<VParticlePool>(false);
+        _bgmManager = sceneStarter.GetController<ZNBgmManager>(false);
+        _sceneSfx = sceneStarter.GetController<ISceneAudioController>(false);
+        var engine = sceneStarter.Engine;
+        System = engine?.GetSystem<ZNSystem>(true);
+        Sfx = engine.GetSfxManager();
+        LocaleSys = engine?.GetSystem<VLocaleSystem>(true);
+        _settings = engine?.GetSystem<ZaruSettings>(false);
+
+        if (LocaleSys is not null)
+        {
+            _langAtStart = LocaleSys.SelectedLang.Value;
+            LocaleSys.SelectedLang.Subscribe(OnChangeLang);
+            _langSubscribed = true;
+        }
+
+        foreach (var root in rootObjects)
+        {
+            if (root is null) continue;
+            foreach (var text in root.GetAllInChildren<ZaruLocaleText>(includeInactive: true)) text.InitLocaleText(LocaleSys);
+            foreach (var obj in root.GetAllInChildren<IMenuObject>(includeInactive: true))
+            {
+                obj.InitObject(this);
+                _menuObjects.Add(obj);
+            }
+        }
+
+        hudCoins?.Init(sceneStarter, System?.Coins ?? 0);
+        tutorController?.Init(this);
+
+        // During the tour nothing but the tutor's place competes for the child's eye.
+        var tourOver = tutorController?.IsComplete ?? true;
+        hudCoins?.SceneObject.SetActive(tourOver);
+        btnRateUs?.SetActive(tourOver);
+        moreGames?.SetActive(tourOver);
+    }
+
+    public void UpdateSceneController(float dt) { }
+
+    /// <summary>Opens a place's scene if the tour allows it. The second argument is kept for callers that pass it; it changes nothing.</summary>
+    public void ToScene(string sceneId, bool shudSendEvent)
+    {
+        if (IsLeaving)
+        {
+            Runtime.Log.Info($"menu: already leaving for \"{LeavingTo}\"; \"{sceneId}\" ignored");
+            return;
+        }
+        if (tutorController is not null && !tutorController.CanChangeScene(sceneId))
+        {
+            Runtime.Log.Warn("Tutorial is showing, cant tap yet");
+            return;
+        }
+        if (!Runtime.Scenes.IsRegistered(sceneId))
+        {
+            Runtime.Log.Warn($"menu: there is no scene \"{sceneId}\"");
+            return;
+        }
+        ChangeScene(sceneId);
+    }
+
+    /// <summary>Plays a menu sound through the scene's player (it follows the effects switch).</summary>
+    public void PlaySfx(string id)
+    {
+        if (_sceneSfx is not null) _sceneSfx.Play(id);
+        else Sfx?.PlaySound(id);
+    }
+
+    void ChangeScene(string sceneId)
+    {
+        LeavingTo = sceneId;
+        UnsubscribeLang();
+        if (_bgmManager is not null)
+        {
+            _bgmManager.ChangeScene(sceneId, Constants.SfxCorrect);
+            return;
+        }
+        PlaySfx(Constants.SfxCorrect);
+        if (Engine?.GetSystem<VTaskQueue>(false) is { } loader) VCoreExt.LoadScene(loader, sceneId);
+        else Runtime.Scenes.LoadScene(sceneId);
+    }
+
+    /// <summary>During the tour a new language reloads the menu so the tutor starts again in it.</summary>
+    void OnChangeLang(string lang)
+    {
+        if (tutorController?.IsComplete ?? true) return;
+        if (lang.CompareStandard(_langAtStart)) return;
+        _settings?.Hide();
+        ChangeScene(Constants.SceneMenu);
+    }
+
+    void UnsubscribeLang()
+    {
+        if (!_langSubscribed || LocaleSys is null) return;
+        LocaleSys.SelectedLang.Unsubscribe(OnChangeLang);
+        _langSubscribed = false;
+    }
+
+    public override void OnDestroy() => UnsubscribeLang();
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+using Vexo.Audio;
+using Vexo.Core;
+using Zaru.CharacterBuilding;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The menu: a sunny meadow with the places a child can go. The number house (the calculation games) and the
+/// stage with the child's own character stand on the far hill, the playground beside them; the number train
+/// and the bus (more games) wait on the near grass. The tutor's bubble and arrow live under "Tutor".
+/// </summary>
+public static class ZNMenuScene
+{
+    public const string Id = Constants.SceneMenu;
+
+    /// <summary>Scene ids of the games that have a place of their own but no scene yet.</summary>
+    public const string SceneOrdering = "GameOrdering";
+    public const string SceneCarry = "GameCarry";
+
+    public const string PlacesRoot = "Places";
+    public const string House = "CalculationHouse";
+    public const string Stage = "CharacterStage";
+    public const string Playground = "Playground";
+    public const string Train = "Train";
+    public const string Bus = "Bus";
+
+    const string PlaceLayer = "Foreground";
+    const float LabelTextUnit = 0.1f;
+    const float LabelFontSize = 7.5f;
+    const float CharacterScale = 1.05f;
+    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+
+    public static readonly ZNMenuPlace[] Places =
+    [
+        new(House, Constants.SceneGameCalculation, "menu/house", new(-10f, -3.5f), 1.3f, "menu_blocks", new(0, 3.1f)),
+        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(0, 6.1f)),
+        new(Playground, Constants.ScenePlayground, "menu/playground", new(10.3f, -3.5f), 1.18f, "menu_playground", new(0, 2.9f)),
+        new(Train, SceneOrdering, "menu/train", new(-7.4f, -7.7f), 1f, "menu_ordering", new(0, 1.7f)),
+        new(Bus, SceneCarry, "menu/bus", new(7.6f, -7.7f), 0.98f, "menu_carry", new(0, 1.7f)),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        var camera = ZNMenuScenery.Camera();
+        ZNMenuScenery.Build();
+
+        var places = new SceneObject(PlacesRoot);
+        var views = new Dictionary<string, SpriteView>();
+        foreach (var place in Places) views[place.Name] = BuildPlace(places, place);
+        StandCharacter(views[Stage].SceneObject.Parent!);
+
+        var menuObj = new SceneObject("Menu");
+        var menu = menuObj.Add<ZNMenuController>();
+        menu.renderCamera = camera;
+        menu.rootObjects = [places];
+
+        var music = new SceneObject("Music").Add<ZNBgmManager>();
+        music.resourcePath = "audio/bgm/menu";
+        var sounds = new SceneObject("Sounds").Add<ZaruSceneSfxManager>();
+
+        var tutorObj = new SceneObject("Tutor");
+        var tutor = tutorObj.Add<ZNMenuTutorial>();
+        tutor.parentDialogue = tutorObj.Transform;
+        tutor.dialogueTemplate = ZNDialogueTemplate.Create();
+        tutor.arrowTemplate = ArrowTemplate();
+        tutor.dialogConfigs = [.. Enumerable.Range(0, TutorMenuModel.LastStep + 1).Select(i => ZaruDialogueConfig.Load($"dialogue/menu_step{i}"))];
+        tutor.srCalculationHouse = views[House];
+        tutor.srCharBuilder = views[Stage];
+        tutor.srPlayground = views[Playground];
+        menu.tutorController = tutor;
+
+        menu.hudCoins = ZNMenuHud.BuildCoins();
+
+        new SceneObject("SceneStarter").Add<SceneStarter>().m_sceneControllerObjs =
+            [menuObj, music.SceneObject, sounds.SceneObject];
+    }
+
+    static SpriteView BuildPlace(SceneObject parent, ZNMenuPlace place)
+    {
+        var resources = Runtime.Current.Resources;
+        var root = new SceneObject(place.Name, parent);
+        root.Transform.LocalPosition = new Vector3(place.Feet, 0);
+        root.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1);
+        var item = root.Add<ZNMenuItem>();
+        item.sceneId = place.SceneId;
+
+        var drawing = new SceneObject("Drawing", root);
+        var view = drawing.Add<SpriteView>();
+        view.Sprite = resources.Load<Sprite>(place.Sprite);
+        view.SortingLayerName = PlaceLayer;
+        item.drawings = [view];
+
+        var label = new SceneObject("Label", root);
+        label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
+        label.Transform.LocalScale = new Vector3(LabelTextUnit, LabelTextUnit, 1);
+        var text = label.Add<TextLabel>();
+        text.BoxSize = new Vector2(80, 12);
+        text.FontSize = LabelFontSize;
+        text.Color = Color.White;
+        text.OutlineColor = Ink;
+        text.OutlineWidth = 0.9f;
+        text.SortingLayerName = PlaceLayer;
+        text.SortingOrder = 20;
+        label.Add<ZaruLocaleText>().id = place.LabelKey;
+
+        var padlock = new SceneObject("Padlock", root);
+        padlock.Transform.LocalPosition = new Vector3(place.PadlockAt, 0);
+        padlock.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        var lockView = padlock.Add<SpriteView>();
+        lockView.Sprite = resources.Load<Sprite>("ui/padlock");
+        lockView.SortingLayerName = PlaceLayer;
+        lockView.SortingOrder = 30;
+        padlock.Add<Zaru.Numbo.UI.GentleBob>().height = 0.08f;
+        item.padlock = padlock;
+        return view;
+    }
+
+    /// <summary>The child's chosen character (or the first blue friend) waits on the stage, breathing.</summary>
+    static void StandCharacter(SceneObject stage)
+    {
+        var runtime = Runtime.Current;
+        var system = VEngine.Instance?.GetSystem<ZNSystem>(false);
+        var config = system?.CharacterConfig ?? ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
+        var model = system?.SelectedCharacter ?? Constants.DefaultCharModel();
+        var template = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
+        var character = template.Instantiate(stage, "Character");
+        character.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        character.Transform.LocalScale = new Vector3(CharacterScale, CharacterScale, 1);
+        character.InitCharacter(config, model, "");
+        character.PlayAnim(Constants.AnimIdle);
+    }
+
+    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", o =>
+    {
+        var view = o.Add<SpriteView>();
+        view.Sprite = Runtime.Current.Resources.Load<Sprite>("ui/arrow");
+        view.SortingLayerName = "Front";
+        view.SortingOrder = 40;
+        o.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        o.Add<ZNHudArrowPointer>();
+    });
+}
