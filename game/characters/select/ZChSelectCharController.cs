@@ -30,6 +30,9 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     public int addZorbitFee;
     public float delayToBuilder = 1f;
 
+    /// <summary>Scene data: what the chosen character does while the builder is on its way.</summary>
+    public string animSelected = "Hooray";
+
     protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected IChBuilderDataProvider? _dataProvider;
@@ -125,6 +128,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         }
         if (_dataProvider is not null) _dataProvider.SelectedCharacter = model;
         _sfxManager?.Play(sfxTapZorbit);
+        item.Character?.PlayAnim(animSelected);
         OnSelected?.Invoke(model);
         _timer = new ObservableTimer(delayToBuilder);
         _timer.OnDone += () => ZChSceneChange.Load(_sceneLoader, builderSceneId, null);

@@ -81,6 +81,7 @@ public sealed class SelectRowTests : IDisposable
 
         _game.Tap("Row/Podium_3");
         Assert.Same(third, _game.System.SelectedCharacter);
+        Assert.Equal(Constants.AnimHooray, _game.Select.Items[3].Character!.animator!.CurrentStateName);
         // One second to see the tap land, then the builder.
         _game.Host.RunSeconds(0.5f);
         Assert.Equal(Constants.SceneSelectCharacter, _game.Host.Scene);
@@ -91,5 +92,29 @@ public sealed class SelectRowTests : IDisposable
         Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
         Assert.Same(third, _game.System.SelectedCharacter);
         Assert.Equal(3, _game.System.UnlockedCharacters.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.1f, 0f, true)]      // a wobble of the finger is still a tap
+    [InlineData(0.07f, -0.07f, true)]
+    [InlineData(0.11f, 0f, false)]    // farther is a scroll
+    [InlineData(0f, -0.2f, false)]
+    public void A_press_stays_a_tap_only_while_the_finger_stays_within_a_tenth_of_a_unit(float dx, float dy, bool tap)
+    {
+        _game.Prepare(CharacterScreens.Owning(1)).Boot(Constants.SceneSelectCharacter);
+        var item = _game.Select.Items[1];
+        var at = item.srPodium!.WorldBounds.Center;
+        var taps = 0;
+        item.OnTap += _ => taps++;
+
+        Assert.True(item.OnPointerDown(at));
+        item.OnDrag(at + new Vector2(dx, dy));
+        Assert.Equal(tap, item.OnPointerUp(at + new Vector2(dx, dy)));
+        Assert.Equal(tap ? 1 : 0, taps);
+
+        // A press on the sky beside the row lands on no podium.
+        Assert.False(item.OnPointerDown(at + new Vector2(3.5f, 6f)));
+        Assert.False(item.OnPointerUp(at));
     }
 }
