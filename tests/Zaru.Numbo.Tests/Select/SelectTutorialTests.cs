@@ -92,4 +92,30 @@ public sealed class SelectTutorialTests : IDisposable
         Assert.Contains("friends", _game.Host.Text("Tutorial/Dialogue"));
         Assert.DoesNotContain(_game.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)] // written longer than the shipped three chunks: it must still reach its end
+    public void A_dialogue_of_any_length_ends_with_the_arrow_on_its_last_chunk_and_opens_the_screen(int chunks)
+    {
+        var json = "{ \"data\": [ { \"langId\": \"en\", \"chunks\": [" +
+                   string.Join(",", Enumerable.Range(0, chunks).Select(i => $"{{ \"texts\": [ {{ \"text\": \"Line {i}\" }} ] }}")) + "] } ] }";
+        _game.Prepare(CharacterScreens.Owning(1, tutorialDone: false));
+        _game.Boot(CharacterScreens.Stage);
+        _game.Host.Runtime.Scenes.Register("SelectWritten", scene =>
+        {
+            ZNSelectCharScene.Build(scene);
+            scene.Find("Tutorial")!.Get<ZNSelectCharTutorial>()!.dialogConfig = ZaruDialogueConfig.Parse(json, "test");
+        });
+        _game.Host.Runtime.Scenes.LoadScene("SelectWritten");
+        Assert.True(_game.WaitFor("SelectWritten"));
+
+        ReadToTheEnd();
+
+        Assert.Equal(chunks - 1, _game.Select.tutorial!.Dialogue!.Controller.CurTextIdx);
+        Assert.True(_game.Select.tutorial.Pointer!.IsShown);
+        Assert.True(_game.Host.IsVisible("Canvas/Home"));
+        Assert.True(_game.Select.CanTap(_game.Select.Items[1]));
+    }
 }
