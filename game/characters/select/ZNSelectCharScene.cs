@@ -39,8 +39,8 @@ public static class ZNSelectCharScene
     public static void Build(Scene scene)
     {
         var runtime = Runtime.Current;
-        var camera = ZChScenery.Camera();
-        ZChScenery.Backdrop(farLift: FarHillsLift);
+        var camera = ZNCharacterScenery.Camera();
+        ZNCharacterScenery.Backdrop(farLift: FarHillsLift);
 
         var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
         var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
@@ -87,8 +87,8 @@ public static class ZNSelectCharScene
             root.Transform.LocalScale = new Vector3(ItemScale, ItemScale, 1);
             var item = root.Add<ZChSelectCharItem>();
             root.Add<ZNSelectShake>();
-            item.srPodium = ZChScenery.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
-            ZChScenery.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
+            item.srPodium = ZNCharacterScenery.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
+            ZNCharacterScenery.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
             item.characterTemplate = characterTemplate;
             item.placeholderTemplate = placeholderTemplate;
         });
@@ -100,18 +100,18 @@ public static class ZNSelectCharScene
         view.SortingLayerName = "Characters";
         view.SortingOrder = 0;
         var placeholder = root.Add<ZChSelectCharPlaceholder>();
-        placeholder.srBtnAdd = ZChScenery.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
+        placeholder.srBtnAdd = ZNCharacterScenery.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
 
         // The price hangs on the stage's front, leaving the space above the add button to the tutor's arrow.
-        var tag = ZChScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
-        ZChScenery.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
+        var tag = ZNCharacterScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
+        ZNCharacterScenery.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
         var feeObj = new SceneObject("Fee", tag.SceneObject);
         feeObj.Transform.LocalPosition = new Vector3(0.28f, 0.02f, 0);
         var fee = feeObj.Add<TextLabel>();
         fee.FontSize = 0.72f;
         fee.BoxSize = new Vector2(1.1f, 0.7f);
         fee.Color = Color.White;
-        fee.OutlineColor = ZChScenery.Ink;
+        fee.OutlineColor = ZNCharacterScenery.Ink;
         fee.OutlineWidth = 0.06f;
         fee.SortingLayerName = "Characters";
         fee.SortingOrder = 5;
@@ -133,14 +133,14 @@ public static class ZNSelectCharScene
         var canvasObj = new SceneObject("Canvas");
         canvasObj.Add<Canvas>();
 
-        var home = ZChScenery.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
+        var home = ZNCharacterScenery.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
         home.SceneObject.Add<ZChPressButton>();
 
-        var badge = ZChScenery.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
+        var badge = ZNCharacterScenery.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
         badge.RaycastTarget = false;
-        var coin = ZChScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
+        var coin = ZNCharacterScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
         coin.RaycastTarget = false;
-        var label = ZChScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
+        var label = ZNCharacterScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
         var counting = label.SceneObject.Add<ZaruResponsiveText>();
         counting.duration = 0.4f;
         var coins = badge.SceneObject.Add<ZNHudCoins>();

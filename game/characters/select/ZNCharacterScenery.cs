@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Zaru.Numbo;
 
 /// <summary>What the character screens stand on: sky, sun, drifting clouds and two rows of hills, plus small UI helpers.</summary>
-public static class ZChScenery
+public static class ZNCharacterScenery
 {
     public static readonly Color Sky = Color.FromBytes(0x8f, 0xd3, 0xff);
     public static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
@@ -54,7 +54,7 @@ public static class ZChScenery
 
     static void Drift(SceneObject cloud, float speed)
     {
-        var drift = cloud.Add<ZChCloudDrift>();
+        var drift = cloud.Add<ZNCloudDrift>();
         drift.speed = speed;
     }
 

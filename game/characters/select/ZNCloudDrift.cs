@@ -4,7 +4,7 @@ using Platform;
 namespace Zaru.Numbo;
 
 /// <summary>A cloud that drifts slowly to the right and comes back in from the left, so the sky is never still.</summary>
-public sealed class ZChCloudDrift : Component
+public sealed class ZNCloudDrift : Component
 {
     public float speed = 0.2f;
     public float wrapHalfWidth = 20f;
