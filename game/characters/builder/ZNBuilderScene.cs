@@ -32,7 +32,7 @@ public static class ZNBuilderScene
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
         ZNCharacterScenery.Backdrop(sunAt: new Vector2(-13.4f, 4.4f));
-        var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
+        var config = ZNCharacterScenery.BuilderConfig(runtime);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
         var music = new SceneObject("Music").Add<ZNBgmManager>();

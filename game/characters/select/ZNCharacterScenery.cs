@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Platform.UI;
+using Vexo.Core;
+using Zaru.CharacterBuilding;
 
 namespace Zaru.Numbo;
 
@@ -10,6 +12,12 @@ public static class ZNCharacterScenery
 {
     public static readonly Color Sky = Color.FromBytes(0x8f, 0xd3, 0xff);
     public static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+
+    /// <summary>The progress store's configuration (the one saved characters were checked against), else the shipped file.</summary>
+    public static ZChBuilderConfig BuilderConfig(Runtime runtime) =>
+        VEngine.Instance?.GetSystem<ZNSystem>(false)?.CharacterConfig is { partModels.Count: > 0 } config
+            ? config
+            : ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
 
     public static Camera2D Camera(float orthographicSize = 9f)
     {

@@ -42,7 +42,7 @@ public static class ZNSelectCharScene
         var camera = ZNCharacterScenery.Camera();
         ZNCharacterScenery.Backdrop(farLift: FarHillsLift);
 
-        var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
+        var config = ZNCharacterScenery.BuilderConfig(runtime);
         var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
