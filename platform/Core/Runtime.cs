@@ -314,6 +314,17 @@ public sealed class Runtime
 
     // ---- faults ------------------------------------------------------------------------------------
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on <paramref name="target"/>; on the desktop a failure is logged as
+    /// "<paramref name="kind"/> TypeName: ..." and the game goes on, in tests it is rethrown.
+    /// </summary>
+    public void RunGuarded<T, TArg>(T target, TArg arg, Action<T, TArg> call, string kind) where T : notnull
+    {
+        if (!CatchExceptions) { call(target, arg); return; }
+        try { call(target, arg); }
+        catch (Exception e) { Log.Error($"{kind} {target.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+    }
+
     internal void Invoke(Component c, Action<Component> call)
     {
         if (!CatchExceptions)

@@ -29,19 +29,15 @@ public sealed class SceneStarter : Component, ISceneStarter
             }
             if (!_controllers.Contains(controller)) _controllers.Add(controller);
         }
-        foreach (var controller in _controllers) Guard(controller, c => c.InitSceneController(this));
+        foreach (var controller in _controllers)
+            Runtime.RunGuarded(controller, (ISceneStarter)this, static (c, starter) => c.InitSceneController(starter), "scene controller");
         OnStartSceneController?.Invoke(this);
     }
 
     public override void Update(float dt)
     {
         for (var i = 0; i < _controllers.Count; i++)
-        {
-            var controller = _controllers[i];
-            if (!Runtime.CatchExceptions) { controller.UpdateSceneController(dt); continue; }
-            try { controller.UpdateSceneController(dt); }
-            catch (Exception e) { Report(controller, e); }
-        }
+            Runtime.RunGuarded(_controllers[i], dt, static (c, d) => c.UpdateSceneController(d), "scene controller");
     }
 
     public T? GetController<T>(bool assertIfNull) where T : class
@@ -51,14 +47,4 @@ public sealed class SceneStarter : Component, ISceneStarter
         if (assertIfNull) Assert.If(true, $"no scene controller of type {typeof(T).Name}");
         return null;
     }
-
-    void Guard(ISceneController controller, Action<ISceneController> call)
-    {
-        if (!Runtime.CatchExceptions) { call(controller); return; }
-        try { call(controller); }
-        catch (Exception e) { Report(controller, e); }
-    }
-
-    void Report(ISceneController controller, Exception e) =>
-        Runtime.Log.Error($"scene controller {controller.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

@@ -43,7 +43,7 @@ public sealed class VEngine : Component
         }
         Instance = this;
         InitSystems();
-        foreach (var system in _systems) Guard(system, s => s.StartSystem(this));
+        foreach (var system in _systems) Runtime.RunGuarded(system, this, static (s, engine) => s.StartSystem(engine), "system");
         IsStarted = true;
         OnStarted?.Invoke();
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
@@ -63,7 +63,7 @@ public sealed class VEngine : Component
                 Runtime.Log.Error($"system template {template.Name} has no system");
                 continue;
             }
-            Guard(system, s => s.InitSystem());
+            Runtime.RunGuarded(system, 0, static (s, _) => s.InitSystem(), "system");
             _systems.Add(system);
         }
     }
@@ -71,12 +71,7 @@ public sealed class VEngine : Component
     public override void Update(float dt)
     {
         for (var i = 0; i < _systems.Count; i++)
-        {
-            var system = _systems[i];
-            if (!Runtime.CatchExceptions) { system.UpdateSystem(dt); continue; }
-            try { system.UpdateSystem(dt); }
-            catch (Exception e) { Report(system, e); }
-        }
+            Runtime.RunGuarded(_systems[i], dt, static (s, d) => s.UpdateSystem(d), "system");
     }
 
     /// <summary>The first system that is a <typeparamref name="T"/>, in start order; null when none is.</summary>
@@ -104,14 +99,4 @@ public sealed class VEngine : Component
         Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         if (Instance == this) Instance = null;
     }
-
-    void Guard(ISystem system, Action<ISystem> call)
-    {
-        if (!Runtime.CatchExceptions) { call(system); return; }
-        try { call(system); }
-        catch (Exception e) { Report(system, e); }
-    }
-
-    void Report(ISystem system, Exception e) =>
-        Runtime.Log.Error($"system {system.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

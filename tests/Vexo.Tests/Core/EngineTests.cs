@@ -145,6 +145,28 @@ public sealed class EngineTests : IDisposable
         public void UpdateSystem(float dt) { }
     }
 
+    sealed class FailingSystem : Component, ISystem
+    {
+        public void InitSystem() { }
+        public void StartSystem(VEngine gameEngine) { }
+        public void UpdateSystem(float dt) => throw new InvalidOperationException("broken system");
+    }
+
+    [Fact]
+    public void On_the_desktop_a_failing_system_is_logged_and_the_others_still_tick()
+    {
+        _host.Runtime.CatchExceptions = true;
+        _host.Runtime.Scenes.Register("First", _ =>
+        {
+            var engine = new SceneObject("Engine").Add<VEngine>();
+            engine.m_systemTemplates = [new Template("broken", o => o.Add<FailingSystem>()), SystemTemplate("after")];
+        });
+        _host.Runtime.Scenes.LoadScene("First");
+        _host.Run(4);
+        Assert.Equal(3, VEngine.Instance!.GetSystem<CountingSystem>(true)!.Updates);
+        Assert.Equal(3, _host.Log.Count(LogLevel.Error, "system FailingSystem: InvalidOperationException: broken system"));
+    }
+
     [Fact]
     public void GetSystem_returns_the_earliest_match_and_null_for_none()
     {
