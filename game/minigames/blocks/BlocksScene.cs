@@ -10,7 +10,7 @@ public static class BlocksScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build("audio/bgm/blocks");
+        var frame = ZNGameFrameBuilder.Build("audio/bgm/blocks", "title_blocks");
 
         var gameObj = new SceneObject("Game");
         var game = gameObj.Add<ZNBlocksGameController>();
@@ -22,6 +22,7 @@ public static class BlocksScene
         game.hudProgress = frame.Progress;
         game.ending = frame.Ending;
         game.btnHome = frame.HomeButton;
+        game.title = frame.Title;
         game.sfxTap = Constants.SfxTap;
         game.sfxCorrect = Constants.SfxCorrect;
         game.sfxGameOver = "win";

@@ -38,6 +38,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     public string sfxLidClose = "lid_close";
     public string fxExplode = "explode";
     public UiGroup? btnHome;
+    public Zaru.ZaruLocaleText? title;
 
     ZNSystem? _sys;
     VParticlePool? _fxManager;
@@ -116,6 +117,9 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             home.AddScaleListener(0.92f, 1f);
             home.OnEndInside += _ => ToMenu();
         }
+        // The tutor says what to do in the first game; afterwards the title line does.
+        title?.InitLocaleText(sceneStarter.Engine?.GetSystem<VLocaleSystem>(false));
+        title?.SceneObject.SetActive(!_isOnTutor);
         hudProgress?.Init(MaxRound, 0);
         ending?.IsActive.Subscribe(active => FadeHome(!active));
         if (ending is not null) ending.OnComplete += ToMenu;
@@ -283,6 +287,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     public void ShowEnding()
     {
         hudProgress?.SceneObject.SetActive(false);
+        title?.SceneObject.SetActive(false);
         ending?.Activate(true);
     }
 

@@ -23,8 +23,8 @@ public static class ZNEndingTemplate
         for (var i = 0; i < 3; i++)
         {
             var star = new SceneObject($"Star{i}", o);
-            star.Transform.LocalPosition = new Vector3((i - 1) * 3.1f, i == 1 ? 2.6f : 2.1f, 0);
-            star.Transform.LocalScale = new Vector3(2.3f, 2.3f, 1);
+            star.Transform.LocalPosition = new Vector3((i - 1) * 3.3f, i == 1 ? 1.35f : 0.95f, 0);
+            star.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
             var empty = new SceneObject("Empty", star);
             ZNGameArt.Sprite(empty, "ui/star_empty", Layer, 1);
             var filled = new SceneObject("Filled", star);
@@ -34,14 +34,14 @@ public static class ZNEndingTemplate
         }
 
         var mascot = new SceneObject("Mascot", o);
-        mascot.Transform.LocalPosition = new Vector3(0, -1.95f, 0);
-        mascot.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+        mascot.Transform.LocalPosition = new Vector3(0, -2.35f, 0);
+        mascot.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
         ending.mascot = ZNGameArt.Sprite(mascot, "ui/tutor", Layer, 3);
         ending.fxShine = ZNGameFrameTemplates.Shine();
 
         var title = new SceneObject("Title", o);
-        title.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
-        ending.txtTitle = ZNGameArt.Label(title, 1.1f, Layer, 5);
+        title.Transform.LocalPosition = new Vector3(0, 3.05f, 0);
+        ending.txtTitle = ZNGameArt.Label(title, 1.5f, Layer, 5);
 
         ending.btnBack = Button(o, "Back", "ui/btn_home", new Vector3(-2.4f, -5.9f, 0));
         ending.btnReplay = Button(o, "Replay", "ui/btn_replay", new Vector3(2.4f, -5.9f, 0));

@@ -13,6 +13,7 @@ public sealed class ZNGameFrame
     public required SceneStarter Starter { get; init; }
     public required SceneObject Canvas { get; init; }
     public required ZNHudProgressRound Progress { get; init; }
+    public required Zaru.ZaruLocaleText Title { get; init; }
     public required UiGroup HomeButton { get; init; }
     public required ZNGameEndingController Ending { get; init; }
     public required SceneObject Front { get; init; }

@@ -16,7 +16,8 @@ public static class ZNGameFrameBuilder
 {
     public const float CameraSize = 9f;
 
-    public static ZNGameFrame Build(string musicPath)
+    /// <param name="titleKey">The locale key of the line that tells the child what to do, shown at the top.</param>
+    public static ZNGameFrame Build(string musicPath, string titleKey)
     {
         var camera = new SceneObject("Main Camera").Add<Camera2D>();
         camera.OrthographicSize = CameraSize;
@@ -61,6 +62,17 @@ public static class ZNGameFrameBuilder
         var homeGroup = home.Add<UiGroup>();
         home.Add<VTappableUI>();
 
+        var titleObj = new SceneObject("Title", canvasObj);
+        titleObj.Add<UiRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(0, -30));
+        var title = titleObj.Add<TextLabel>();
+        title.FontSize = 46f;
+        title.Color = Color.White;
+        title.OutlineColor = ZNGameArt.Ink;
+        title.OutlineWidth = 3.5f;
+        title.Wrap = false;
+        var titleText = titleObj.Add<Zaru.ZaruLocaleText>();
+        titleText.id = titleKey;
+
         var progressObj = new SceneObject("Progress", canvasObj);
         progressObj.Add<UiRect>().Anchor(new Vector2(1f, 1f), new Vector2(420, 60), new Vector2(-20, -44));
         var progress = progressObj.Add<ZNHudProgressRound>();
@@ -73,6 +85,7 @@ public static class ZNGameFrameBuilder
             Starter = starter,
             Canvas = canvasObj,
             Progress = progress,
+            Title = titleText,
             HomeButton = homeGroup,
             Ending = ending,
             Front = front,

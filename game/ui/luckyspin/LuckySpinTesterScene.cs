@@ -17,13 +17,14 @@ public static class LuckySpinTesterScene
 
     static void Build(bool wheel)
     {
-        var frame = ZNGameFrameBuilder.Build("audio/bgm/blocks");
+        var frame = ZNGameFrameBuilder.Build("audio/bgm/blocks", "");
         var tester = new SceneObject("Tester").Add<ZNLuckySpinTester>();
         tester.renderCamera = frame.Camera;
         tester.ending = frame.Ending;
         tester.showLuckySpin = wheel;
         frame.Progress.SceneObject.SetActive(false);
         frame.HomeButton.SceneObject.SetActive(false);
+        frame.Title.SceneObject.SetActive(false);
         frame.StartWith(tester.SceneObject);
     }
 }

@@ -1,4 +1,5 @@
 using Platform;
+using Zaru.Numbo.Tests.State;
 using Assert = Xunit.Assert;
 using Phase = Zaru.Numbo.ZNBlocksGameController.State;
 
@@ -17,9 +18,17 @@ public sealed class BlocksGameTests : IDisposable
         return BlocksGame.Start(_dir.Path, width, height);
     }
 
-    [Fact]
-    public void The_first_game_is_the_tutors_two_rounds_and_only_the_prize_marks_it_done()
+    [Theory]
+    [InlineData(0, 1)]   // the menu tour moves on to character select
+    [InlineData(2, 2)]   // a tour already further on is not sent back
+    public void The_first_game_is_the_tutors_two_rounds_and_only_the_prize_marks_it_done(int menuStepBefore, int menuStepAfter)
     {
+        if (menuStepBefore > 0)
+        {
+            var store = StoreFactory.Progress(_dir.Path);
+            store.TutorProgress.menu.curIdx = menuStepBefore;
+            store.SaveProgress();
+        }
         var play = BlocksGame.Start(_dir.Path);
         var game = play.Game;
         var chunks = new List<int>();
@@ -31,6 +40,8 @@ public sealed class BlocksGameTests : IDisposable
         // Round 0: the arrow shows the 2; only that block answers.
         play.WaitForPlay();
         Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
+        // The tutor's two boxes stand centred, whatever the record would draw.
+        Assert.Equal(0f, game.GetContainerAt(0)!.Transform.Position.X + game.GetContainerAt(1)!.Transform.Position.X, 3);
         var two = game.GetContainerAt(0)!.GetBlockAt(1)!;
         var otherOne = game.GetContainerAt(0)!.GetBlockAt(0)!;
         Assert.True(game.tutorial.Pointer!.IsShown);
@@ -65,7 +76,7 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => play.Ending.LuckySpin!.Spins == 1));
         var prize = play.Ending.LuckySpin!.Items[play.Ending.LuckySpin.TargetIdx].Model.value;
         Assert.True(play.TutorialCompleteOnDisk);
-        Assert.Equal(1, play.TutorFile().GetProperty("menu").GetProperty("curIdx").GetInt32());
+        Assert.Equal(menuStepAfter, play.TutorFile().GetProperty("menu").GetProperty("curIdx").GetInt32());
         Assert.Equal(100 + prize, play.CoinsOnDisk);
 
         // Back leaves without counting the tutor's game as a play.
@@ -197,6 +208,10 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => game.Blocks.All(b => b.Alpha == 0f), 120));
         Assert.True(play.RunUntil(() => game.CurRound == 1, 120));
         Assert.Equal([0], corrects);
+        // Pieces the new round does not use are put away: none of them can be seen or tapped.
+        var pieces = play.Host.Get("Game/Pieces").Children;
+        var inUse = game.Blocks.Select(b => b.SceneObject).Concat(game.Containers.Select(c => c.SceneObject)).ToHashSet();
+        Assert.All(pieces.Where(p => !inUse.Contains(p)), p => Assert.False(p.ActiveSelf));
         Assert.Equal(1, game.hudProgress.CorrectRound);
     }
 

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Platform;
+using Platform.Headless;
+using Vexo.Core;
+using Zaru.Numbo.Tests.State;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.LuckySpin;
+
+/// <summary>The prize wheel of the game ending, in its tester scene on the headless host.</summary>
+public sealed class LuckySpinTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    HeadlessHost Open(string scene = LuckySpinTesterScene.WheelId)
+    {
+        var host = new HeadlessHost(_dir.Path);
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = scene });
+        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+        Assert.True(host.RunUntil(() => host.Scene == scene));
+        host.Step();
+        return host;
+    }
+
+    static ZNGameEndingController Ending(HeadlessHost host) => host.Get("Ending").Get<ZNGameEndingController>()!;
+
+    static void TapButton(HeadlessHost host, ZNLuckySpin spin, float dt = HeadlessHost.DefaultDt)
+    {
+        var c = spin.btn!.tapRenderers[0].WorldBounds.Center;
+        var p = host.ScreenPoint(new Vector3(c, 0));
+        host.PointerDown(p);
+        host.Step(dt);
+        host.PointerUp(p);
+        host.Step(dt);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 12f)]
+    [InlineData(1f / 30f, 14f)]
+    [InlineData(1f / 20f, 16f)]   // a slow frame jumps the window: the wheel still stops on the prize at once
+    public void The_wheel_stops_on_the_chosen_prize_and_the_stored_coins_rise_by_exactly_it(float dt, float maxSeconds)
+    {
+        var host = Open();
+        var ending = Ending(host);
+        Assert.True(ending.IsActive.Value);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        var spin = ending.LuckySpin!;
+
+        TapButton(host, spin, dt);
+        Assert.True(spin.IsSpinning.Value);
+        var seconds = 0f;
+        while (spin.IsSpinning.Value && seconds < 60f)
+        {
+            host.Step(dt);
+            seconds += dt;
+        }
+        Assert.False(spin.IsSpinning.Value);
+        Assert.InRange(seconds, 4f, maxSeconds);
+
+        var angle = spin.WheelAngle;
+        var off = Math.Abs(((angle - spin.TargetRotation) % 360f + 540f) % 360f - 180f);
+        Assert.True(off <= 1f, $"stopped {off} degrees from the prize");
+        var prize = spin.Items[spin.TargetIdx].Model.value;
+        Assert.False(ending.IsActive.Value);
+        Assert.Equal(100 + prize, StoreFactory.Progress(_dir.Path).Coins);
+        Assert.Equal("BACK", spin.btn!.txt!.Text);
+
+        var completed = false;
+        ending.OnComplete += () => completed = true;
+        host.RunSeconds(0.5f);
+        TapButton(host, spin);
+        Assert.True(completed);
+        Assert.Equal(1, spin.Spins);
+    }
+
+    [Fact]
+    public void Pressing_the_button_while_the_wheel_turns_changes_nothing()
+    {
+        var host = Open();
+        var ending = Ending(host);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        var spin = ending.LuckySpin!;
+        TapButton(host, spin);
+        var target = spin.TargetIdx;
+        var scale = spin.btn!.Transform.LocalScale;
+
+        host.PointerDown(host.ScreenPoint(new Vector3(spin.btn.tapRenderers[0].WorldBounds.Center, 0)));
+        host.Step();
+        Assert.Equal(scale, spin.btn.Transform.LocalScale);
+        host.PointerUp(host.ScreenPoint(new Vector3(spin.btn.tapRenderers[0].WorldBounds.Center, 0)));
+        host.Step();
+        Assert.Equal(target, spin.TargetIdx);
+        Assert.True(spin.IsSpinning.Value);
+    }
+
+    [Fact]
+    public void The_star_screen_drops_every_star_and_its_back_button_leaves_without_a_play()
+    {
+        var host = Open(LuckySpinTesterScene.StarsId);
+        var ending = Ending(host);
+        Assert.NotNull(ending.Ending);
+        host.RunSeconds(2.5f);
+        Assert.All(ending.Ending!.stars, s => Assert.True(s.HasLanded));
+        Assert.True(ending.IsActive.Value);
+
+        host.Tap(host.ScreenPoint(ending.Ending.btnBack!.Transform.Position));
+        Assert.True(host.RunUntil(() => host.Scene != LuckySpinTesterScene.StarsId, 300));
+        Assert.Equal(0, VEngine.Instance!.GetSystem<ZNSystem>(true)!.PlayCounter);
+    }
+
+    [Fact]
+    public void A_wheel_with_more_slots_than_prizes_fills_only_what_it_has()
+    {
+        var host = Open();
+        var spin = Ending(host).LuckySpin!;
+        Assert.Equal(8, spin.Items.Count);
+
+        var template = ZNLuckySpinTemplate.Create();
+        var second = template.Instantiate((SceneObject?)null, "Short");
+        second.initModels = second.initModels.Take(3).ToList();
+        var starter = host.Get("SceneStarter").Get<SceneStarter>()!;
+        second.InitWithDefaultModels(starter, Camera2DOf(host));
+        Assert.Equal(3, second.Items.Count);
+    }
+
+    static Platform.Rendering.Camera2D Camera2DOf(HeadlessHost host) => host.Get("Main Camera").Get<Platform.Rendering.Camera2D>()!;
+}
