@@ -8,7 +8,7 @@ namespace Numbo;
 
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
-/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]". Points are window pixels from the top-left corner, as
+/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key back" (Esc). Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -16,7 +16,7 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null);
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -57,8 +57,15 @@ public sealed class InputScript
             steps.Add(new Step(time + TapLength, PointerPhase.Up, null, t[2][1..], 0));
             return null;
         }
+        if (action == "key")
+        {
+            if (t.Length != 3 || !t[2].Equals("back", StringComparison.OrdinalIgnoreCase) && !t[2].Equals("esc", StringComparison.OrdinalIgnoreCase))
+                return "the only key is \"back\" (Esc)";
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Key.Back));
+            return null;
+        }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
-        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up)";
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key)";
         if (t.Length is < 4 or > 5 || !TryFloat(t[2], out var x) || !TryFloat(t[3], out var y)) return "a point is two numbers, X and Y";
         var id = 0;
         if (t.Length == 5 && (!int.TryParse(t[4], NumberStyles.None, CultureInfo.InvariantCulture, out id) || action == "tap"))
@@ -84,6 +91,11 @@ public sealed class InputScript
             while (next < Steps.Count && Steps[next].Time <= now)
             {
                 var step = Steps[next++];
+                if (step.Key is { } key)
+                {
+                    runtime.Keys.Press(key);
+                    continue;
+                }
                 if (Resolve(step) is { } p) result.Add(new PointerSample(step.PointerId, step.Phase, p));
                 else runtime.Log.Warn($"input script: no object at \"{step.ObjectPath}\" at {step.Time:0.###} s");
             }

@@ -18,5 +18,6 @@ public static class GameSystems
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
         ZaruSceneLoaderTemplate.Create(),
+        new Template("ZNBackKey", o => o.Add<ZNBackKey>()),
     ];
 }

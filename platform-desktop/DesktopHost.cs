@@ -83,6 +83,7 @@ public sealed class DesktopHost : IDisposable
             Runtime.Step(dt);
             _audio.Update(dt);
             Runtime.Pointer.Clear();
+            Runtime.Keys.Clear();
 
             frame++;
             var last = _options.Frames > 0 && frame >= _options.Frames;
@@ -101,6 +102,7 @@ public sealed class DesktopHost : IDisposable
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Runtime.Keys.Press(Key.Back);
     }
 
     /// <summary>

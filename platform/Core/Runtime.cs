@@ -56,6 +56,9 @@ public sealed class Runtime
     public ITextMeasurer TextMeasurer { get; set; }
     public PointerQueue Pointer { get; }
 
+    /// <summary>Keys pressed this frame (Esc as "back"), cleared by the host after the frame.</summary>
+    public KeyQueue Keys { get; } = new();
+
     /// <summary>Routes the pointer samples to scene objects at the start of every frame.</summary>
     public EventSystem Events { get; }
 

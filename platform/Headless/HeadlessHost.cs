@@ -57,6 +57,14 @@ public sealed class HeadlessHost
         Runtime.Step(dt);
         Audio.Update(dt);
         Runtime.Pointer.Clear();
+        Runtime.Keys.Clear();
+    }
+
+    /// <summary>Presses a key for the next frame, then runs that frame.</summary>
+    public void PressKey(Key key)
+    {
+        Runtime.Keys.Press(key);
+        Step();
     }
 
     public void Run(int frames, float dt = DefaultDt)

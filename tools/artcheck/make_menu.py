@@ -147,7 +147,16 @@ def bus():
     return trimmed(b, 660, 360, pivot=(320, 338))[0]
 
 
+def check():
+    """The tick beside the chosen language."""
+    b = circle(32, 35, 26, fill="#21a870")
+    b += circle(32, 32, 26, fill=MINT, stroke=INK, stroke_width=OUT_W)
+    b += path("M19,32 L28,41 L45,22", **stroke_style(INK, 14)) + path("M19,32 L28,41 L45,22", **stroke_style("#ffffff", 7))
+    return trimmed(b, 64, 68)[0]
+
+
 def build():
+    write("menu/check.svg", check())
     write("menu/house.svg", house())
     write("menu/stage.svg", stage())
     write("menu/playground.svg", playground())

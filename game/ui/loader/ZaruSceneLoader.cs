@@ -36,8 +36,8 @@ public sealed class ZaruSceneLoader : VTaskQueue
     /// <summary>True from a <see cref="Load"/> until the cover has gone again.</summary>
     public bool IsLoading => State != Phase.Hidden;
 
-    /// <summary>Requests waiting behind the one that runs.</summary>
-    public int WaitingRequests => _debts.Count;
+    /// <summary>Requests waiting behind the one under way (the one the cover is coming in for, or running).</summary>
+    public int WaitingRequests => State == Phase.FadingIn ? Math.Max(_debts.Count - 1, 0) : _debts.Count;
 
     public event Action? OnCovered;
     public event Action? OnUncovered;

@@ -83,6 +83,7 @@ public sealed class ZaruSceneLoaderTests : IDisposable
         VCoreExt.LoadScene(Loader, "B", () => acts.Add("save before B"));
         _stage.Host.Run(framesBeforeSecond);
         VCoreExt.LoadScene(Loader, "C", () => acts.Add("save before C"));
+        if (framesBeforeSecond < 40) Assert.Equal(1, Loader.WaitingRequests);
         var alphas = _stage.RunUntilUncovered(600);
 
         Assert.Equal(["save before B", "save before C"], acts);

@@ -1,0 +1,10 @@
+namespace Zaru.Numbo;
+
+/// <summary>
+/// Something in a scene that knows what "back" means there (a game's home button leaving for the menu).
+/// Returns true when it took care of it.
+/// </summary>
+public interface IBackHandler
+{
+    bool OnBack();
+}

@@ -1,0 +1,41 @@
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo.Generic;
+using Vexo.TwoDee;
+
+namespace Zaru;
+
+/// <summary>
+/// One language of the settings panel, with a tick while it is the chosen one. Tapping the ticked language
+/// leaves it ticked: a language is always chosen.
+/// </summary>
+public sealed class ZaruSettingsBtnLanguage : VTappableUI
+{
+    public const float PressScale = 0.9f;
+
+    /// <summary>Scene data: the language id, as the locale files name it.</summary>
+    public string id = "";
+    public UiImage? imgCheck;
+
+    public VObservable<bool> IsSelected { get; private set; } = new(false);
+
+    public void InitBtnToggle(Camera2D? camera, bool defaultState)
+    {
+        InitTappable(camera);
+        IsSelected = new VObservable<bool>(defaultState);
+        IsSelected.Subscribe(_ => Refresh());
+        AddScaleListener(PressScale, 1f);
+        OnEndInside += OnTapInside;
+        Refresh();
+    }
+
+    void OnTapInside(PointerEventData _)
+    {
+        if (IsSelected.Value) return;
+        IsSelected.Next(true);
+    }
+
+    void Refresh() => imgCheck?.SceneObject.SetActive(IsSelected.Value);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Platform;
+using Platform.Services;
+using Platform.UI;
+using Vexo;
+using Vexo.Tween;
+
+namespace Zaru;
+
+/// <summary>
+/// The settings panel a parent opens from the menu: sound and music switches, one button per language and
+/// the privacy page. It rises from below while fading in and sinks back while fading out; a request
+/// during either is dropped.
+/// </summary>
+public sealed class ZaruSettingsView : Component
+{
+    public const float SlideDuration = 0.3f;
+    public static readonly Vector2 HiddenPos = new(0, -300);
+    public static readonly Vector2 ShownPos = new(0, -30);
+    static readonly Vector2 SlideBend = new(0, 100);
+
+    /// <summary>A second tap on the privacy button this soon after the first opens nothing more.</summary>
+    public const float LinkCooldown = 1f;
+
+    /// <summary>Scene data.</summary>
+    public UiGroup? canvasGroup;
+    public UiRect? panel;
+    public ZaruSettingsBtnToggle? btnSfx;
+    public ZaruSettingsBtnToggle? btnBgm;
+    public ZaruSettingsButton? btnClose;
+    public ZaruSettingsButton? btnPrivacy;
+    public string urlPrivacyPolicy = ZaruSettingsLinks.PrivacyPolicy;
+
+    ZaruSettings? _controller;
+    InterpolationFloat? _twShow;
+    readonly List<ZaruSettingsBtnLanguage> _btnLanguages = [];
+    float _sinceLink = float.MaxValue;
+
+    public event Action<bool>? OnStartShow;
+    public event Action<bool>? OnEndShow;
+
+    public bool IsAnimating => _twShow is not null;
+    public bool IsShown { get; private set; }
+    public IReadOnlyList<ZaruSettingsBtnLanguage> LanguageButtons => _btnLanguages;
+
+    public ZaruSettingsView InitView(ZaruSettings controller)
+    {
+        _controller = controller;
+        var root = panel?.SceneObject ?? SceneObject;
+        foreach (var text in root.GetAllInChildren<ZaruLocaleText>(includeInactive: true)) text.InitLocaleText(controller.LocaleSystem);
+
+        _btnLanguages.Clear();
+        _btnLanguages.AddRange(root.GetAllInChildren<ZaruSettingsBtnLanguage>(includeInactive: true));
+        foreach (var button in _btnLanguages)
+        {
+            button.InitBtnToggle(null, button.id.CompareStandard(controller.Language));
+            var chosen = button;
+            chosen.IsSelected.Subscribe(selected =>
+            {
+                if (!selected) return;
+                controller.Language = chosen.id;
+                foreach (var other in _btnLanguages)
+                    if (other != chosen && other.IsSelected.Value) other.IsSelected.Next(false);
+            });
+        }
+
+        if (btnSfx is not null)
+        {
+            btnSfx.InitBtnToggle(null, controller.IsSfxOn);
+            btnSfx.IsOn.Subscribe(on => controller.IsSfxOn = on);
+        }
+        if (btnBgm is not null)
+        {
+            btnBgm.InitBtnToggle(null, controller.IsBgmOn);
+            btnBgm.IsOn.Subscribe(on => controller.IsBgmOn = on);
+        }
+        if (btnClose is not null)
+        {
+            btnClose.InitButton();
+            btnClose.OnPressed += Hide;
+        }
+        if (btnPrivacy is not null)
+        {
+            btnPrivacy.InitButton();
+            btnPrivacy.OnPressed += () => PrivacyPolicy();
+        }
+        return this;
+    }
+
+    /// <summary>Puts the panel away at once, with no slide and no sound (at start-up).</summary>
+    public void HideAtOnce()
+    {
+        _twShow = null;
+        IsShown = false;
+        SetSlide(1f, false);
+        SceneObject.SetActive(false);
+    }
+
+    public void Show(bool flag, Action? onDone)
+    {
+        if (IsAnimating) return;
+        OnStartShow?.Invoke(flag);
+        if (flag) SceneObject.SetActive(true);
+        var tween = new InterpolationFloat(0f, 1f, SlideDuration);
+        tween.OnLerp += t => SetSlide(t, flag);
+        tween.OnDone += () =>
+        {
+            IsShown = flag;
+            SceneObject.SetActive(flag);
+            onDone?.Invoke();
+            OnEndShow?.Invoke(flag);
+            if (_twShow == tween) _twShow = null;
+        };
+        _twShow = tween;
+    }
+
+    public void Hide() => Show(false, null);
+
+    public void UpdateView(float dt)
+    {
+        _twShow?.Run(dt);
+        if (_sinceLink < float.MaxValue) _sinceLink += dt;
+    }
+
+    /// <summary>Opens the privacy page in the browser, if its address is a web page (http or https) at all.</summary>
+    public bool PrivacyPolicy()
+    {
+        if (_sinceLink < LinkCooldown) return false;
+        if (!HttpUrls.IsWebAddress(urlPrivacyPolicy, out var uri))
+        {
+            Runtime.Log.Warn("settings: the privacy link is not an http or https address; nothing opened");
+            return false;
+        }
+        _sinceLink = 0f;
+        var opened = Runtime.Services.Links.Open(uri.AbsoluteUri);
+        if (!opened) Runtime.Log.Warn("settings: the browser did not open the privacy page");
+        return opened;
+    }
+
+    void SetSlide(float t, bool showing)
+    {
+        if (canvasGroup is not null) canvasGroup.Alpha = showing ? t : 1f - t;
+        if (panel is null) return;
+        var (from, to) = showing ? (HiddenPos, ShownPos) : (ShownPos, HiddenPos);
+        panel.AnchoredPosition = Vexo.Tween.VBezierCurve.Quadratic(from, (from + to) / 2f + SlideBend, to, t);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo;
+
+namespace Zaru;
+
+/// <summary>
+/// The settings' screen pieces, kept with the settings system so they live as long as it does:
+/// the round gear button in the top-right corner and the panel over a soft dimmer.
+/// <code>
+/// SettingsButton (Canvas) / Gear
+/// SettingsPanel (Canvas, UiGroup): Dimmer, Panel: Title, Close, Sound, Music, Languages/..., Privacy
+/// </code>
+/// </summary>
+public static class ZaruSettingsViewTemplate
+{
+    public const int ButtonSortOrder = 20;
+    public const int PanelSortOrder = 900;
+    public const string ButtonName = "SettingsButton";
+    public const string PanelName = "SettingsPanel";
+
+    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+    static readonly Color Cream = Color.FromBytes(0xff, 0xf4, 0xd6);
+    static readonly Color Chip = Color.FromBytes(0xff, 0xff, 0xff);
+    static readonly Color Ocean = Color.FromBytes(0x3d, 0x9b, 0xff);
+
+    /// <summary>The button that opens the panel; the settings show it on the menu only.</summary>
+    public static (SceneObject Root, ZaruSettingsButton Button) BuildButton(SceneObject parent)
+    {
+        var root = new SceneObject(ButtonName, parent);
+        root.Add<Canvas>().SortOrder = ButtonSortOrder;
+        var gear = new SceneObject("Gear", root);
+        gear.Add<UiRect>().Anchor(new Vector2(1f, 1f), new Vector2(96, 96), new Vector2(-22, -18));
+        gear.Add<UiImage>().Sprite = Load("ui/btn_settings");
+        var button = gear.Add<ZaruSettingsButton>();
+        return (root, button);
+    }
+
+    public static ZaruSettingsView BuildPanel(SceneObject parent, IEnumerable<LangModel> languages)
+    {
+        var root = new SceneObject(PanelName, parent);
+        root.Add<Canvas>().SortOrder = PanelSortOrder;
+        var view = root.Add<ZaruSettingsView>();
+
+        var dimmer = new SceneObject("Dimmer", root);
+        dimmer.Add<UiRect>().Stretch();
+        dimmer.Add<UiImage>().Color = Ink with { A = 0.45f };
+        view.canvasGroup = dimmer.Add<UiGroup>();
+
+        var panel = new SceneObject("Panel", dimmer);
+        view.panel = panel.Add<UiRect>();
+        view.panel.Anchor(new Vector2(0.5f, 0.5f), new Vector2(620, 470), ZaruSettingsView.ShownPos);
+        var back = panel.Add<UiImage>();
+        back.Sprite = Load("ui/panel");
+        back.PreserveAspect = false;
+
+        Label(panel, "Title", "settings", new Vector2(0.5f, 1f), new Vector2(400, 64), new Vector2(0, -34), 46);
+
+        var close = Image(panel, "Close", "ui/btn_close", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(22, 22));
+        view.btnClose = close.Add<ZaruSettingsButton>();
+
+        view.btnSfx = Toggle(panel, "Sound", "ui/btn_sound_on", "ui/btn_sound_off", "sound", new Vector2(-120, 70));
+        view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 70));
+
+        var list = languages.ToList();
+        var row = new SceneObject("Languages", panel);
+        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(560, 80), new Vector2(0, -70));
+        for (var i = 0; i < list.Count; i++)
+        {
+            var x = (i - (list.Count - 1) / 2f) * 250f;
+            var chip = new SceneObject("Lang " + list[i].id, row);
+            chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(230, 70), new Vector2(x, 0));
+            Rimmed(chip, Chip, 35);
+            var name = new SceneObject("Name", chip);
+            name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(150, 60), new Vector2(-22, 0));
+            var nameLabel = name.Add<TextLabel>();
+            nameLabel.Text = list[i].title;
+            nameLabel.FontSize = 32;
+            nameLabel.Color = Ink;
+            var check = Image(chip, "Check", "menu/check", new Vector2(1f, 0.5f), new Vector2(56, 56), new Vector2(-12, 0));
+            var button = chip.Add<ZaruSettingsBtnLanguage>();
+            button.id = list[i].id;
+            button.imgCheck = check.Get<UiImage>();
+        }
+
+        var privacy = new SceneObject("Privacy", panel);
+        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(300, 64), new Vector2(0, 40));
+        Rimmed(privacy, Ocean, 32);
+        var privacyText = Label(privacy, "Text", "privacy", new Vector2(0.5f, 0.5f), new Vector2(280, 56), Vector2.Zero, 28);
+        privacyText.Color = Color.White;
+        privacyText.OutlineColor = Ink;
+        privacyText.OutlineWidth = 2f;
+        view.btnPrivacy = privacy.Add<ZaruSettingsButton>();
+        return view;
+    }
+
+    static ZaruSettingsBtnToggle Toggle(SceneObject panel, string name, string on, string off, string labelKey, Vector2 at)
+    {
+        var obj = Image(panel, name, on, new Vector2(0.5f, 0.5f), new Vector2(120, 120), at);
+        var toggle = obj.Add<ZaruSettingsBtnToggle>();
+        toggle.sprOn = Load(on);
+        toggle.sprOff = Load(off);
+        Label(obj, "Label", labelKey, new Vector2(0.5f, 0f), new Vector2(200, 44), new Vector2(0, -30), 30);
+        return toggle;
+    }
+
+    /// <summary>A plain rounded shape wearing the dark rim every drawn thing has: the shape is the rim, its first child the fill.</summary>
+    static void Rimmed(SceneObject shape, Color fill, float radius)
+    {
+        var rim = shape.Add<UiImage>();
+        rim.Color = Ink;
+        rim.CornerRadius = radius;
+        var inner = new SceneObject("Fill", shape);
+        inner.Add<UiRect>().Stretch().SizeDelta = new Vector2(-10, -10);
+        var image = inner.Add<UiImage>();
+        image.Color = fill;
+        image.CornerRadius = radius - 5;
+        image.RaycastTarget = false;
+    }
+
+    static SceneObject Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Add<UiRect>().Anchor(anchor, size, offset);
+        obj.Add<UiImage>().Sprite = Load(sprite);
+        return obj;
+    }
+
+    static TextLabel Label(SceneObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Add<UiRect>().Anchor(anchor, size, offset);
+        var label = obj.Add<TextLabel>();
+        label.FontSize = fontSize;
+        label.Color = Ink;
+        obj.Add<ZaruLocaleText>().id = key;
+        return label;
+    }
+
+    static Sprite? Load(string path) => Runtime.Current.Resources.Load<Sprite>(path);
+}

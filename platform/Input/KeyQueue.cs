@@ -1,0 +1,16 @@
+namespace Platform.Input;
+
+/// <summary>The few keys the game listens to, by what they mean rather than where they sit.</summary>
+public enum Key { Back }
+
+/// <summary>Keys pressed this frame, filled by the backend (or a test) and cleared after the frame.</summary>
+public sealed class KeyQueue
+{
+    readonly HashSet<Key> _pressed = [];
+
+    public void Press(Key key) => _pressed.Add(key);
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    public void Clear() => _pressed.Clear();
+}

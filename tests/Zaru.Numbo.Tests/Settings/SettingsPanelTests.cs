@@ -1,0 +1,194 @@
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using Zaru.Numbo.Tests.Menu;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.Settings;
+
+/// <summary>The settings panel on the menu, as a parent uses it: switches, languages, the privacy page, and what survives a restart.</summary>
+public sealed class SettingsPanelTests : IDisposable
+{
+    const string Panel = "Engine/ZNSettings/SettingsPanel";
+    const string Gear = "Engine/ZNSettings/SettingsButton/Gear";
+    const string Inner = Panel + "/Dimmer/Panel";
+
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    static ZaruSettingsView View(MenuGame game) => game.Settings.view!;
+
+    static void Open(MenuGame game)
+    {
+        game.Host.Tap(Gear);
+        game.Host.RunSeconds(0.4f);
+        Assert.True(View(game).IsShown);
+    }
+
+    static void Close(MenuGame game)
+    {
+        game.Host.Tap(Inner + "/Close");
+        game.Host.RunSeconds(0.4f);
+        Assert.False(View(game).IsShown);
+    }
+
+    [Fact]
+    public void The_gear_shows_on_the_menu_only_and_the_panel_rises_and_fades_in_over_three_tenths_of_a_second()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Assert.True(game.Host.IsVisible(Gear));
+        Assert.False(game.Host.Get(Panel).ActiveSelf);
+
+        game.Host.Tap(Gear);
+        var view = View(game);
+        var group = view.canvasGroup!;
+        var alphas = new List<float>();
+        var ys = new List<float>();
+        while (view.IsAnimating)
+        {
+            alphas.Add(group.Alpha);
+            ys.Add(view.panel!.AnchoredPosition.Y);
+            view.Show(false, null);   // asked to hide while sliding in: dropped
+            game.Host.Step();
+        }
+        Assert.InRange(alphas.Count, 17, 20);
+        Assert.True(view.IsShown);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(ZaruSettingsView.ShownPos, view.panel!.AnchoredPosition);
+        for (var i = 1; i < alphas.Count; i++) Assert.True(alphas[i] >= alphas[i - 1]);
+        // Along a curve bowed upwards: half way through it is well above the straight line's -165.
+        Assert.InRange(ys[ys.Count / 2], -150f, -90f);
+
+        Close(game);
+        Assert.False(game.Host.Get(Panel).ActiveSelf);
+
+        game.TapPlace(ZNMenuScene.Stage);
+        game.RunUntilIn(Constants.SceneSelectCharacter);
+        Assert.False(game.Host.IsVisible(Gear));
+    }
+
+    [Fact]
+    public void Sound_music_and_language_apply_at_once_are_written_on_closing_and_survive_a_restart()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        game.Host.Tap(Inner + "/Sound");
+        game.Host.Tap(Inner + "/Music");
+        game.Host.Tap(Inner + "/Languages/Lang de");
+        game.Host.RunSeconds(0.3f);
+
+        // At once: effects silent, music stopped, every text in German.
+        Assert.False(game.Settings.IsSfxOn);
+        Assert.Equal(0f, game.Settings.Sfx!.Volume);
+        Assert.Null(game.MusicVolume("menu"));
+        Assert.Equal("Zahlenblöcke", game.Host.Text($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.House}/Label"));
+        Assert.Equal("Einstellungen", game.Host.Text(Inner + "/Title"));
+        Assert.False(game.Host.IsVisible(Inner + "/Languages/Lang en/Check"));
+        Assert.True(game.Host.IsVisible(Inner + "/Languages/Lang de/Check"));
+
+        // Kept on disk once the panel has closed.
+        var before = game.ReadSave<ZaruSettings.SaveModel>("settings.json");
+        Assert.True(before.sfxOn);
+        Close(game);
+        var saved = game.ReadSave<ZaruSettings.SaveModel>("settings.json");
+        Assert.Equal((false, false, "de"), (saved.sfxOn, saved.bgmOn, saved.lang));
+
+        var again = new MenuGame(_dir.Path);
+        again.RunUntilIn(Constants.SceneMenu);
+        Assert.Equal((false, false, "de"), (again.Settings.IsSfxOn, again.Settings.IsBgmOn, again.Settings.Language));
+        Assert.Equal(0f, again.Settings.Sfx!.Volume);
+        Assert.Null(again.MusicVolume("menu"));
+        Assert.Equal("Zahlenblöcke", again.Host.Text($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.House}/Label"));
+        Assert.True(again.Host.IsVisible(Inner + "/Languages/Lang de/Check") || !again.Host.Get(Panel).ActiveSelf);
+        Assert.True(again.Settings.view!.LanguageButtons.Single(b => b.id == "de").IsSelected.Value);
+    }
+
+    [Fact]
+    public void Tapping_the_ticked_language_keeps_it_ticked_and_the_music_switch_twice_comes_back()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        var buttons = View(game).LanguageButtons;
+        game.Host.Tap(Inner + "/Languages/Lang en");
+        Assert.Equal([true, false], buttons.Select(b => b.IsSelected.Value));
+        Assert.Equal("en", game.Settings.Language);
+
+        var changes = new List<bool>();
+        game.Settings.OnChangeBgm += changes.Add;
+        game.Host.Tap(Inner + "/Music");
+        game.Host.Tap(Inner + "/Music");
+        Assert.Equal([false, true], changes);
+        Assert.True(View(game).btnBgm!.IsOn.Value);
+    }
+
+    [Fact]
+    public void Closing_the_window_with_the_panel_open_keeps_the_changes()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        game.Host.Tap(Inner + "/Sound");
+        game.Host.Runtime.Quit();
+        Assert.False(game.ReadSave<ZaruSettings.SaveModel>("settings.json").sfxOn);
+    }
+
+    [Fact]
+    public void Esc_closes_the_open_panel_and_the_menu_stays()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        game.Host.PressKey(Key.Back);
+        game.Host.RunSeconds(0.4f);
+        Assert.False(View(game).IsShown);
+        Assert.Equal(Constants.SceneMenu, game.Scene);
+        Assert.False(game.Menu.IsLeaving);
+    }
+
+    [Fact]
+    public void The_privacy_page_opens_once_per_tap_and_only_for_a_web_address()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        game.Host.Tap(Inner + "/Privacy");
+        game.Host.Tap(Inner + "/Privacy");   // a double tap opens one browser window
+        Assert.Equal([ZaruSettingsLinks.PrivacyPolicy], game.Host.Links.Opened);
+        game.Host.RunSeconds(1.2f);
+        game.Host.Tap(Inner + "/Privacy");
+        Assert.Equal(2, game.Host.Links.Opened.Count);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("numbo://privacy")]
+    [InlineData("/privacy")]
+    [InlineData("")]
+    [InlineData("ftp://example.org/privacy")]
+    public void A_privacy_link_that_is_not_http_or_https_is_never_handed_to_the_opener(string url)
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        View(game).urlPrivacyPolicy = url;
+        Assert.False(View(game).PrivacyPolicy());
+        Assert.Empty(game.Host.Links.Opened);
+        Assert.Equal(1, game.Host.Log.Count(LogLevel.Warn, "privacy link is not an http or https address"));
+    }
+
+    [Theory]
+    [InlineData("xx")]
+    [InlineData("fr")]
+    public void A_settings_file_naming_a_language_the_game_does_not_ship_speaks_english(string lang)
+    {
+        File.WriteAllText(Path.Combine(_dir.Path, "settings.json"), $$"""{"sfxOn":true,"bgmOn":false,"lang":"{{lang}}"}""");
+        var game = new MenuGame(_dir.Path);
+        game.RunUntilIn(Constants.SceneMenu);
+        Assert.Equal("en", game.Settings.Language);
+        Assert.False(game.Settings.IsBgmOn);
+        Assert.Equal("Number Blocks", game.Host.Text($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.House}/Label"));
+        Assert.True(View(game).LanguageButtons.Single(b => b.id == "en").IsSelected.Value);
+        Assert.Equal(1, game.Host.Log.Count(LogLevel.Warn, $"no language \"{lang}\""));
+        // The tutor speaks too.
+        game.RunTutorToPointing();
+        Assert.Equal([Constants.SceneGameCalculation], game.Tutor.EnabledSceneIds);
+    }
+}
