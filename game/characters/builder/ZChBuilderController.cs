@@ -3,6 +3,7 @@ using Platform.Rendering;
 using Vexo.Audio;
 using Vexo.Core;
 using Vexo.Tasks;
+using Zaru.Numbo;
 
 namespace Zaru.CharacterBuilding;
 
@@ -31,6 +32,7 @@ public class ZChBuilderController : Component, ISceneController
     protected IChBuilderDataProvider? _dataProvider;
     protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
+    protected ZNBgmManager? _music;
     readonly List<IChBuilderObject> _objects = [];
     bool _isFirstTap = true;
     bool _leaving;
@@ -47,6 +49,7 @@ public class ZChBuilderController : Component, ISceneController
         _sceneLoader = sceneStarter.Engine.GetSystem<VTaskQueue>(false);
         _dataProvider = sceneStarter.Engine.GetSystem<IChBuilderDataProvider>(true);
         _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
+        _music = sceneStarter.GetController<ZNBgmManager>(false);
 
         var model = _dataProvider?.SelectedCharacter;
         if (model is null)
@@ -111,7 +114,7 @@ public class ZChBuilderController : Component, ISceneController
     void Leave(bool save)
     {
         _leaving = true;
-        ZChSceneChange.Load(_sceneLoader, prevSceneId, save ? Save : null);
+        ZChSceneChange.Load(_sceneLoader, prevSceneId, save ? Save : null, _music);
     }
 
     void Save() => _dataProvider?.SaveProgress();

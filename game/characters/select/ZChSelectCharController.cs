@@ -6,6 +6,7 @@ using Vexo.Audio;
 using Vexo.Chrono;
 using Vexo.Core;
 using Vexo.Tasks;
+using Zaru.Numbo;
 
 namespace Zaru.CharacterBuilding;
 
@@ -37,6 +38,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     protected ISceneAudioController? _sfxManager;
     protected IChBuilderDataProvider? _dataProvider;
     protected ZaruScrollHandler? _scrollHandler;
+    protected ZNBgmManager? _music;
     bool _isDragged = true;
     float _lastScrollGroupX;
     bool _isTapped;
@@ -63,6 +65,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         _dataProvider = starter.Engine.GetSystem<IChBuilderDataProvider>(true);
         _sceneLoader = starter.Engine.GetSystem<VTaskQueue>(false);
         _sfxManager = starter.GetController<ISceneAudioController>(false);
+        _music = starter.GetController<ZNBgmManager>(false);
 
         AddItem(null, -charSpacing);
         var x = 0f;
@@ -131,7 +134,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         item.Character?.PlayAnim(animSelected);
         OnSelected?.Invoke(model);
         _timer = new ObservableTimer(delayToBuilder);
-        _timer.OnDone += () => ZChSceneChange.Load(_sceneLoader, builderSceneId, null);
+        _timer.OnDone += () => ZChSceneChange.Load(_sceneLoader, builderSceneId, null, _music);
     }
 
     // ---- touches ----------------------------------------------------------------------------------

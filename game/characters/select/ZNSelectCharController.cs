@@ -18,6 +18,7 @@ public sealed class ZNSelectCharController : ZChSelectCharController
     public string sfxNotEnough = "locked";
 
     ZNSystem? _sys;
+    bool _leaving;
 
     public ZNSystem? System => _sys;
 
@@ -40,6 +41,7 @@ public sealed class ZNSelectCharController : ZChSelectCharController
 
     public override bool CanTap(ZChSelectCharItem item)
     {
+        if (_leaving) return false;
         if (tutorial is { IsComplete: false }) return false;
         if (!item.IsPlaceholder) return true;
         if (_sys?.ConsumeCoins(addZorbitFee) == true) return true;
@@ -57,8 +59,9 @@ public sealed class ZNSelectCharController : ZChSelectCharController
     /// <summary>The home button: the progress is written, then the previous scene opens.</summary>
     public void ToPrevScene()
     {
-        if (IsTapped) return;
+        if (IsTapped || _leaving) return;
+        _leaving = true;
         _sfxManager?.Play(sfxTapBtn);
-        ZChSceneChange.Load(_sceneLoader, prevSceneId, () => _dataProvider?.SaveProgress());
+        ZChSceneChange.Load(_sceneLoader, prevSceneId, () => _dataProvider?.SaveProgress(), _music);
     }
 }

@@ -130,6 +130,8 @@ public sealed class BuilderEditTests : IDisposable
         var part = _game.System.SelectedCharacter!.GetPart("foot")!;
         part.spriteId = "c"; // changed in place by another path; the way out still saves it
         _game.Tap("Canvas/Back");
+        Assert.True(_game.Host.Get("Music").Get<ZNBgmManager>()!.IsFading, "the builder's music fades out on the way");
+        Assert.Equal("c", _game.ReadProgress().ch[0].GetPart("foot")!.spriteId);
         var written = false;
         // The record is on disk before the select screen is built.
         _game.Host.Runtime.Scenes.SceneLoaded += (_, _) => written = _game.ReadProgress().ch[0].GetPart("foot")!.spriteId == "c";
