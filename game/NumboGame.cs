@@ -16,11 +16,13 @@ public static class NumboGame
     {
         scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
         scenes.Register(IntroScene.Id, IntroScene.Build);
-        scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
         scenes.Register(BlocksScene.Id, BlocksScene.Build);
         LuckySpinTesterScene.Register(scenes);
-        scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
+        scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
         Vexo.Tween.TweenDemoScene.Register(scenes);
+        scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
+        scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
+        scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
 

@@ -49,6 +49,15 @@ public sealed class ResourceStore(string assetsRoot, ILog log, IAudioDevice audi
 
     public void UnloadUnused() => UnloadUnusedRequested?.Invoke();
 
+    /// <summary>How many loaded resources of this kind the cache holds (for measuring that browsing does not pile them up).</summary>
+    public int CachedCount<T>() where T : class
+    {
+        var n = 0;
+        foreach (var (key, value) in _cache)
+            if (key.Item1 == typeof(T) && value is not null) n++;
+        return n;
+    }
+
     /// <summary>Resource paths come from saved files too: nothing may climb out of Resources/.</summary>
     public static bool IsSafePath(string? path) =>
         !string.IsNullOrWhiteSpace(path) && !path.Contains('\\') && !path.Contains(':') && !path.StartsWith('/')

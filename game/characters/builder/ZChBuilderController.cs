@@ -1,0 +1,156 @@
+using Platform;
+using Platform.Rendering;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Tasks;
+using Zaru.Numbo;
+
+namespace Zaru.CharacterBuilding;
+
+/// <summary>
+/// The builder screen: the selected character large, the row of part buttons, and under them the drawings or
+/// the colours of the chosen part. Every change goes straight into the character's record in the progress store
+/// and is saved as soon as the child has made it, so nothing is lost however the screen is left.
+/// </summary>
+public class ZChBuilderController : Component, ISceneController
+{
+    /// <summary>Scene data.</summary>
+    public Camera2D? renderCamera;
+    public ZChBuilderConfig config = new();
+    public List<SceneObject> rootObjects = [];
+    public ZChBuilderUIPartBtnContainer? btnContainer;
+    public ZChCharacter? character;
+    public ZChBuilderUIColorPicker? colorPicker;
+    public ZChBuilderUIPartPicker? partPicker;
+    public string prevSceneId = "";
+    public string sfxTap = "tap";
+
+    /// <summary>Scene data: the little show the character puts on for a new drawing and for a new colour.</summary>
+    public string animNewDrawing = "Jump";
+    public string animNewColor = "WaveBoth";
+
+    protected IChBuilderDataProvider? _dataProvider;
+    protected VTaskQueue? _sceneLoader;
+    protected ISceneAudioController? _sfxManager;
+    protected ZNBgmManager? _music;
+    readonly List<IChBuilderObject> _objects = [];
+    bool _isFirstTap = true;
+    bool _leaving;
+
+    public event Action? OnStart;
+
+    public CharacterPartModel? SelectedPartModel { get; private set; }
+    public CharacterModel? Model { get; private set; }
+    public bool IsLeaving => _leaving;
+    public IReadOnlyList<IChBuilderObject> Objects => _objects;
+
+    public virtual void InitSceneController(ISceneStarter sceneStarter)
+    {
+        _sceneLoader = sceneStarter.Engine.GetSystem<VTaskQueue>(false);
+        _dataProvider = sceneStarter.Engine.GetSystem<IChBuilderDataProvider>(true);
+        _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
+        _music = sceneStarter.GetController<ZNBgmManager>(false);
+
+        var model = _dataProvider?.SelectedCharacter;
+        if (model is null)
+        {
+            // Nothing to edit (opened on its own, or the record was lost): go back rather than show an empty builder.
+            Runtime.Log.Warn("builder: no character is selected; returning to the previous scene");
+            Leave(save: false);
+            return;
+        }
+        Model = model;
+        AddMissingParts(model);
+
+        character?.InitCharacter(config, model, "");
+        btnContainer?.Init(this, model);
+        if (btnContainer is not null) btnContainer.OnTapBtn += OnTapPartButton;
+        if (colorPicker is not null)
+        {
+            colorPicker.OnChange += OnColorChange;
+            colorPicker.OnCommit += OnColorCommit;
+        }
+        if (partPicker is not null) partPicker.OnChange += OnPartChange;
+
+        foreach (var root in rootObjects)
+            foreach (var obj in root.GetAllInChildren<IChBuilderObject>(includeInactive: true))
+            {
+                obj.InitObject(this);
+                _objects.Add(obj);
+            }
+        btnContainer?.SetDefaultActiveItem();
+        OnStart?.Invoke();
+    }
+
+    /// <summary>
+    /// A character saved before a part was offered has no record for it; it gets the part's first drawing and
+    /// colour, so every part of the builder can be edited on it.
+    /// </summary>
+    void AddMissingParts(CharacterModel model)
+    {
+        foreach (var selection in config.partModels)
+        {
+            if (selection is null || model.GetPart(selection.id) is not null) continue;
+            var first = selection.path.Find(ZChSpritePath.IsSafeId);
+            if (first is null) continue;
+            model.parts.Add(new CharacterPartModel(selection.id, first, selection.GetFirstColorOrDefault()));
+        }
+    }
+
+    public virtual void UpdateSceneController(float dt) { }
+
+    public CharacterPartModel? GetPartModel(string id) => Model?.GetPart(id);
+
+    public void PlayTapSfx() => _sfxManager?.Play(sfxTap);
+
+    /// <summary>The back button: the record is written, then the previous scene opens.</summary>
+    public void ToPrevScene()
+    {
+        if (_leaving) return;
+        PlayTapSfx();
+        Leave(save: true);
+    }
+
+    void Leave(bool save)
+    {
+        _leaving = true;
+        ZChSceneChange.Load(_sceneLoader, prevSceneId, save ? Save : null, _music);
+    }
+
+    void Save() => _dataProvider?.SaveProgress();
+
+    void OnTapPartButton(ZChBuilderUIPartBtn btn)
+    {
+        if (!_isFirstTap) PlayTapSfx();
+        var colorMode = btn.IsColorSelected;
+        SelectedPartModel = GetPartModel(btn.Id);
+        partPicker?.SetModel(btn.Model, SelectedPartModel);
+        partPicker?.Show(!colorMode);
+        colorPicker?.SetModel(btn.Model, SelectedPartModel);
+        colorPicker?.Show(colorMode);
+        _isFirstTap = false;
+    }
+
+    void OnPartChange(string spriteId)
+    {
+        if (SelectedPartModel is null) return;
+        PlayTapSfx();
+        character?.UpdatePartSprite(SelectedPartModel.id, spriteId);
+        character?.PlayAnim(animNewDrawing);
+        Save();
+    }
+
+    void OnColorChange(Color color)
+    {
+        if (SelectedPartModel is null) return;
+        character?.UpdatePartColor(SelectedPartModel);
+        btnContainer?.UpdateColor(SelectedPartModel.id, color);
+    }
+
+    /// <summary>A colour the child settled on is saved, and the character waves at it.</summary>
+    void OnColorCommit()
+    {
+        Save();
+        character?.PlayAnim(animNewColor);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo.Tween;
+
+namespace Zaru.CharacterBuilding;
+
+/// <summary>
+/// The colour tab that slides out to the right of a part button: a pill with a round swatch of the part's
+/// current colour at its end. Tapping it switches the button to colour mode.
+/// </summary>
+public sealed class ZChBuilderUIPartBtnColor : Component
+{
+    /// <summary>Scene data.</summary>
+    public UiImage? baseRect;
+    public UiImage? baseCircle;
+    public UiImage? imgColor;
+
+    bool _isHighlighted;
+    ZChBuilderUIPartBtn? _item;
+    InterpolationFloat? _tw;
+    float _fullWidth;
+    Vector2 _fullCirclePos;
+    float _curT;
+
+    public event Action? OnTap;
+
+    public bool IsHighlighted => _isHighlighted;
+    public float Expansion => _curT;
+    public bool IsAnimating => _tw is not null;
+
+    public void Init(ZChBuilderUIPartBtn item)
+    {
+        _item = item;
+        _fullWidth = baseRect?.Transform.Rect?.Width ?? 0f;
+        _fullCirclePos = baseCircle?.Transform.Rect?.AnchoredPosition ?? Vector2.Zero;
+        if (baseCircle?.Get<ZChPressButton>() is { } button) button.OnClick += () => OnTap?.Invoke();
+        Apply(0f);
+    }
+
+    public void SetHighlighted(bool flag, Color highlighted, Color unhighlighted)
+    {
+        _isHighlighted = flag;
+        var c = flag ? highlighted : unhighlighted;
+        if (baseRect is not null) baseRect.Color = c;
+        if (baseCircle is not null) baseCircle.Color = c;
+    }
+
+    public void SetColor(Color c)
+    {
+        if (imgColor is not null) imgColor.Color = c;
+    }
+
+    /// <summary>Slides from the current expansion to out (1) or in (0).</summary>
+    public void Animate(bool expand, float duration)
+    {
+        var tw = new InterpolationFloat(_curT, expand ? 1f : 0f, duration);
+        tw.OnLerp += Apply;
+        tw.OnDone += () =>
+        {
+            if (_tw == tw) _tw = null;
+        };
+        _tw = tw;
+    }
+
+    void Apply(float t)
+    {
+        _curT = t;
+        if (baseRect?.Transform.Rect is { } rect) rect.Width = t * _fullWidth;
+        if (baseCircle?.Transform.Rect is { } circle) circle.AnchoredPosition = t * _fullCirclePos;
+        // Folded away, the tab must not catch taps meant for the button.
+        var shown = t > 0.01f;
+        baseRect?.SceneObject.SetActive(shown);
+        baseCircle?.SceneObject.SetActive(shown);
+    }
+
+    public override void Update(float dt) => _tw?.Run(dt);
+}

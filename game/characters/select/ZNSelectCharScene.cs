@@ -1,0 +1,151 @@
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+using Vexo.Core;
+using Zaru.CharacterBuilding;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The select screen as built: the row of podiums over the hills, the coin count top right, the home button top
+/// left, and the tutor's bubble at the bottom on the first visit.
+/// </summary>
+public static class ZNSelectCharScene
+{
+    public const string Id = Constants.SceneSelectCharacter;
+
+    /// <summary>A new character costs this many coins: the first visit's coins still leave enough for the first ride.</summary>
+    public const int AddCharacterFee = 40;
+
+    public const float CharSpacing = 8f;
+
+    /// <summary>The podiums' top face, where the characters' feet go.</summary>
+    public const float RowY = -1.9f;
+
+    /// <summary>The far ridge is raised to meet the podiums, so the row stands on grass above the tutor's bubble.</summary>
+    const float FarHillsLift = 1.7f;
+
+    /// <summary>Podium and character together, so the figures read well across the room.</summary>
+    public const float ItemScale = 1.45f;
+
+    public const string DialoguePath = "select/tutorial";
+
+    const float ArrowScale = 1.6f;
+    public const string MusicPath = "audio/bgm/select";
+
+    public static void Build(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        var camera = ZNCharacterScenery.Camera();
+        ZNCharacterScenery.Backdrop(farLift: FarHillsLift);
+
+        var config = ZNCharacterScenery.BuilderConfig(runtime);
+        var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
+
+        var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
+        var music = new SceneObject("Music").Add<ZNBgmManager>();
+        music.resourcePath = MusicPath;
+        var sounds = new SceneObject("Sounds").Add<ZaruSceneSfxManager>();
+
+        var row = new SceneObject("Row");
+        row.Transform.LocalPosition = new Vector3(0, RowY, 0);
+
+        var controllerObj = new SceneObject("Select");
+        // Presses anywhere on the screen reach the row; the bubble and the UI lie in front of it.
+        controllerObj.Add<BoxCollider2D>().Size = new Vector2(400f, 200f);
+        var controller = controllerObj.Add<ZNSelectCharController>();
+        controller.renderCamera = camera;
+        controller.charConfig = config;
+        controller.scrollGroup = row.Transform;
+        controller.charSpacing = CharSpacing;
+        controller.prevSceneId = ZNSceneExit.MenuScene(runtime);
+        controller.builderSceneId = ZNBuilderScene.Id;
+        controller.addZorbitFee = AddCharacterFee;
+        controller.itemTemplate = ItemTemplate(characterTemplate, PlaceholderTemplate());
+
+        var (home, coins) = BuildHud();
+        controller.btnHome = home;
+        controller.hudCoins = coins;
+
+        var tutorialObj = new SceneObject("Tutorial");
+        var tutorial = tutorialObj.Add<ZNSelectCharTutorial>();
+        tutorial.dialogConfig = ZaruDialogueConfig.Load(DialoguePath);
+        tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
+        tutorial.arrowTemplate = ArrowTemplate();
+        tutorial.parentDialogue = tutorialObj.Transform;
+        controller.tutorial = tutorial;
+
+        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, controllerObj];
+    }
+
+    static Template<ZChSelectCharItem> ItemTemplate(Template<ZNCharacter> characterTemplate, Template<ZChSelectCharPlaceholder> placeholderTemplate) =>
+        new("Podium", root =>
+        {
+            root.Transform.LocalScale = new Vector3(ItemScale, ItemScale, 1);
+            var item = root.Add<ZChSelectCharItem>();
+            root.Add<ZNSelectShake>();
+            item.srPodium = ZNCharacterScenery.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
+            ZNCharacterScenery.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
+            item.characterTemplate = characterTemplate;
+            item.placeholderTemplate = placeholderTemplate;
+        });
+
+    static Template<ZChSelectCharPlaceholder> PlaceholderTemplate() => new("Placeholder", root =>
+    {
+        var view = root.Add<SpriteView>();
+        view.Sprite = root.Runtime.Resources.Load<Sprite>("characters/placeholder");
+        view.SortingLayerName = "Characters";
+        view.SortingOrder = 0;
+        var placeholder = root.Add<ZChSelectCharPlaceholder>();
+        placeholder.srBtnAdd = ZNCharacterScenery.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
+
+        // The price hangs on the stage's front, leaving the space above the add button to the tutor's arrow.
+        var tag = ZNCharacterScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
+        ZNCharacterScenery.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
+        var feeObj = new SceneObject("Fee", tag.SceneObject);
+        feeObj.Transform.LocalPosition = new Vector3(0.28f, 0.02f, 0);
+        var fee = feeObj.Add<TextLabel>();
+        fee.FontSize = 0.72f;
+        fee.BoxSize = new Vector2(1.1f, 0.7f);
+        fee.Color = Color.White;
+        fee.OutlineColor = ZNCharacterScenery.Ink;
+        fee.OutlineWidth = 0.06f;
+        fee.SortingLayerName = "Characters";
+        fee.SortingOrder = 5;
+        placeholder.txtFee = fee;
+    });
+
+    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", root =>
+    {
+        root.Transform.LocalScale = new Vector3(ArrowScale, ArrowScale, 1);
+        var view = root.Add<SpriteView>();
+        view.Sprite = root.Runtime.Resources.Load<Sprite>("ui/arrow");
+        view.SortingLayerName = "Front";
+        view.SortingOrder = 20;
+        root.Add<ZNHudArrowPointer>().durationMove = 0.6f;
+    });
+
+    static (SceneObject home, ZNHudCoins coins) BuildHud()
+    {
+        var canvasObj = new SceneObject("Canvas");
+        canvasObj.Add<Canvas>();
+
+        var home = ZNCharacterScenery.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
+        home.SceneObject.Add<ZChPressButton>();
+
+        var badge = ZNCharacterScenery.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
+        badge.RaycastTarget = false;
+        var coin = ZNCharacterScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
+        coin.RaycastTarget = false;
+        var label = ZNCharacterScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
+        var counting = label.SceneObject.Add<ZaruResponsiveText>();
+        counting.duration = 0.4f;
+        var coins = badge.SceneObject.Add<ZNHudCoins>();
+        coins.txt = counting;
+        badge.SceneObject.Add<ZNSelectShake>();
+        return (home.SceneObject, coins);
+    }
+}

@@ -1,0 +1,99 @@
+using Zaru.CharacterBuilding;
+using Zaru.Numbo.Tests.Select;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.Builder;
+
+/// <summary>The row of part buttons: centred, one colour tab out at a time, the buttons after it making room.</summary>
+public sealed class PartButtonRowTests : IDisposable
+{
+    readonly CharacterScreens _game = new();
+
+    public PartButtonRowTests() => _game.Prepare(system =>
+    {
+        CharacterScreens.Owning(0)(system);
+        system.UnlockedCharacters.Add(Constants.DefaultCharModel());
+    }).Boot(ZNBuilderScene.Id);
+
+    public void Dispose() => _game.Dispose();
+
+    ZChBuilderUIPartBtnContainer Row => _game.Builder.btnContainer!;
+
+    /// <summary>Each button's resting x in units of (button width + spacing) from the row's centre, and half a tab width extra.</summary>
+    float[] Slots()
+    {
+        var b = Row.Items[0];
+        var step = b.Width + Row.spacing;
+        return Row.Items.Select(i => i.TargetX / step).ToArray();
+    }
+
+    [Fact]
+    public void Six_parts_give_six_buttons_centred_in_the_characters_order()
+    {
+        Assert.Equal(["body", "hair", "mouth", "eyes", "hand", "foot"], Row.Items.Select(b => b.Id));
+        // Body is chosen at the start, its tab out: the five buttons after it stand one tab further right.
+        var w = Row.Items[0].Width;
+        var tab = (w + Row.spacing / 2f) / (w + Row.spacing);
+        Assert.Equal(new[] { -2.5f, -1.5f + tab, -0.5f + tab, 0.5f + tab, 1.5f + tab, 2.5f + tab }, Slots(), new FloatClose());
+        Assert.Equal(0, Row.SelectedIndex);
+        Assert.Equal(0, Row.ExpandedIndex);
+        Assert.True(Row.Items[0].IsHighlighted);
+    }
+
+    [Theory]
+    // part tapped, then: expanded index, which buttons stand shifted one tab right
+    [InlineData("hair", 1, new[] { 2, 3, 4, 5 })]
+    [InlineData("foot", 5, new int[0])]
+    [InlineData("eyes", -1, new int[0])]   // eyes are never tinted: no tab at all
+    [InlineData("body", 0, new[] { 1, 2, 3, 4, 5 })]
+    public void Choosing_a_part_moves_the_one_open_tab_to_it(string part, int expanded, int[] shifted)
+    {
+        _game.Tap("Canvas/Parts/Part_" + part);
+        _game.Host.RunSeconds(0.3f);
+
+        Assert.Equal(expanded, Row.ExpandedIndex);
+        var w = Row.Items[0].Width;
+        var tab = (w + Row.spacing / 2f) / (w + Row.spacing);
+        var expected = Enumerable.Range(0, 6).Select(i => i - 2.5f + (shifted.Contains(i) ? tab : 0f)).ToArray();
+        Assert.Equal(expected, Slots(), new FloatClose());
+        Assert.Equal(expected.Select(x => x * (w + Row.spacing)), Row.Items.Select(b => b.Pos.X), new FloatClose(0.5f));
+        for (var i = 0; i < 6; i++)
+            Assert.Equal(i == expanded, Row.Items[i].IsExpanded.Value);
+    }
+
+    [Fact]
+    public void The_tab_switches_to_colours_and_the_button_back_to_drawings()
+    {
+        _game.Tap("Canvas/Parts/Part_hair");
+        _game.Host.RunSeconds(0.3f);
+        _game.Tap("Canvas/Parts/Part_hair/Tab/Circle");
+        var hair = Row.Items[1];
+        Assert.True(hair.IsColorSelected);
+        Assert.False(hair.IsHighlighted);
+        Assert.True(_game.Host.IsVisible("Canvas/Panel/Colours"));
+
+        _game.Tap("Canvas/Parts/Part_hair");
+        Assert.True(hair.IsHighlighted);
+        Assert.True(_game.Host.IsVisible("Canvas/Panel/Drawings"));
+        Assert.False(_game.Host.IsVisible("Canvas/Panel/Colours"));
+        Assert.Equal(1, Row.ExpandedIndex);
+    }
+
+    [Fact]
+    public void Taps_make_sounds_but_the_first_automatic_choice_does_not()
+    {
+        Assert.Equal(0, _game.Played("tap"));
+        _game.Tap("Canvas/Parts/Part_mouth");
+        Assert.Equal(1, _game.Played("tap"));
+        // The drawing already worn: no sound, nothing changes.
+        var worn = _game.Host.Get("Canvas/Panel/Drawings").Get<ZChBuilderUIPartPicker>()!.Items.Single(i => i.IsSelected);
+        _game.Tap(worn.SceneObject.Path);
+        Assert.Equal(1, _game.Played("tap"));
+    }
+
+    sealed class FloatClose(float tolerance = 1e-3f) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+        public int GetHashCode(float f) => 0;
+    }
+}

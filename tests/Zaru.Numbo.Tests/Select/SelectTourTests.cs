@@ -1,0 +1,74 @@
+using Zaru.CharacterBuilding;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.Select;
+
+/// <summary>The guided tour's second step, from the menu to the select screen and back, as a child goes through it.</summary>
+public sealed class SelectTourTests : IDisposable
+{
+    readonly CharacterScreens _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Taps the bubble (the chunk shows at once) and, while there is one, the next button, until <paramref name="done"/>.</summary>
+    void ReadUntil(ZaruDialogue dialogue, Func<bool> done)
+    {
+        for (var guard = 0; guard < 12 && !done(); guard++)
+        {
+            Assert.True(_game.Host.RunUntil(() => dialogue.SceneObject.ActiveInHierarchy && !dialogue.IsMoving && dialogue.Controller.CurTextIdx >= 0, 180));
+            _game.Tap(dialogue.SceneObject.Path + "/Bubble");
+            if (done()) break;
+            if (dialogue.btnNext is { ActiveInHierarchy: true } next) _game.Tap(next.Path);
+        }
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void The_menu_sends_the_child_here_the_tutor_explains_the_screen_and_the_menu_moves_on_to_the_playground()
+    {
+        _game.Prepare(system =>
+        {
+            system.TutorProgress.gameBlocks.isComplete = true;
+            system.TutorProgress.menu.curIdx = 1;
+        }).Boot(Constants.SceneMenu);
+
+        // Menu, step 2: the tutor points at the stage, and only the select screen opens.
+        var menuTutor = _game.Host.Get("Tutor").Get<ZNMenuTutorial>()!;
+        Assert.True(_game.Host.RunUntil(() => menuTutor.Dialogue is { IsMoving: false } d && d.SceneObject.ActiveInHierarchy, 180));
+        ReadUntil(menuTutor.Dialogue!, () => menuTutor.CanChangeScene(Constants.SceneSelectCharacter));
+        _game.Tap("Places/" + ZNMenuScene.Stage + "/Drawing");
+        Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
+
+        // The select screen's own tutorial; nothing can be bought while it talks.
+        var tutorial = _game.Select.tutorial!;
+        Assert.False(tutorial.IsComplete);
+        Assert.False(_game.Host.IsVisible("Canvas/Home"));
+        ReadUntil(tutorial.Dialogue!, () => tutorial.IsComplete);
+        Assert.True(tutorial.Pointer!.IsShown);
+
+        _game.Tap("Canvas/Home");
+        Assert.True(_game.WaitFor(Constants.SceneMenu));
+        var saved = _game.ReadTutor();
+        Assert.True(saved.selectChar.isComplete);
+        Assert.Equal(2, saved.menu.curIdx);
+
+        // Back in the menu, the tour has moved on to its third step: the playground.
+        var nextTutor = _game.Host.Get("Tutor").Get<ZNMenuTutorial>()!;
+        Assert.Equal(2, nextTutor.Step);
+    }
+
+    [Fact]
+    public void Buying_a_friend_right_after_the_tutorial_saves_the_tour_with_the_coins()
+    {
+        _game.Prepare(CharacterScreens.Owning(0, tutorialDone: false)).Boot(Constants.SceneSelectCharacter);
+        var tutorial = _game.Select.tutorial!;
+        ReadUntil(tutorial.Dialogue!, () => tutorial.IsComplete);
+
+        _game.Tap("Row/Placeholder/Placeholder/Add");
+
+        Assert.Equal(2, _game.ReadTutor().menu.curIdx);
+        Assert.True(_game.ReadTutor().selectChar.isComplete);
+        Assert.Single(_game.ReadProgress().ch);
+        Assert.True(_game.WaitFor(ZNBuilderScene.Id));
+    }
+}
