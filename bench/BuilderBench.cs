@@ -28,9 +28,9 @@ public class BuilderBench
     {
         _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
         _host = new HeadlessHost(_dir);
-        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = Zaru.Numbo.UI.SplashScene.Id });
+        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = NumboGame.DefaultFirstScene });
         _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        _host.RunUntil(() => _host.Scene == Zaru.Numbo.UI.SplashScene.Id, 30);
+        _host.RunUntil(() => _host.Scene == NumboGame.DefaultFirstScene, 30);
         var system = VEngine.Instance!.GetSystem<ZNSystem>(true)!;
         system.UnlockedCharacters.Add(Constants.DefaultCharModel());
         system.SelectedCharacter = system.UnlockedCharacters[0];
