@@ -27,7 +27,7 @@ public class BlocksBench
     public static HeadlessHost StartPlaying(string dir)
     {
         var first = new HeadlessHost(dir);
-        NumboGame.Register(first.Runtime.Scenes, new LaunchOptions { FirstScene = "Splash" });
+        NumboGame.Register(first.Runtime.Scenes, new LaunchOptions { FirstScene = ZNMenuScene.Id });
         first.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         first.Run(5);
         first.Runtime.Quit();

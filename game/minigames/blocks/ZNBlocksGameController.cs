@@ -257,20 +257,20 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         }
     }
 
+    /// <summary>
+    /// Every lid closes; the first to shut clicks, and the next round starts once the last one is shut. The lids
+    /// are counted rather than taken in order: one that started a frame later must still finish this round.
+    /// </summary>
     void CloseLids(ZNBlocksGameBlockContainer[] containers)
     {
-        for (var i = 0; i < containers.Length; i++)
-        {
-            var container = containers[i];
-            var isFirst = i == 0;
-            var isLast = i == containers.Length - 1;
+        var open = containers.Length;
+        foreach (var container in containers)
             container.OpenLid(false, () =>
             {
                 container.FadeLabel(false);
-                if (isFirst) _sfxManager?.Play(sfxLidClose);
-                if (isLast) NextRound();
+                if (open == containers.Length) _sfxManager?.Play(sfxLidClose);
+                if (--open == 0) NextRound();
             });
-        }
     }
 
     // ---- the end -----------------------------------------------------------------------------------

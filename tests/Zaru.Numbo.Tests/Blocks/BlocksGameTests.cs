@@ -144,6 +144,12 @@ public sealed class BlocksGameTests : IDisposable
         play.TapWheelButton();
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id));
         Assert.Equal(1, play.System.PlayCounter);
+
+        // Every step was heard: taps, boxes filling, the solved chime, the lids, the win, the wheel and the coins.
+        var heard = play.Host.Audio.History.Select(h => h.Path).ToHashSet();
+        foreach (var sound in new[] { "tap", "appear", "correct", "lid_open", "lid_close", "win", "spin", "coins" })
+            Assert.Contains("audio/sfx/" + sound, heard);
+        Assert.Contains("audio/bgm/blocks", heard);
     }
 
     [Fact]
@@ -216,6 +222,9 @@ public sealed class BlocksGameTests : IDisposable
         var corrects = new List<int>();
         game.OnCorrect += corrects.Add;
         play.WaitForPlay();
+        var boxes = game.Containers.ToList();
+        var closedAtNextRound = new List<bool>();
+        game.OnNextRound += _ => closedAtNextRound.AddRange(boxes.Select(c => c.srLid!.Transform.LocalPosition.Y == 1.35f - 0.31f));
         play.SolveRound();
         Assert.True(play.RunUntil(() => game.Containers.All(c => c.IsLidOpen), 120));
         Assert.Equal(1, game.hudProgress!.CorrectRound);
@@ -224,6 +233,8 @@ public sealed class BlocksGameTests : IDisposable
         Assert.True(play.RunUntil(() => game.Blocks.All(b => b.Alpha == 0f), 120));
         Assert.True(play.RunUntil(() => game.CurRound == 1, 120));
         Assert.Equal([0], corrects);
+        // Every lid had shut before the next round began, not only the last one's.
+        Assert.Equal(boxes.Select(_ => true), closedAtNextRound);
         // Pieces the new round does not use are put away: none of them can be seen or tapped.
         var pieces = play.Host.Get("Game/Pieces").Children;
         var inUse = game.Blocks.Select(b => b.SceneObject).Concat(game.Containers.Select(c => c.SceneObject)).ToHashSet();
