@@ -129,6 +129,13 @@ public sealed class BlocksGameTests : IDisposable
         }
 
         play.WaitForWheel();
+        // While the wheel waits for its spin, home is out of sight and leaves nothing.
+        Assert.False(play.Host.IsVisible("Canvas/Home"));
+        play.Host.Tap(play.Host.ScreenRect("Canvas/Home").Center);
+        play.Host.RunSeconds(1f);
+        Assert.Equal(BlocksScene.Id, play.Host.Scene);
+        Assert.Equal(0, play.System.PlayCounter);
+
         var before = play.CoinsOnDisk;
         play.TapWheelButton();
         Assert.True(play.RunUntil(() => play.Ending.LuckySpin!.Spins == 1));
