@@ -48,9 +48,15 @@ public sealed class ZNBackKey : Component, ISystem
         if (_leftScene == scene) return false;
         _leftScene = scene;
 
-        foreach (var root in scene.Roots)
-            foreach (var handler in root.GetAllInChildren<IBackHandler>())
+        // A screen that says what back means decides alone; one that says no stays.
+        var handlers = scene.Roots.SelectMany(r => r.GetAllInChildren<IBackHandler>()).ToList();
+        if (handlers.Count > 0)
+        {
+            foreach (var handler in handlers)
                 if (handler.OnBack()) return true;
+            _leftScene = null;
+            return false;
+        }
 
         // A screen whose home button is hidden or switched off right now (the tutor's game, the prize wheel)
         // does not want to be left: Esc respects that as the button does.

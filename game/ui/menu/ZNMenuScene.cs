@@ -96,6 +96,7 @@ public static class ZNMenuScene
         view.Sprite = resources.Load<Sprite>(place.Sprite);
         view.SortingLayerName = PlaceLayer;
         item.drawings = [view];
+        drawing.Add<ZNPlaceBreath>().phase = place.Feet.X * 0.07f;
 
         var label = new SceneObject("Label", root);
         label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);

@@ -18,6 +18,10 @@ public sealed class ZaruSettingsBtnLanguage : VTappableUI
     /// <summary>Scene data: the language id, as the locale files name it.</summary>
     public string id = "";
     public UiImage? imgCheck;
+    /// <summary>Scene data: the chip's face, a soft mint while chosen, so the choice shows by more than the tick.</summary>
+    public UiImage? imgFace;
+    public Color faceSelected = Color.FromBytes(0xd4, 0xf7, 0xe6);
+    public Color faceIdle = Color.White;
 
     public VObservable<bool> IsSelected { get; private set; } = new(false);
 
@@ -37,5 +41,9 @@ public sealed class ZaruSettingsBtnLanguage : VTappableUI
         IsSelected.Next(true);
     }
 
-    void Refresh() => imgCheck?.SceneObject.SetActive(IsSelected.Value);
+    void Refresh()
+    {
+        imgCheck?.SceneObject.SetActive(IsSelected.Value);
+        if (imgFace is not null) imgFace.Color = IsSelected.Value ? faceSelected : faceIdle;
+    }
 }

@@ -72,7 +72,7 @@ public static class ZaruSettingsViewTemplate
             var x = (i - (list.Count - 1) / 2f) * 250f;
             var chip = new SceneObject("Lang " + list[i].id, row);
             chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(230, 70), new Vector2(x, 0));
-            Rimmed(chip, Chip, 35);
+            var face = Rimmed(chip, Chip, 35);
             var name = new SceneObject("Name", chip);
             name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(150, 60), new Vector2(-22, 0));
             var nameLabel = name.Add<TextLabel>();
@@ -83,6 +83,7 @@ public static class ZaruSettingsViewTemplate
             var button = chip.Add<ZaruSettingsBtnLanguage>();
             button.id = list[i].id;
             button.imgCheck = check.Get<UiImage>();
+            button.imgFace = face;
         }
 
         var privacy = new SceneObject("Privacy", panel);
@@ -107,7 +108,7 @@ public static class ZaruSettingsViewTemplate
     }
 
     /// <summary>A plain rounded shape wearing the dark rim every drawn thing has: the shape is the rim, its first child the fill.</summary>
-    static void Rimmed(SceneObject shape, Color fill, float radius)
+    static UiImage Rimmed(SceneObject shape, Color fill, float radius)
     {
         var rim = shape.Add<UiImage>();
         rim.Color = Ink;
@@ -118,6 +119,7 @@ public static class ZaruSettingsViewTemplate
         image.Color = fill;
         image.CornerRadius = radius - 5;
         image.RaycastTarget = false;
+        return image;
     }
 
     static SceneObject Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)

@@ -99,6 +99,27 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_with_its_own_back_decides_alone_and_may_refuse()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        game.Host.Runtime.Scenes.Register(Constants.SceneSelectCharacter, _ =>
+        {
+            StandInScene.Build("audio/bgm/select");
+            new SceneObject("Back").Add<BackHandlerScene>();
+        });
+        game.TapPlace(ZNMenuScene.Stage);
+        game.RunUntilIn(Constants.SceneSelectCharacter);
+        var back = game.Host.Get("Back").Get<BackHandlerScene>()!;
+        game.Host.PressKey(Platform.Input.Key.Back);
+        game.Host.Run(30);
+        Assert.Equal((1, Constants.SceneSelectCharacter), (back.Asked, game.Scene));
+        back.Allow = true;
+        game.Host.PressKey(Platform.Input.Key.Back);
+        game.Host.Run(3);
+        Assert.Equal(Constants.SceneMenu, game.Scene);
+    }
+
+    [Fact]
     public void A_place_whose_scene_is_not_built_is_locked_wobbles_when_tapped_and_opens_once_registered()
     {
         var game = MenuGame.WithTourDone(_dir.Path);
