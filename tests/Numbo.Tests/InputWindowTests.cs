@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Numbo.Tests;
@@ -9,21 +8,6 @@ public sealed class InputWindowTests : IDisposable
     readonly TempDir _dir = new();
 
     public void Dispose() => _dir.Dispose();
-
-    static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
-
-    (int Code, string Err) RunGame(params string[] args)
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(AppDll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the game did not quit");
-        return (p.ExitCode, err.Result);
-    }
 
     [Fact]
     public void A_scripted_tap_on_the_drawn_button_and_a_drag_of_the_star_show_on_the_screenshot()
@@ -41,7 +25,7 @@ public sealed class InputWindowTests : IDisposable
             "0.50 tap @Canvas/Button",
         ]);
         var shot = _dir.File("input.png");
-        var (code, err) = RunGame("--scene", "input-demo", "--input", script, "--frames", "58", "--fixed-dt", "0.016",
+        var (code, err) = GameWindow.Run("--scene", "input-demo", "--input", script, "--frames", "58", "--fixed-dt", "0.016",
             "--window", "1136x640", "--screenshot", shot, "--data-dir", _dir.File("save"));
         Assert.True(code == 0, err);
         Assert.DoesNotContain("input script:", err);
@@ -50,25 +34,15 @@ public sealed class InputWindowTests : IDisposable
         using var bitmap = SKBitmap.Decode(shot);
         // The sky turned from blue to green: the button took the tap.
         var tapped = new SKColor(0x9b, 0xe8, 0x8a);
-        Assert.True(Near(bitmap.GetPixel(10, 10), tapped), $"corner is {bitmap.GetPixel(10, 10)}");
+        Assert.True(GameWindow.Near(bitmap.GetPixel(10, 10), tapped), $"corner is {bitmap.GetPixel(10, 10)}");
         // The star went with the finger.
-        Assert.True(Count(bitmap, new SKRectI(860, 420, 940, 500), IsStarYellow) > 600);
-        Assert.Equal(0, Count(bitmap, new SKRectI(208, 422, 288, 502), IsStarYellow));
+        Assert.True(GameWindow.Count(bitmap, new SKRectI(860, 420, 940, 500), IsStarYellow) > 600);
+        Assert.Equal(0, GameWindow.Count(bitmap, new SKRectI(208, 422, 288, 502), IsStarYellow));
         // The sparkles of the tap are drawn beside the button: pale dots, lighter than the green sky.
         static bool IsSparkle(SKColor c) => c.Red > 185 && c.Green > 225 && c.Blue < 215;
-        Assert.True(Count(bitmap, new SKRectI(380, 180, 445, 480), IsSparkle) + Count(bitmap, new SKRectI(690, 180, 760, 480), IsSparkle) > 40);
+        Assert.True(GameWindow.Count(bitmap, new SKRectI(380, 180, 445, 480), IsSparkle) + GameWindow.Count(bitmap, new SKRectI(690, 180, 760, 480), IsSparkle) > 40);
     }
 
     static bool IsStarYellow(SKColor c) => c.Red > 230 && c.Green is > 170 and < 220 && c.Blue < 100;
 
-    static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
-
-    static int Count(SKBitmap bmp, SKRectI area, Func<SKColor, bool> test)
-    {
-        var n = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-            for (var x = area.Left; x < area.Right; x++)
-                if (test(bmp.GetPixel(x, y))) n++;
-        return n;
-    }
 }

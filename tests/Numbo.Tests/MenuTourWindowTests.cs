@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -13,8 +12,6 @@ public sealed class MenuTourWindowTests : IDisposable
     readonly TempDir _dir = new();
 
     public void Dispose() => _dir.Dispose();
-
-    static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
 
     /// <summary>At 1280 x 720 with a fixed step: the tutor's next button and the house by name, then two swaps and the wheel's button by where they are drawn.</summary>
     static readonly string[] Tour =
@@ -44,7 +41,7 @@ public sealed class MenuTourWindowTests : IDisposable
         var script = _dir.File("tour.txt");
         File.WriteAllLines(script, Tour.Select(l => string.Format(l, shots)));
         var save = _dir.File("save");
-        var (code, err) = RunGame("--input", script, "--frames", "2220", "--fixed-dt", "0.0166", "--data-dir", save);
+        var (code, err) = GameWindow.Run("--input", script, "--frames", "2220", "--fixed-dt", "0.0166", "--data-dir", save);
         Assert.True(code == 0, err);
         Assert.DoesNotContain("input script:", err);
         Assert.DoesNotContain("Exception", err);
@@ -56,15 +53,15 @@ public sealed class MenuTourWindowTests : IDisposable
         }
 
         // The intro: the logo's cherry "N" in the middle of the sky.
-        Assert.True(Count(Shot(shots, "1-intro"), new SKRectI(300, 150, 560, 450), c => Near(c, new SKColor(0xff, 0x5a, 0x5f))) > 3000);
+        Assert.True(GameWindow.Count(Shot(shots, "1-intro"), new SKRectI(300, 150, 560, 450), c => GameWindow.Near(c, new SKColor(0xff, 0x5a, 0x5f), 40)) > 3000);
         // The menu: the gear in its corner, the house's sunflower walls, the tutor's white bubble.
         var menu = Shot(shots, "2-menu");
-        Assert.True(Count(menu, new SKRectI(1140, 0, 1280, 110), c => Near(c, new SKColor(0x9b, 0x6b, 0xff))) > 1500);
-        Assert.True(Count(menu, new SKRectI(100, 330, 330, 500), c => Near(c, new SKColor(0xff, 0xc8, 0x3d))) > 8000);
+        Assert.True(GameWindow.Count(menu, new SKRectI(1140, 0, 1280, 110), c => GameWindow.Near(c, new SKColor(0x9b, 0x6b, 0xff), 40)) > 1500);
+        Assert.True(GameWindow.Count(menu, new SKRectI(100, 330, 330, 500), c => GameWindow.Near(c, new SKColor(0xff, 0xc8, 0x3d), 40)) > 8000);
         // The blocks game: its home button, top left.
-        Assert.True(Count(Shot(shots, "4-blocks"), new SKRectI(0, 0, 120, 120), c => Near(c, new SKColor(0xff, 0x8a, 0x3d))) > 1500);
+        Assert.True(GameWindow.Count(Shot(shots, "4-blocks"), new SKRectI(0, 0, 120, 120), c => GameWindow.Near(c, new SKColor(0xff, 0x8a, 0x3d), 40)) > 1500);
         // Back in the menu: the gear again.
-        Assert.True(Count(Shot(shots, "7-menu-again"), new SKRectI(1140, 0, 1280, 110), c => Near(c, new SKColor(0x9b, 0x6b, 0xff))) > 1500);
+        Assert.True(GameWindow.Count(Shot(shots, "7-menu-again"), new SKRectI(1140, 0, 1280, 110), c => GameWindow.Near(c, new SKColor(0x9b, 0x6b, 0xff), 40)) > 1500);
     }
 
     static SKBitmap Shot(string folder, string name)
@@ -75,27 +72,4 @@ public sealed class MenuTourWindowTests : IDisposable
         return bitmap;
     }
 
-    (int Code, string Err) RunGame(params string[] args)
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(AppDll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(180_000), "the game did not quit");
-        return (p.ExitCode, err.Result);
-    }
-
-    static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 40;
-
-    static int Count(SKBitmap bmp, SKRectI area, Func<SKColor, bool> test)
-    {
-        var n = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-            for (var x = area.Left; x < area.Right; x++)
-                if (test(bmp.GetPixel(x, y))) n++;
-        return n;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Numbo.Tests;
@@ -10,62 +9,36 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
-
-    (int Code, string Err) RunGame(params string[] args)
-    {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        info.ArgumentList.Add(AppDll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(120_000), "the game did not quit");
-        return (p.ExitCode, err.Result);
-    }
-
     [Fact]
     public void The_first_screen_is_the_intro_with_the_logo_over_the_sky_and_hills()
     {
         var shot = _dir.File("intro.png");
-        var (code, err) = RunGame("--frames", "20", "--fixed-dt", "0.016", "--window", "1136x640", "--screenshot", shot, "--data-dir", _dir.File("save"));
+        var (code, err) = GameWindow.Run("--frames", "20", "--fixed-dt", "0.016", "--window", "1136x640", "--screenshot", shot, "--data-dir", _dir.File("save"));
         Assert.True(code == 0, err);
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((1136, 640), (bitmap.Width, bitmap.Height));
 
         // The sky at the top (a soft gradient, so only roughly the sky colour), grass at the bottom.
         var sky = new SKColor(0x9d, 0xd9, 0xff);
-        Assert.True(Near(bitmap.GetPixel(10, 10), sky), $"corner is {bitmap.GetPixel(10, 10)}");
-        Assert.True(Count(bitmap, new SKRectI(0, 600, 1136, 640), c => c.Green > 150 && c.Red < 160 && c.Blue < 120) > 20_000);
+        Assert.True(GameWindow.Near(bitmap.GetPixel(10, 10), sky), $"corner is {bitmap.GetPixel(10, 10)}");
+        Assert.True(GameWindow.Count(bitmap, new SKRectI(0, 600, 1136, 640), c => c.Green > 150 && c.Red < 160 && c.Blue < 120) > 20_000);
         // The word of the logo spans the middle: many pixels there are far from the sky.
         Assert.True(CountFar(bitmap, sky, new SKRectI(250, 150, 890, 350)) > 20_000);
     }
 
-    static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
-
-    static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => Count(bmp, area, c => !Near(c, from));
-
-    static int Count(SKBitmap bmp, SKRectI area, Func<SKColor, bool> test)
-    {
-        var n = 0;
-        for (var y = area.Top; y < area.Bottom; y++)
-            for (var x = area.Left; x < area.Right; x++)
-                if (test(bmp.GetPixel(x, y))) n++;
-        return n;
-    }
+    static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => GameWindow.Count(bmp, area, c => !GameWindow.Near(c, from));
 
     [Fact]
     public void Bad_input_ends_with_one_clear_line_not_a_stack_trace()
     {
         var script = _dir.File("taps.txt");
         File.WriteAllLines(script, ["0.5 tap 10 10", "1 fly 3 4"]);
-        var (code, err) = RunGame("--input", script, "--frames", "2");
+        var (code, err) = GameWindow.Run("--input", script, "--frames", "2");
         Assert.Equal(2, code);
         Assert.Contains("taps.txt:2:", err);
         Assert.DoesNotContain("   at ", err);
 
-        (code, err) = RunGame("--scene", "NoSuchScene", "--frames", "2", "--data-dir", _dir.File("save"));
+        (code, err) = GameWindow.Run("--scene", "NoSuchScene", "--frames", "2", "--data-dir", _dir.File("save"));
         Assert.Equal(2, code);
         Assert.Contains("NoSuchScene", err);
     }
@@ -75,7 +48,7 @@ public sealed class WindowTests : IDisposable
     {
         var file = _dir.File("not-a-folder");
         File.WriteAllText(file, "");
-        var (code, err) = RunGame("--frames", "3", "--data-dir", Path.Combine(file, "save"));
+        var (code, err) = GameWindow.Run("--frames", "3", "--data-dir", Path.Combine(file, "save"));
         Assert.Equal(0, code);
         Assert.Contains("cannot write to the save folder", err);
     }

@@ -54,7 +54,8 @@ public abstract class VTaskQueue : Component, ISystem
         if (tasks is null || _tasks.Count > 0) return;
         foreach (var task in tasks) _tasks.Enqueue(task);
         Progress.Next(new CapacityData(_tasks.Count, 0));
-        IsBusy = true;
+        // An empty batch has nothing to wait for: the queue stays free for the next one.
+        IsBusy = _tasks.Count > 0;
     }
 
     public virtual void InitSystem() { }
@@ -72,12 +73,19 @@ public abstract class VTaskQueue : Component, ISystem
         if (_timer.Update(dt)) return;
 
         // The task stays at the head while it runs, so a batch offered from inside it is dropped.
-        _tasks.Peek().Callback();
-        _timer = null;
-        _tasks.Dequeue();
-        var progress = Progress.Value;
-        if (progress is not null && progress.Cur != progress.Max) progress.Cur++;
-        Progress.Broadcast();
-        if (_tasks.Count == 0) IsBusy = false;
+        // A task that fails is still done: the queue moves on instead of retrying it every frame.
+        try
+        {
+            _tasks.Peek().Callback();
+        }
+        finally
+        {
+            _timer = null;
+            _tasks.Dequeue();
+            var progress = Progress.Value;
+            if (progress is not null && progress.Cur != progress.Max) progress.Cur++;
+            Progress.Broadcast();
+            if (_tasks.Count == 0) IsBusy = false;
+        }
     }
 }

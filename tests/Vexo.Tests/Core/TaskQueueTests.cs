@@ -68,4 +68,23 @@ public sealed class TaskQueueTests : IDisposable
         Assert.Equal(["a"], ran);
         Assert.False(_queue.IsBusy);
     }
+
+    [Fact]
+    public void An_empty_batch_leaves_the_queue_free_and_a_failing_task_is_not_run_again()
+    {
+        _queue.Load([]);
+        Assert.False(_queue.IsBusy);
+
+        var runs = 0;
+        var after = false;
+        _queue.Load([new VTaskQueue.Task(() => { runs++; throw new InvalidOperationException("task failed"); }, 0, 0), new VTaskQueue.Task(() => after = true, 0, 0)]);
+        for (var i = 0; i < 10; i++)
+        {
+            try { _queue.UpdateSystem(0.1f); }
+            catch (InvalidOperationException) { }
+        }
+        Assert.Equal(1, runs);
+        Assert.True(after);
+        Assert.False(_queue.IsBusy);
+    }
 }

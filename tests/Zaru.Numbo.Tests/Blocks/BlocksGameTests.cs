@@ -249,12 +249,15 @@ public sealed class BlocksGameTests : IDisposable
         Assert.Equal(1, game.hudProgress.CorrectRound);
     }
 
-    [Fact]
-    public void Home_counts_one_play_and_leaves_but_not_from_the_tutors_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // Esc on the desktop is the home button
+    public void Home_counts_one_play_and_leaves_but_not_from_the_tutors_game(bool byEsc)
     {
         var play = StartDrawn();
         play.WaitForPlay();
-        play.Host.Tap("Canvas/Home");
+        if (byEsc) play.Host.PressKey(Platform.Input.Key.Back);
+        else play.Host.Tap("Canvas/Home");
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id, 120));
         Assert.Equal(1, play.System.PlayCounter);
 

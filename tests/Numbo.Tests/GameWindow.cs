@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Numbo.Tests;
+
+/// <summary>Runs the built game as a player starts it, in a window (a virtual screen on CI), and reads its screenshots.</summary>
+public static class GameWindow
+{
+    static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
+
+    public static (int Code, string Err) Run(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the game did not quit");
+        return (p.ExitCode, err.Result);
+    }
+
+    /// <summary>Whether two colours are within <paramref name="tolerance"/> summed over the channels.</summary>
+    public static bool Near(SKColor a, SKColor b, int tolerance = 24) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < tolerance;
+
+    /// <summary>How many pixels of <paramref name="area"/> pass <paramref name="test"/>.</summary>
+    public static int Count(SKBitmap bmp, SKRectI area, Func<SKColor, bool> test)
+    {
+        var n = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+                if (test(bmp.GetPixel(x, y))) n++;
+        return n;
+    }
+}
