@@ -26,39 +26,8 @@ public sealed class RoundGeneratorTests
     };
 
     /// <summary>Whether the blocks can be dealt to the containers, keeping each one's count, so every sum is its target.</summary>
-    static bool Solvable(List<ComboModel> round)
-    {
-        var values = round.SelectMany(c => c.Combo).Distinct().Order().ToArray();
-        var left = values.Select(v => round.Sum(c => c.Combo.Count(n => n == v))).ToArray();
-        var failed = new HashSet<string>();
-        return Fill(0);
-
-        // Container k takes a multiset of the blocks left with its count and its target as sum.
-        bool Fill(int k)
-        {
-            if (k == round.Count) return true;
-            var key = k + ":" + string.Join(",", left);
-            if (failed.Contains(key)) return false;
-            if (Choose(k, 0, round[k].Combo.Count, round[k].Total)) return true;
-            failed.Add(key);
-            return false;
-        }
-
-        bool Choose(int k, int v, int count, int sum)
-        {
-            if (count == 0) return sum == 0 && Fill(k + 1);
-            if (v == values.Length || sum <= 0) return false;
-            for (var take = Math.Min(left[v], count); take >= 0; take--)
-            {
-                if (take * values[v] > sum) continue;
-                left[v] -= take;
-                var ok = Choose(k, v + 1, count - take, sum - take * values[v]);
-                left[v] += take;
-                if (ok) return true;
-            }
-            return false;
-        }
-    }
+    static bool Solvable(List<ComboModel> round) =>
+        BlocksSolver.Assignment(round.Select(c => (c.Total, c.Combo.ToList())).ToList()) is not null;
 
     [Theory]
     [MemberData(nameof(SoundRecords))]
