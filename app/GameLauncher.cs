@@ -24,13 +24,23 @@ public static class GameLauncher
         var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
         CheckWritable(dataDir, log);
 
-        using var host = new DesktopHost(
-            new DesktopOptions
-            {
-                Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
-                ScreenshotPath = settings.ScreenshotPath, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
-            },
-            AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(
+                new DesktopOptions
+                {
+                    Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
+                    ScreenshotPath = settings.ScreenshotPath, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
+                },
+                AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"numbo: {e.Message}");
+            return 1;
+        }
+        using var _ = host;
 
         var scenes = host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });

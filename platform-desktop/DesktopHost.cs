@@ -28,7 +28,10 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // Without a display the window library stops the process outright, so ask first.
+        if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException(NoScreen);
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -63,6 +66,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    const string NoScreen = "cannot open a window: no screen is available (on a machine without one, run the game with xvfb-run -a)";
+
+    static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Scripted pointer samples to feed at given frames (replayed input).</summary>
     public Func<long, IEnumerable<PointerSample>>? ScriptedInput { get; set; }

@@ -11,7 +11,23 @@ public static class GameWindow
     public static (int Code, string Err) Run(params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        return RunWith(new ProcessStartInfo("dotnet"), args);
+    }
+
+    /// <summary>The game on a machine with no screen at all.</summary>
+    public static (int Code, string Err) RunWithoutScreen(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet");
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return RunWith(info, args);
+    }
+
+    static (int Code, string Err) RunWith(ProcessStartInfo info, string[] args)
+    {
+        info.RedirectStandardError = true;
+        info.RedirectStandardOutput = true;
+        info.UseShellExecute = false;
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

@@ -44,6 +44,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_screen_the_game_says_so_in_one_line_and_fails()
+    {
+        var (code, err) = GameWindow.RunWithoutScreen("--frames", "3", "--data-dir", _dir.File("save"));
+        Assert.Equal(1, code);
+        Assert.Contains("numbo: cannot open a window", err);
+        Assert.DoesNotContain("   at ", err);
+    }
+
+    [Fact]
     public void An_unwritable_save_folder_warns_and_the_game_still_runs()
     {
         var file = _dir.File("not-a-folder");
