@@ -25,7 +25,8 @@ public static class ZNGameBackground
         ZNGameArt.Sprite(sun, "backgrounds/sun", Layer, 1);
         var sunAnchor = sun.Add<ZaruSRAnchorToCamera>();
         sunAnchor.renderCamera = camera;
-        sunAnchor.screenAnchor = new Vector2(0.16f, 1f);
+        // Clear of the home button in the top-left corner.
+        sunAnchor.screenAnchor = new Vector2(0.24f, 1f);
         sunAnchor.sizeAnchor = new Vector2(0f, -0.75f);
 
         var clouds = new SceneObject("Clouds", root);
