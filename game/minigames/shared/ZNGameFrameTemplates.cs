@@ -82,12 +82,11 @@ public static class ZNGameFrameTemplates
     public static Template Confetti() => new("Confetti", o =>
     {
         Color[] colours = [Color.FromBytes(0xff, 0xc8, 0x3d), Color.FromBytes(0xff, 0x5a, 0x5f), Color.FromBytes(0x3d, 0x9b, 0xff), Color.FromBytes(0x3d, 0xdc, 0x97), Color.FromBytes(0x9b, 0x6b, 0xff)];
-        var first = Burst(o, colours[0], 0);
+        Burst(o, colours[0], 0);
         for (var i = 1; i < colours.Length; i++) Burst(new SceneObject($"Colour{i}", o), colours[i], i);
-        _ = first;
     });
 
-    static ParticleEmitter Burst(SceneObject o, Color colour, int seed)
+    static void Burst(SceneObject o, Color colour, int seed)
     {
         var e = o.Add<ParticleEmitter>();
         e.Burst = 14;
@@ -101,7 +100,6 @@ public static class ZNGameFrameTemplates
         e.EndColor = colour.WithAlpha(0f);
         e.MaxParticles = 20;
         e.Seed = 17 + seed;
-        return e;
     }
 
     /// <summary>Soft sparkles rising slowly behind something the child should admire.</summary>
