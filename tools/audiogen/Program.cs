@@ -67,7 +67,7 @@ foreach (var song in Songs.All)
 {
     jobs.Add(new ClipJob("bgm", song.Name, () => SongRenderer.Render(song), MusicLufs, EffectFadeIn, EffectFadeIn, RemoveOffset: false, Loops: true));
 }
-jobs.Add(new ClipJob("bgm", "intro", IntroJingle.Render, MusicLufs, EffectFadeIn, 0.6, RemoveOffset: false, Loops: false));
+jobs.Add(new ClipJob("bgm", "intro", IntroJingle.Render, MusicLufs, EffectFadeIn, IntroJingle.FadeOut, RemoveOffset: false, Loops: false));
 
 var duplicate = jobs.GroupBy(j => (j.Folder, j.Id)).FirstOrDefault(g => g.Count() > 1);
 if (duplicate is not null)
