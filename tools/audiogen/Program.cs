@@ -8,6 +8,7 @@ using Zaru.Numbo.AudioGen.Music;
 // figures of each file as a Markdown table. Naming ids renders only those.
 // `--notes <song>` prints the notes of one loop instead, bar by bar, to read the tune.
 // `--measure <file.wav> ...` prints the same figures for files already written (22050 Hz only).
+// `--recording <file.wav> ...` reads recordings of the game's output: pauses, dropouts, loudness.
 
 const double MusicLufs = -18;
 const double EffectFadeIn = 0.005;
@@ -53,6 +54,16 @@ if (args.Length >= 2 && args[0] == "--measure")
             $"| {path} | {AudioFormat.Seconds(samples.Length):0.000} | {Loudness.PeakDb(samples):0.0} | {Loudness.RmsDb(samples):0.0} | {Loudness.Lufs(samples):0.0} | {Math.Round(samples[0] * 32767)} | {Math.Round(samples[^1] * 32767)} |"));
     }
     return unreadable == 0 ? 0 : 1;
+}
+
+if (args.Length >= 2 && args[0] == "--recording")
+{
+    foreach (string path in args.Skip(1))
+    {
+        var (channels, rate) = WavFile.ReadChannels(path);
+        Console.Write(new RecordingReport(channels, rate).Describe(path));
+    }
+    return 0;
 }
 
 string outRoot = args.Length > 0 ? args[0] : Path.Combine("assets", "Resources", "audio");
