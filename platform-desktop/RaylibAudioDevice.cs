@@ -26,11 +26,15 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// Seconds of music queued ahead of the player. A frame can take this long (a scene load, a screenshot)
-    /// before the music runs dry; the queue is topped up every frame, so it costs memory, not delay: volume
-    /// and stop act on what is heard at once.
+    /// Music is streamed in two halves, one refilled each frame once the player has finished it. Each half
+    /// holds at least this many seconds (more for music below the highest rate), so a frame that takes as long
+    /// (a scene load, a screenshot) never lets the music run dry. It costs memory, not delay: volume and stop
+    /// act on what is heard at once.
     /// </summary>
     public const float MusicQueueSeconds = 0.5f;
+
+    /// <summary>The highest sample rate a music file may have; the queue's length is set in its samples.</summary>
+    const int MaxMusicRate = 48000;
 
     public RaylibAudioDevice(ILog log) : this(log, SoundSystemView.Current) { }
 
@@ -46,9 +50,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (IsReady) Raylib.SetAudioStreamBufferSizeDefault((int)(MusicQueueSeconds * MaxMusicRate));
         else log.Warn("no sound device: the game runs silent");
     }
-
-    /// <summary>The highest sample rate a music file may have; lower rates get a longer queue from the same size.</summary>
-    const int MaxMusicRate = 48000;
 
     public bool IsReady { get; }
 
