@@ -43,9 +43,13 @@ stop() {
 trap stop EXIT
 
 # The server's runtime folder is where a desktop session keeps it, so the game finds it as it would there.
+# A desktop's sound server and its recorder run at raised priority; on a busy machine, without it, the
+# server itself misses its deadlines and the recording shows gaps the game did not make.
 export XDG_RUNTIME_DIR="$runtime"
 unset PULSE_SERVER
-HOME="$runtime" pulseaudio -n --daemonize=no --exit-idle-time=-1 --log-target=file:"$out/server.log" \
+prio=()
+[ "$(id -u)" = 0 ] && prio=(nice -n -15)
+HOME="$runtime" "${prio[@]}" pulseaudio -n --daemonize=no --exit-idle-time=-1 --log-target=file:"$out/server.log" \
   --load="module-null-sink sink_name=numbo rate=48000" \
   --load="module-native-protocol-unix auth-anonymous=1" &
 server=$!
@@ -65,7 +69,7 @@ record() {
   rm -rf "$data" "$out/$name-shots" && mkdir -p "$data" "$out/$name-shots"
   printf '{"sfxOn":%s,"bgmOn":%s,"lang":"en"}' "$sfx" "$bgm" > "$data/settings.json"
   sed "s|SHOTS|$out/$name-shots|" tools/soundcheck/tour.txt > "$out/$name-tour.txt"
-  parecord -d numbo.monitor --rate=48000 --channels=2 --format=s16le --file-format=wav "$out/$name.wav" &
+  "${prio[@]}" parecord -d numbo.monitor --rate=48000 --channels=2 --format=s16le --file-format=wav "$out/$name.wav" &
   recorder=$!
   sleep 0.5
   local code=0
@@ -80,4 +84,7 @@ record() {
 record music false true
 record effects true false
 record both true true
+echo "load average: $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
+echo "In the music run every silence amid sound is a gap in the music; its first phrase is the intro's jingle."
+echo "In the effects run the silences are the pauses between effects; each stretch is one effect or a few."
 dotnet run --project tools/audiogen -c Release --no-build -- --recording "$out/music.wav" "$out/effects.wav" "$out/both.wav"
