@@ -16,8 +16,11 @@ public static class ZNGameFrameBuilder
 {
     public const float CameraSize = 9f;
 
+    /// <summary>The frame of a game of the list: its music, its title line, whether leaving counts a play.</summary>
+    public static ZNGameFrame Build(ZNGameInfo game) => Build(game.Music, game.TitleKey, game.CountsPlay);
+
     /// <param name="titleKey">The locale key of the line that tells the child what to do, shown at the top.</param>
-    public static ZNGameFrame Build(string musicPath, string titleKey)
+    public static ZNGameFrame Build(string musicPath, string titleKey, bool countsPlay = true)
     {
         var camera = new SceneObject("Main Camera").Add<Camera2D>();
         camera.OrthographicSize = CameraSize;
@@ -95,6 +98,7 @@ public static class ZNGameFrameBuilder
             Music = music,
             Particles = particles,
             Controllers = [music.SceneObject, sounds.SceneObject, particles.SceneObject],
+            CountsPlay = countsPlay,
         };
     }
 }
