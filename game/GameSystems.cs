@@ -15,7 +15,12 @@ public static class GameSystems
     public static List<Template> Templates(IReadOnlyList<ZNGameInfo>? games = null) =>
     [
         ZNSystemTemplate.Create(games ?? ZNGames.All),
-        new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
+        new Template("VLocaleSystem", o =>
+        {
+            var locale = o.Add<VLocaleSystem>();
+            locale.languages = [.. Languages];
+            locale.extraPaths = [.. (games ?? ZNGames.All).Select(g => g.LocaleFolder).OfType<string>()];
+        }),
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
         ZaruSceneLoaderTemplate.Create(),

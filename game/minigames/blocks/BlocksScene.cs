@@ -29,7 +29,7 @@ public static class BlocksScene
         var tutorial = new SceneObject("Tutorial").Add<ZNBlocksGameTutorial>();
         tutorial.config = ZaruDialogueConfig.Load("dialogue/blocks_tutorial");
         tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutorial.arrowTemplate = ZNGameFrameTemplates.Arrow();
+        tutorial.arrowTemplate = ZNArt.Arrow();
         tutorial.parentDialogue = frame.Front;
         game.tutorial = tutorial;
 

@@ -29,7 +29,7 @@ public static class ZNGameFrameBuilder
         fitter.refWidth = 36f;
         fitter.dontForceOnThinDevice = true;
 
-        ZNGameBackground.Build(camera);
+        ZNBackdrop.ForGame(camera);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
         var music = new SceneObject("Music").Add<ZNBgmManager>();
@@ -43,7 +43,7 @@ public static class ZNGameFrameBuilder
         var endingObj = new SceneObject("Ending");
         var ending = endingObj.Add<ZNGameEndingController>();
         var underlay = new SceneObject("Underlay", endingObj);
-        var sheet = ZNGameArt.Sprite(underlay, "ui/underlay", ZNGameFrameTemplates.FxLayer, 0);
+        var sheet = ZNArt.Sprite(underlay, "ui/underlay", ZNGameFrameTemplates.FxLayer, 0);
         underlay.Add<ZaruSRFitToCamera>().renderCamera = camera;
         ending.underlay = sheet;
         ending.luckySpinParent = new SceneObject("Prize", endingObj);
@@ -64,7 +64,7 @@ public static class ZNGameFrameBuilder
         var home = new SceneObject("Home", canvasObj);
         home.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(104, 104), new Vector2(22, -22));
         var homeImage = home.Add<UiImage>();
-        homeImage.Sprite = ZNGameArt.Load("ui/btn_home");
+        homeImage.Sprite = ZNArt.Load("ui/btn_home");
         var homeGroup = home.Add<UiGroup>();
         home.Add<VTappableUI>();
 
@@ -73,7 +73,7 @@ public static class ZNGameFrameBuilder
         var title = titleObj.Add<TextLabel>();
         title.FontSize = 46f;
         title.Color = Color.White;
-        title.OutlineColor = ZNGameArt.Ink;
+        title.OutlineColor = ZNPalette.Ink;
         title.OutlineWidth = 3.5f;
         title.Wrap = false;
         var titleText = titleObj.Add<Zaru.ZaruLocaleText>();

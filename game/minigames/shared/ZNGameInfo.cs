@@ -29,6 +29,9 @@ public sealed record ZNGameInfo
     /// <summary>Builds the scene; none while the game is still being made, and its place stays padlocked.</summary>
     public Action<Scene>? Build { get; init; }
 
+    /// <summary>A resource folder with the game's own texts, one file per language ("en", "de"), when it has any.</summary>
+    public string? LocaleFolder { get; init; }
+
     /// <summary>The resource path of the question bank, when the game has one.</summary>
     public string? BankPath { get; init; }
 

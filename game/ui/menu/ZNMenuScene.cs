@@ -33,7 +33,7 @@ public static class ZNMenuScene
     const float LabelTextUnit = 0.1f;
     const float LabelFontSize = 7.5f;
     const float CharacterScale = 1.05f;
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+    static readonly Color Ink = ZNPalette.Ink;
 
     /// <summary>The places of the menu with every game of Numbo.</summary>
     public static IReadOnlyList<ZNMenuPlace> Places { get; } = ZNMenuLayout.Places(ZNGames.All);
@@ -44,7 +44,7 @@ public static class ZNMenuScene
     {
         var runtime = Runtime.Current;
         var camera = ZNMenuScenery.Camera();
-        ZNMenuScenery.Build();
+        ZNBackdrop.Build(ZNBackdrop.Menu);
 
         var places = new SceneObject(PlacesRoot);
         var views = new Dictionary<string, SpriteView>();
@@ -64,7 +64,7 @@ public static class ZNMenuScene
         var tutor = tutorObj.Add<ZNMenuTutorial>();
         tutor.parentDialogue = tutorObj.Transform;
         tutor.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutor.arrowTemplate = ArrowTemplate();
+        tutor.arrowTemplate = ZNArt.Arrow(1.5f, 40);
         tutor.dialogConfigs = [.. Enumerable.Range(0, TutorMenuModel.LastStep + 1).Select(i => ZaruDialogueConfig.Load($"dialogue/menu_step{i}"))];
         tutor.srCalculationHouse = views.GetValueOrDefault(House);
         tutor.srCharBuilder = views[Stage];
@@ -134,14 +134,4 @@ public static class ZNMenuScene
         character.InitCharacter(config, model, "");
         character.PlayAnim(Constants.AnimIdle);
     }
-
-    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", o =>
-    {
-        var view = o.Add<SpriteView>();
-        view.Sprite = Runtime.Current.Resources.Load<Sprite>("ui/arrow");
-        view.SortingLayerName = "Front";
-        view.SortingOrder = 40;
-        o.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        o.Add<ZNHudArrowPointer>();
-    });
 }
