@@ -52,12 +52,15 @@ public static class ZNCharacterTemplate
     public const string SideLeft = "l";
     public const string SideRight = "r";
 
-    public static Template<ZNCharacter> Create(CharacterLayout? layout = null, string suffix = "") =>
-        new(Name, root => Build(root, layout ?? CharacterLayout.Default, suffix));
+    public static Template<ZNCharacter> Create(CharacterLayout? layout = null, string suffix = "") => Create<ZNCharacter>(layout, suffix);
 
-    static void Build(SceneObject root, CharacterLayout layout, string suffix)
+    /// <summary>The same character rig driven by another kind of character (the playground's, say).</summary>
+    public static Template<T> Create<T>(CharacterLayout? layout = null, string suffix = "") where T : ZChCharacter, new() =>
+        new(Name, root => Build<T>(root, layout ?? CharacterLayout.Default, suffix));
+
+    static void Build<T>(SceneObject root, CharacterLayout layout, string suffix) where T : ZChCharacter, new()
     {
-        var character = root.Add<ZNCharacter>();
+        var character = root.Add<T>();
         root.Add<SortingGroup>().SortingLayerName = SortingLayer;
         var animator = root.Add<Animator>();
         animator.Controller = ZNCharacterAnimations.Controller;
