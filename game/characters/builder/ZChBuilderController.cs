@@ -30,7 +30,6 @@ public class ZChBuilderController : Component, ISceneController
     public string animNewColor = "WaveBoth";
 
     protected IChBuilderDataProvider? _dataProvider;
-    protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected ZNBgmManager? _music;
     readonly List<IChBuilderObject> _objects = [];
@@ -46,7 +45,6 @@ public class ZChBuilderController : Component, ISceneController
 
     public virtual void InitSceneController(ISceneStarter sceneStarter)
     {
-        _sceneLoader = sceneStarter.Engine.GetSystem<VTaskQueue>(false);
         _dataProvider = sceneStarter.Engine.GetSystem<IChBuilderDataProvider>(true);
         _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
         _music = sceneStarter.GetController<ZNBgmManager>(false);
@@ -114,7 +112,8 @@ public class ZChBuilderController : Component, ISceneController
     void Leave(bool save)
     {
         _leaving = true;
-        ZChSceneChange.Load(_sceneLoader, prevSceneId, save ? Save : null, _music);
+        if (save) Save();
+        ZNSceneExit.Leave(prevSceneId, "", _music);
     }
 
     void Save() => _dataProvider?.SaveProgress();

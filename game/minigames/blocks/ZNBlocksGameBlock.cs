@@ -28,7 +28,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     ZNBlocksGameController? _controller;
     Camera2D? _camera;
     SortingGroup? _group;
-    InterpolationFloat? _tween;
+    readonly TweenSlot _tween = new();
     VPingPong? _pulser;
     VBezierCurve? _mover;
     float _initScale = 1f;
@@ -72,7 +72,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     {
         Number = number;
         _mover = null;
-        _tween = null;
+        _tween.Clear();
         _pulser = null;
         IsDisabled = false;
         SetScale(_initScale);
@@ -128,14 +128,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
 
     public void Fade(bool flag, float duration, Action? onDone)
     {
-        var tween = new InterpolationFloat(Alpha, flag ? 1f : 0f, duration);
-        tween.OnLerp += a => Alpha = a;
-        tween.OnDone += () =>
-        {
-            if (_tween == tween) _tween = null;
-            onDone?.Invoke();
-        };
-        _tween = tween;
+        _tween.Start(Alpha, flag ? 1f : 0f, duration, a => Alpha = a, onDone);
     }
 
     // ---- taps --------------------------------------------------------------------------------------
@@ -159,7 +152,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     public override void Update(float dt)
     {
         _mover?.Update(dt);
-        _tween?.Run(dt);
+        _tween.Run(dt);
         _pulser?.Update(dt);
     }
 

@@ -117,14 +117,7 @@ public sealed class ZNMenuController : Component, ISceneController
     {
         LeavingTo = sceneId;
         UnsubscribeLang();
-        if (_bgmManager is not null)
-        {
-            _bgmManager.ChangeScene(sceneId, Constants.SfxCorrect);
-            return;
-        }
-        PlaySfx(Constants.SfxCorrect);
-        if (Engine?.GetSystem<VTaskQueue>(false) is { } loader) VCoreExt.LoadScene(loader, sceneId);
-        else Runtime.Scenes.LoadScene(sceneId);
+        ZNSceneExit.Leave(sceneId, Constants.SfxCorrect, _bgmManager, PlaySfx);
     }
 
     /// <summary>During the tour a new language reloads the menu so the tutor starts again in it.</summary>

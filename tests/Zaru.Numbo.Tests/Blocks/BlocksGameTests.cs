@@ -316,7 +316,7 @@ public sealed class BlocksGameTests : IDisposable
               { "id": "two-boxes", "minStartNumber": 4, "maxStartNumber": 4, "minBlocks": 2, "maxBlocks": 2, "minLevel": 2, "maxLevel": 2, "maxRound": 2 } ] }
             """, "test", null);
         var systems = GameSystems.Templates();
-        systems[0] = new Template("ZNSystem", o => o.Add<ZNSystem>().blockQuestions = bank);
+        systems[0] = new Template("ZNSystem", o => o.Add<ZNSystem>().questionBanks[BlocksGameInfo.Info.Id] = bank);
         var play = BlocksGame.Start(_dir.Path, systems: systems);
 
         Assert.Equal("two-boxes", play.System.CurBlockQuestion.id);
