@@ -49,8 +49,7 @@ public sealed class ZNPlaygroundGameController : ZPlayGameController, IBackHandl
         SaveAll();
         _sys?.IncrementPlayCounter();
         var to = Runtime.Scenes.IsRegistered(prevSceneId) ? prevSceneId : ZNSceneExit.MenuScene(Runtime);
-        if (_bgmManager is not null) _bgmManager.ChangeScene(to, Constants.SfxTap);
-        else Runtime.Scenes.LoadScene(to);
+        ZNSceneExit.Leave(to, Constants.SfxTap, _bgmManager, sfx => SceneStarter?.GetController<Vexo.Audio.ISceneAudioController>(false)?.Play(sfx));
     }
 
     public bool OnBack()

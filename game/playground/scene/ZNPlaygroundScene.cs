@@ -58,7 +58,7 @@ public static class ZNPlaygroundScene
         // drop, are offered it first; the lawn takes whatever nobody else wanted.
         groundObj.Transform.LocalPosition = new Vector3((ZNPlaygroundScenery.Left + ZNPlaygroundScenery.Right) / 2f, -20f, 0);
         groundObj.Transform.LocalScale = new Vector3(ZNPlaygroundScenery.Right - ZNPlaygroundScenery.Left, 20f + ZNPlaygroundScenery.GroundTop, 1);
-        var band = ZNGameArt.Sprite(groundObj, "playground/band", "Background", -1);
+        var band = ZNArt.Sprite(groundObj, "playground/band", "Background", -1);
         band.Color = Color.White.WithAlpha(0f);
         var ground = groundObj.Add<ZPlayGround>();
 
@@ -98,8 +98,7 @@ public static class ZNPlaygroundScene
     /// <summary>The games' sky, sun and drifting clouds; the playground draws its own hills, which scroll.</summary>
     static void Sky(Camera2D camera)
     {
-        ZNGameBackground.Build(camera);
-        var root = Runtime.Current.Scenes.ActiveScene.Roots.Last(r => r.Name == "Background");
+        var root = ZNBackdrop.ForGame(camera);
         root.Find("FarHills")?.SetActive(false);
         root.Find("NearHills")?.SetActive(false);
     }
@@ -109,15 +108,15 @@ public static class ZNPlaygroundScene
         var buttonObj = new SceneObject("TrayButton", play);
         var button = buttonObj.Add<ZNPlaygroundBtnTogglePlatform>();
         button.renderCamera = camera;
-        button.sprOpen = ZNGameArt.Load("playground/btn_tray_open");
-        button.sprClose = ZNGameArt.Load("playground/btn_tray_close");
+        button.sprOpen = ZNArt.Load("playground/btn_tray_open");
+        button.sprClose = ZNArt.Load("playground/btn_tray_close");
         buttonObj.Transform.LocalScale = new Vector3(2f, 2f, 1);
-        button.sr = ZNGameArt.Sprite(buttonObj, "playground/btn_tray_open", "Front", 50);
+        button.sr = ZNArt.Sprite(buttonObj, "playground/btn_tray_open", "Front", 50);
 
         var trayObj = new SceneObject("Tray", play);
         var tray = trayObj.Add<ZNPlaygroundPlatform>();
         tray.renderCamera = camera;
-        tray.srBounds = ZNGameArt.Sprite(trayObj, "playground/tray", "Front", 0);
+        tray.srBounds = ZNArt.Sprite(trayObj, "playground/tray", "Front", 0);
         tray.toggler = button;
         var seats = new SceneObject("Seats", trayObj);
         seats.Transform.LocalPosition = new Vector3(0, -1.25f, 0);
@@ -133,14 +132,14 @@ public static class ZNPlaygroundScene
     {
         var canvasObj = new SceneObject("Canvas");
         canvasObj.Add<Canvas>();
-        var home = ZNCharacterScenery.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(104, 104), new Vector2(22, -22));
+        var home = ZNArt.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(104, 104), new Vector2(22, -22));
         var press = home.SceneObject.Add<ZChPressButton>();
 
-        var badge = ZNCharacterScenery.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
+        var badge = ZNArt.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
         badge.RaycastTarget = false;
-        var coin = ZNCharacterScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
+        var coin = ZNArt.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
         coin.RaycastTarget = false;
-        var label = ZNCharacterScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
+        var label = ZNArt.UiLabel(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
         var counting = label.SceneObject.Add<Zaru.ZaruResponsiveText>();
         counting.duration = 0.4f;
         var coins = badge.SceneObject.Add<ZNHudCoins>();

@@ -27,7 +27,7 @@ public static class ZNPlaygroundScenery
     {
         var far = new SceneObject("FarHills", world);
         far.Add<ZNPlaygroundParallax>().world = world.Transform;
-        for (var x = -32f; x <= 64f; x += 32f) Place(far, "Hills", "backgrounds/hills_far", new Vector2(x, -4.2f), Back, 3);
+        for (var x = -32f; x <= 64f; x += 32f) ZNArt.Sprite(far, "Hills", "backgrounds/hills_far", new Vector2(x, -4.2f), Back, 3);
 
         var trees = new SceneObject("Trees", world);
         var rnd = new Random(5);
@@ -38,30 +38,22 @@ public static class ZNPlaygroundScenery
             var kind = (k % 3) switch { 0 => "playground/tree_round", 1 => "playground/tree_pine", _ => "playground/bush" };
             var scale = kind.EndsWith("bush") ? 1f : 0.85f + 0.3f * (float)rnd.NextDouble();
             var back = k % 2 == 0;
-            Place(trees, "Tree" + k, kind, new Vector2(x0, TreeLine + (back ? 0.35f : 0f)), Back, back ? 5 : 6, scale);
+            ZNArt.Sprite(trees, "Tree" + k, kind, new Vector2(x0, TreeLine + (back ? 0.35f : 0f)), Back, back ? 5 : 6, scale);
             x0 += 3.2f + 2.6f * (float)rnd.NextDouble();
             k++;
         }
 
         var fence = new SceneObject("Fence", world);
-        for (var x = Left; x < Right + 8f; x += 8f) Place(fence, "Fence", "playground/fence", new Vector2(x, FenceY), Back, 8);
+        for (var x = Left; x < Right + 8f; x += 8f) ZNArt.Sprite(fence, "Fence", "playground/fence", new Vector2(x, FenceY), Back, 8);
 
         var lawn = new SceneObject("Lawn", world);
-        for (var x = Left + 8f; x < Right + 16f; x += 16f) Place(lawn, "Grass", "playground/ground", new Vector2(x, GroundTop + 0.4f), Lawn, 0);
+        for (var x = Left + 8f; x < Right + 16f; x += 16f) ZNArt.Sprite(lawn, "Grass", "playground/ground", new Vector2(x, GroundTop + 0.4f), Lawn, 0);
 
         // A few things on the grass, clear of the places the garden and the rides will take.
         var decor = new SceneObject("Decor", lawn);
-        Place(decor, "Bench", "playground/bench", new Vector2(-11.5f, -2.1f), Lawn, 1);
-        Place(decor, "BushA", "playground/bush", new Vector2(-14.5f, -2.0f), Lawn, 1, 0.9f);
-        Place(decor, "BushB", "playground/bush", new Vector2(76f, -2.0f), Lawn, 1, 0.9f);
-        Place(decor, "Bench2", "playground/bench", new Vector2(79.5f, -2.1f), Lawn, 1);
-    }
-
-    static SpriteView Place(SceneObject parent, string name, string sprite, Vector2 at, string layer, int order, float scale = 1f)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0);
-        o.Transform.LocalScale = new Vector3(scale, scale, 1);
-        return ZNGameArt.Sprite(o, sprite, layer, order);
+        ZNArt.Sprite(decor, "Bench", "playground/bench", new Vector2(-11.5f, -2.1f), Lawn, 1);
+        ZNArt.Sprite(decor, "BushA", "playground/bush", new Vector2(-14.5f, -2.0f), Lawn, 1, 0.9f);
+        ZNArt.Sprite(decor, "BushB", "playground/bush", new Vector2(76f, -2.0f), Lawn, 1, 0.9f);
+        ZNArt.Sprite(decor, "Bench2", "playground/bench", new Vector2(79.5f, -2.1f), Lawn, 1);
     }
 }

@@ -35,10 +35,10 @@ public static class ZNPlaygroundTemplates
         var mouth = mouthObj.Add<ZNPlaygroundCharacterMouth>();
         mouth.srMouth = mouthObj.Get<SpriteView>();
         foreach (var id in new[] { mouth.openId, mouth.chewId, mouth.burpId })
-            mouth.models.Add(new ZPlayCharacterMouth.Model { id = id, sprite = ZNGameArt.Load("playground/mouth_" + id) });
+            mouth.models.Add(new ZPlayCharacterMouth.Model { id = id, sprite = ZNArt.Load("playground/mouth_" + id) });
         var burp = new SceneObject("Burp", mouthObj);
         burp.Transform.LocalPosition = new Vector3(0.9f, 0.5f, 0);
-        mouth.srBurpFx = ZNGameArt.Sprite(burp, "playground/burp", Layer, 20);
+        mouth.srBurpFx = ZNArt.Sprite(burp, "playground/burp", Layer, 20);
     });
 
     static void Hand(SceneObject handObj, string id, float reach)
@@ -67,7 +67,7 @@ public static class ZNPlaygroundTemplates
         Food(root, "playground/cone");
         var creamObj = new SceneObject("Cream", root);
         creamObj.Transform.LocalPosition = new Vector3(0, 1.05f, 0);
-        ice.srCream = ZNGameArt.Sprite(creamObj, ZNPlaygroundDrawings.Creams[0], Layer, 1);
+        ice.srCream = ZNArt.Sprite(creamObj, ZNPlaygroundDrawings.Creams[0], Layer, 1);
     });
 
     /// <summary>The abilities every piece of food has, on its root, with its drawing as the box of each.</summary>
@@ -75,7 +75,7 @@ public static class ZNPlaygroundTemplates
     {
         var group = root.Add<SortingGroup>();
         group.SortingLayerName = Layer;
-        var view = ZNGameArt.Sprite(root, sprite, Layer, 0);
+        var view = ZNArt.Sprite(root, sprite, Layer, 0);
         root.Add<ZPlayAbilityLayer>().srBounds = view;
         root.Add<ZPlayAbilityDrag>().srBounds = view;
         root.Add<ZPlayAbilityEdible>().targetScale = 0.2f;
