@@ -33,6 +33,8 @@ public class ZPlayCharacter : ZChCharacter, IPlayActiveObject, ICanDrag, IHasLay
     Transform? _initParent;
     InterpolationFloat? _tw;
     Vector2 _focusTarget;
+    Vector2 _grabOffset;
+    bool _following;
     readonly List<ZPlayCharacterComponentBase> _components = [];
     readonly List<ZPlayCharacterComponentBase> _dragHandlerComponents = [];
 
@@ -157,12 +159,14 @@ public class ZPlayCharacter : ZChCharacter, IPlayActiveObject, ICanDrag, IHasLay
     {
         var from = Transform.Position;
         var fromRot = Transform.Rotation;
-        _focusTarget = to;
+        // The body comes under the finger (the character's own origin is at its feet).
+        _grabOffset = DragBounds.Center - new Vector2(from.X, from.Y);
+        _focusTarget = to - _grabOffset;
+        _following = false;
         var tween = new InterpolationFloat(0f, 1f, PickUpDuration);
         tween.OnLerp += k =>
         {
-            var p = Vector2.Lerp(new Vector2(from.X, from.Y), _focusTarget, k);
-            Transform.Position = new Vector3(p, from.Z);
+            if (!_following) Transform.Position = new Vector3(Vector2.Lerp(new Vector2(from.X, from.Y), _focusTarget, k), from.Z);
             var s = InitScale + PickUpGrowth * k;
             Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
             Transform.Rotation = fromRot * (1f - k);
@@ -173,8 +177,10 @@ public class ZPlayCharacter : ZChCharacter, IPlayActiveObject, ICanDrag, IHasLay
 
     public virtual void OnDragging(Vector2 pos)
     {
-        _focusTarget = pos;
-        if (_tw is null) Transform.Position = new Vector3(pos, Transform.Position.Z);
+        // Once the finger moves the character follows it exactly; the pick-up only finishes growing and straightening.
+        _following = true;
+        _focusTarget = pos - _grabOffset;
+        Transform.Position = new Vector3(_focusTarget, Transform.Position.Z);
         OnDrag?.Invoke();
     }
 

@@ -29,6 +29,8 @@ public sealed class ZPlayDragController
     readonly Transform? _initParent;
     InterpolationFloat? _tw;
     Vector2 _target;
+    Vector2 _grabOffset;
+    bool _following;
     string _restLayer = SortingLayers.Default;
 
     public ZPlayDragController(Options options)
@@ -49,12 +51,15 @@ public sealed class ZPlayDragController
         t.SetParent(_options.OnDragParent);
         var from = t.Position;
         var fromRot = t.Rotation;
-        _target = pos;
+        // The object's middle comes under the finger, wherever its own origin is.
+        var grabOffset = _options.Draggable is { } d ? d.DragBounds.Center - new Vector2(from.X, from.Y) : Vector2.Zero;
+        _grabOffset = grabOffset;
+        _following = false;
+        _target = pos - grabOffset;
         var tween = new InterpolationFloat(0f, 1f, PickUpDuration);
         tween.OnLerp += k =>
         {
-            var p = Vector2.Lerp(new Vector2(from.X, from.Y), _target, k);
-            t.Position = new Vector3(p, from.Z);
+            if (!_following) t.Position = new Vector3(Vector2.Lerp(new Vector2(from.X, from.Y), _target, k), from.Z);
             var s = _initScale + (PickUpGrowth * k);
             t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
             t.Rotation = fromRot + (0f - fromRot) * k;
@@ -74,9 +79,10 @@ public sealed class ZPlayDragController
     public void OnDrag(Vector2 pos)
     {
         if (IsDisabled || _options.Transform is not { } t) return;
-        // While the pick-up eases in, it eases towards wherever the finger is now.
-        _target = pos;
-        if (_tw is null) t.Position = new Vector3(pos, t.Position.Z);
+        // Once the finger moves the object follows it exactly; the pick-up only finishes growing and straightening.
+        _following = true;
+        _target = pos - _grabOffset;
+        t.Position = new Vector3(_target, t.Position.Z);
     }
 
     public void OnDragEnd(Vector2 pos)
