@@ -76,6 +76,12 @@ public sealed class ZNArithGameContainer : Component
         }
     }
 
+    /// <summary>The mat's colour; each group of a round has its own.</summary>
+    public void SetColour(Color colour)
+    {
+        if (srMat is not null) srMat.Color = colour;
+    }
+
     /// <summary>Out of sight until the next round asks for it.</summary>
     public void Hide()
     {

@@ -121,6 +121,7 @@ public sealed class ZNArithGameController : ZNMinigameController
             _groupPool?.Release(g =>
             {
                 g.SetModel(new GridModel(q.maxBlockCol));
+                g.SetColour(ZNArithGameTemplates.MatColour(groups.Count));
                 groups.Add(g);
             });
         var layout = LayOut(groups, calculator.operation);

@@ -82,6 +82,11 @@ public static class ZNArithGameTemplates
         card.txtNumber.OutlineWidth = 0f;
     });
 
+    /// <summary>Each group's mat has its own soft colour, so the groups read as separate heaps.</summary>
+    static readonly Color[] MatColours = [ZNPalette.MintPale, ZNPalette.Cream, ZNPalette.SkyLight, ZNPalette.MintPale];
+
+    public static Color MatColour(int group) => MatColours[((group % MatColours.Length) + MatColours.Length) % MatColours.Length];
+
     /// <summary>The three cards' dot colours, by place in the row.</summary>
     public static Color DotColour(int place) => DotColours[((place % DotColours.Length) + DotColours.Length) % DotColours.Length];
 }
