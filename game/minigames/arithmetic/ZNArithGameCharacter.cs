@@ -22,7 +22,11 @@ public sealed class ZNArithGameCharacter : Component, IPointerClickHandler
     public TextLabel? txt;
     public SortingGroup? sortingGroup;
 
+    /// <summary>Scene data: the smallest the badge may look, in world units across, however small the groups are drawn.</summary>
+    public float minBadgeWorldSize = 1.6f;
+
     VBezierCurve? _mover;
+    float _badgeScale = 1f;
     readonly TweenSlot _pop = new();
 
     public event Action<ZNArithGameCharacter>? OnTap;
@@ -46,7 +50,8 @@ public sealed class ZNArithGameCharacter : Component, IPointerClickHandler
         character?.SceneObject.SetActive(false);
         if (badge is null) return;
         badge.SetActive(true);
-        _pop.Start(0.4f, 1f, 0.25f, s => badge.Transform.LocalScale = new Vector3(s, s, 1), null, Easing.OutBack);
+        var full = _badgeScale;
+        _pop.Start(0.4f * full, full, 0.25f, s => badge.Transform.LocalScale = new Vector3(s, s, 1), null, Easing.OutBack);
     }
 
     /// <summary>The character again, ready to be counted.</summary>
@@ -65,6 +70,8 @@ public sealed class ZNArithGameCharacter : Component, IPointerClickHandler
         _mover = null;
         HideNumber();
         Transform.LocalScale = new Vector3(scale, scale, 1);
+        var drawn = badge?.Get<SpriteView>()?.Sprite?.Size.X ?? 0f;
+        _badgeScale = drawn > 0f && scale > 0f ? MathF.Max(1f, minBadgeWorldSize / (drawn * scale)) : 1f;
         character?.InitCharacter(config, model, "");
         character?.PlayAnim(Constants.AnimIdle);
     }

@@ -50,6 +50,8 @@ public sealed partial class ZNArithGameQuestions : IZNQuestionBank
         if (q.maxStartNumber < 1) return $"maxStartNumber is {q.maxStartNumber}: every group needs at least one character";
         if (q.maxStartNumber > q.CellsPerGroup)
             return $"maxStartNumber is {q.maxStartNumber}: a {q.maxBlockCol} by {q.maxBlockCol} group has only {q.CellsPerGroup} cells, so some characters would have nowhere to stand";
+        if (q.maxBlock > 2 && q.operations.Any(o => o is ArithOperation.Subtraction or ArithOperation.Division))
+            return $"maxBlock is {q.maxBlock}: taking away or sharing works with two groups only (more could fall below zero)";
         if (LargestResult(q) is var most and > MaxResult) return $"answers could reach {most}: keep them at {MaxResult} or below so a card can show them";
         return null;
     }
