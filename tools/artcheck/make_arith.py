@@ -93,36 +93,39 @@ def dot_slot():
     return svg(100, 100, b, pivot=(50, 50))
 
 
+K = 0.8   # the abacus is drawn at 600 wide and shown at 80 %
+
+
 def abacus():
-    """The menu's place for the counting game: a wooden abacus on two feet, beads in four colours."""
+    """The menu's place for the counting game: a wooden abacus on two feet, beads in four colours. It is drawn
+    large and shown at 80 %, with its lines widened to match, so it stands as tall as the train and keeps the
+    menu's one outline width."""
+    OW = OUT_W / K
     b = ellipse(300, 436, 270, 24, fill="#000000", opacity=0.17)
     # feet
     for x in (120, 480):
-        b += path(f"M{x - 40},{436} Q{x - 40},{404} {x},{396} Q{x + 40},{404} {x + 40},{436} Z", fill="#a8693a", stroke=INK, stroke_width=OUT_W, stroke_linejoin="round")
+        b += path(f"M{x - 40},{436} Q{x - 40},{404} {x},{396} Q{x + 40},{404} {x + 40},{436} Z", fill="#a8693a", stroke=INK, stroke_width=OW, stroke_linejoin="round")
     # frame: two posts and two beams
     for x in (86, 514):
-        b += rect(x - 26, 40, 52, 380, 24, fill="#b8763f", stroke=INK, stroke_width=OUT_W)
+        b += rect(x - 26, 40, 52, 380, 24, fill="#b8763f", stroke=INK, stroke_width=OW)
         b += hi(f"M{x - 10},{70} L{x - 10},{160}", 8, 0.5)
     for y in (40, 362):
-        b += rect(40, y, 520, 58, 28, fill=EARTH, stroke=INK, stroke_width=OUT_W)
+        b += rect(40, y, 520, 58, 28, fill=EARTH, stroke=INK, stroke_width=OW)
         b += hi(f"M66,{y + 16} L200,{y + 16}", 8, 0.55)
         b += rect(48, y + 38, 504, 14, 7, fill="#000000", opacity=0.12)
     # rods with beads: five on each, a few slid to the left as if someone counted
     colours = [CHERRY, SUN, MINT, OCEAN]
     for i, col in enumerate(colours):
         y = 140 + i * 62
-        b += path(f"M112,{y} L488,{y}", **stroke_style(INK, 12))
-        b += path(f"M112,{y} L488,{y}", **stroke_style("#f5e1b8", 5))
+        b += path(f"M112,{y} L488,{y}", **stroke_style(INK, 12 / K))
+        b += path(f"M112,{y} L488,{y}", **stroke_style("#f5e1b8", 5 / K))
         counted = [2, 4, 1, 3][i]
         xs = [142 + k * 50 for k in range(counted)] + [462 - k * 50 for k in range(5 - counted)]
         for x in xs:
             b += ellipse(x, y + 4, 26, 24, fill=INK)
-            b += ellipse(x, y, 26, 24, fill=col, stroke=INK, stroke_width=OUT_W)
+            b += ellipse(x, y, 26, 24, fill=col, stroke=INK, stroke_width=OW)
             b += path(f"M{x - 13},{y - 6} Q{x - 10},{y - 15} {x - 1},{y - 16}", opacity=0.7, **stroke_style("#ffffff", 6))
-    # a little flag on top, like the other places wear
-    b += path("M300,44 L300,-10", **stroke_style(INK, 10))
-    b += path("M300,-12 L360,2 L300,18 Z", fill=CHERRY, stroke=INK, stroke_width=6, stroke_linejoin="round")
-    return svg(600, 490, g(b, transform="translate(0 30)"), pivot=(300, 466))
+    return svg(600 * K, 450 * K, g(b, transform=f"scale({K}) translate(0 -10)"), pivot=(300 * K, 426 * K))
 
 
 def build():

@@ -13,7 +13,7 @@ public static class ArithGameInfo
     public static readonly ZNGameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/abacus", 1f, new Vector2(0, 1.9f)),
+        Place = new ZNMenuPlaceArt(PlaceName, "menu/abacus", 1f, new Vector2(0, 1.7f)),
         LabelKey = "menu_arith",
         TitleKey = "title_arith",
         Music = "audio/bgm/arithmetic",
