@@ -58,12 +58,21 @@ if (args.Length >= 2 && args[0] == "--measure")
 
 if (args.Length >= 2 && args[0] == "--recording")
 {
+    int unreadable = 0;
     foreach (string path in args.Skip(1))
     {
-        var (channels, rate) = WavFile.ReadChannels(path);
-        Console.Write(new RecordingReport(channels, rate).Describe(path));
+        try
+        {
+            var (channels, rate) = WavFile.ReadChannels(path);
+            Console.Write(new RecordingReport(channels, rate).Describe(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            unreadable++;
+        }
     }
-    return 0;
+    return unreadable == 0 ? 0 : 1;
 }
 
 string outRoot = args.Length > 0 ? args[0] : Path.Combine("assets", "Resources", "audio");

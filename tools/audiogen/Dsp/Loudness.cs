@@ -72,7 +72,6 @@ public static class Loudness
     /// <summary>The two K-weighting stages (a high shelf near 1.7 kHz, then a 38 Hz high-pass), designed for the given rate.</summary>
     private static double[] KWeighted(double[] x, double fs)
     {
-
         double k = Math.Tan(Math.PI * 1681.974450955533 / fs);
         double q = 0.7071752369554196;
         double vh = Math.Pow(10, 3.999843853973347 / 20);

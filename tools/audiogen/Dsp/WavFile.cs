@@ -66,7 +66,7 @@ public static class WavFile
                 r.ReadInt16();
                 bits = r.ReadInt16();
                 r.ReadBytes(size - 16);
-                if (format != 1 || bits != 16)
+                if (format != 1 || bits != 16 || channels < 1)
                     throw new InvalidDataException($"{path}: only 16-bit PCM is read");
             }
             else if (chunk == "data")
