@@ -36,6 +36,12 @@ public sealed class ProgressStore
     /// <summary>Raised with the change of the balance after a coin change that asks for it.</summary>
     public event Action<int>? OnCoinsChanged;
 
+    /// <summary>
+    /// Raised just before each write, so that a screen holding state of its own (the open playground's object
+    /// positions) can put it into the record and have it written in the same save.
+    /// </summary>
+    public event Action? Saving;
+
     public string ProgressPath { get; }
     public string TutorPath { get; }
 
@@ -187,6 +193,7 @@ public sealed class ProgressStore
     /// <summary>Writes "tutor.json" then "zn.json", each only if its content changed.</summary>
     public void SaveProgress()
     {
+        Saving?.Invoke();
         _serializer.TrySave(TutorProgress, TutorPath);
         _serializer.TrySave(_progressModel, ProgressPath);
     }
