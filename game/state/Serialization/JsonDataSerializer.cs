@@ -185,21 +185,25 @@ public sealed class JsonDataSerializer : IDataSerializer
     static byte[]? ReadCapped(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-        var buffer = new byte[(int)Math.Min(stream.Length + 1, MaxFileBytes + 1)];
+        // Sized to what the file claims, so the usual read is one allocation; a file that holds more grows it.
+        var buffer = new byte[(int)Math.Min(stream.Length, MaxFileBytes + 1)];
         var total = 0;
+        Span<byte> probe = stackalloc byte[1];
         while (true)
         {
             if (total == buffer.Length)
             {
                 if (total > MaxFileBytes) return null;
-                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, MaxFileBytes + 1));
+                if (stream.Read(probe) == 0) return buffer;
+                Array.Resize(ref buffer, (int)Math.Min(Math.Max(2L * buffer.Length, 4096), MaxFileBytes + 1));
+                buffer[total++] = probe[0];
             }
             var read = stream.Read(buffer, total, buffer.Length - total);
             if (read == 0) break;
             total += read;
         }
         if (total > MaxFileBytes) return null;
-        if (total < buffer.Length) Array.Resize(ref buffer, total);
+        Array.Resize(ref buffer, total);
         return buffer;
     }
 

@@ -241,7 +241,7 @@ public static class LenientJson
                 {
                     text.Append(Encoding.UTF8.GetString(b, runStart, _i - runStart));
                     _i++;
-                    return text.ToString();
+                    return WithoutLoneSurrogates(text);
                 }
                 if (c != (byte)'\\') { _i++; continue; }
 
@@ -273,6 +273,17 @@ public static class LenientJson
                 runStart = _i;
             }
             return null;
+        }
+
+        /// <summary>A "\uD800" escaped on its own is no character; the writer refuses it, so it becomes U+FFFD.</summary>
+        static string WithoutLoneSurrogates(StringBuilder text)
+        {
+            for (var k = 0; k < text.Length; k++)
+            {
+                if (char.IsHighSurrogate(text[k]) && k + 1 < text.Length && char.IsLowSurrogate(text[k + 1])) k++;
+                else if (char.IsSurrogate(text[k])) text[k] = '\uFFFD';
+            }
+            return text.ToString();
         }
 
         void SkipSpace()

@@ -85,6 +85,7 @@ public class JsonDataSerializerTests
     [InlineData("{\"c\":\"x\" \"junk\": 5, \"unlPlayObjs\":[\"a\"]}", "x", "a", "ch,plantProgress,play")]
     [InlineData("{\"c\":\"x\",\"bogus\" 5, ,\"unlPlayObjs\":[\"a\"]}", "x", "a", "ch,plantProgress,play")]
     [InlineData("{\"c\":\"x\\q\",\"unlPlayObjs\":[\"a\"]}", "", "a", "c,ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\\uD800y\",\"unlPlayObjs\":[\"a\",NaN]}", "x\uFFFDy", "a", "ch,plantProgress,play")]
     [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\",\"b", "x", "a", "ch,plantProgress,unlPlayObjs,play")]
     [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\"],\"ch\":[{\"id\":\"Char_1\",\"parts\":[]},{\"id\":12", "x", "a", "ch,plantProgress,play")]
     public void Json_broken_in_one_spot_keeps_every_value_around_it(string text, string coins, string unlocks, string unread)
