@@ -34,7 +34,6 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     /// <summary>Scene data: what the chosen character does while the builder is on its way.</summary>
     public string animSelected = "Hooray";
 
-    protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected IChBuilderDataProvider? _dataProvider;
     protected ZaruScrollHandler? _scrollHandler;
@@ -63,7 +62,6 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     {
         SceneStarter = starter;
         _dataProvider = starter.Engine.GetSystem<IChBuilderDataProvider>(true);
-        _sceneLoader = starter.Engine.GetSystem<VTaskQueue>(false);
         _sfxManager = starter.GetController<ISceneAudioController>(false);
         _music = starter.GetController<ZNBgmManager>(false);
 
@@ -148,7 +146,7 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         item.Character?.PlayAnim(animSelected);
         OnSelected?.Invoke(model);
         _timer = new ObservableTimer(delayToBuilder);
-        _timer.OnDone += () => ZChSceneChange.Load(_sceneLoader, builderSceneId, null, _music);
+        _timer.OnDone += () => ZNSceneExit.Leave(builderSceneId, "", _music);
     }
 
     // ---- touches ----------------------------------------------------------------------------------

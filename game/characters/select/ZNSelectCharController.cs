@@ -70,6 +70,7 @@ public sealed class ZNSelectCharController : ZChSelectCharController
         if (IsTapped || _leaving) return;
         _leaving = true;
         _sfxManager?.Play(sfxTapBtn);
-        ZChSceneChange.Load(_sceneLoader, prevSceneId, () => _dataProvider?.SaveProgress(), _music);
+        _dataProvider?.SaveProgress();
+        ZNSceneExit.Leave(prevSceneId, "", _music);
     }
 }

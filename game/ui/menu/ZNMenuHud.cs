@@ -8,8 +8,8 @@ namespace Zaru.Numbo;
 /// <summary>The menu's screen furniture: the coin counter in the top-left corner.</summary>
 public static class ZNMenuHud
 {
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
-    static readonly Color Cream = Color.FromBytes(0xff, 0xf4, 0xd6);
+    static readonly Color Ink = ZNPalette.Ink;
+    static readonly Color Cream = ZNPalette.Cream;
 
     public static ZNHudCoins BuildCoins()
     {
