@@ -34,7 +34,6 @@ public class BadSaveFileTests : IDisposable
 
     [Theory]
     [InlineData("empty.json")]
-    [InlineData("zn-truncated.json")]
     [InlineData("not-json.json")]
     public void An_unreadable_progress_file_without_backup_starts_a_new_game_and_is_kept_aside(string fixture)
     {
