@@ -113,7 +113,7 @@ public class BadSaveFileTests : IDisposable
         var store = Start();
 
         Assert.Equal(0, store.Coins);
-        Assert.True(_log.Warned("failed to decrypt input:"));
+        Assert.Contains(_log.Infos, i => i.StartsWith("failed to decrypt input:", StringComparison.Ordinal));
         Assert.True(_log.Warned("the balance starts at 0"));
         Assert.Equal(Fixtures.Bytes(fixture), File.ReadAllBytes(_folder.File("zn.json.corrupt")));
         Assert.Equal("Char_abc123", store.SelectedCharacter!.id);
