@@ -57,6 +57,37 @@ public sealed class GameFrameTests : IDisposable
             Assert.False(text.Overlaps(other), $"title {text} meets {other} in {width}x{height}");
     }
 
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void After_a_live_resize_the_boxes_and_their_blocks_still_stand_on_the_ground_in_the_window(int width, int height)
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.WaitForPlay();
+        string Box(int i) => play.Game.Containers[i].SceneObject.Path;
+        float GapBelow(int i, int h) => play.Host.ScreenRect(Box(i)).Y / h;
+        var before = Enumerable.Range(0, play.Game.Containers.Count).Select(i => GapBelow(i, 720)).ToList();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+
+        for (var i = 0; i < before.Count; i++)
+        {
+            var r = play.Host.ScreenRect(Box(i));
+            Assert.True(r.X >= 0 && r.XMax <= width && r.YMax <= height, $"box {i} at {r} in {width}x{height}");
+            // Still as near the bottom of the window as before, not left floating or cut off.
+            Assert.InRange(GapBelow(i, height), before[i] - 0.05f, before[i] + 0.05f);
+            var container = play.Game.Containers[i];
+            foreach (var block in container.Blocks)
+            {
+                var at = container.GetBlockPos(block.IdxInContainer, block.Height);
+                Assert.Equal(at.Y, block.Transform.Position.Y, 3);
+            }
+        }
+    }
+
     /// <summary>Resizing the window moves the title to where it fits.</summary>
     [Fact]
     public void The_title_follows_a_live_resize()
