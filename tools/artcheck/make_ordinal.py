@@ -82,10 +82,10 @@ def name_tag():
 
 def board():
     """The dark sign the question is written on, like the number labels on the boxes."""
-    w, h, r = 2200, 250, 80
+    w, h, r = 1900, 250, 80
     b = rect(6, 16, w, h, r, fill=BOARD_DROP)
     b += rect(6, 6, w, h, r, fill=BOARD, stroke=INK, stroke_width=OUT_W)
-    b += hi(f"M{6 + 44},{6 + 70} Q{6 + 52},{6 + 30} {6 + 110},{6 + 28} L{6 + 600},{6 + 28}", 12, 0.22)
+    b += hi(f"M{6 + 40},{6 + 84} Q{6 + 44},{6 + 34} {6 + 96},{6 + 30} L{6 + 160},{6 + 30}", 11, 0.3)
     return svg(w + 12, h + 24, b)
 
 

@@ -58,7 +58,7 @@ public static class OrdinalScene
         question.board = ZNArt.Sprite(boardObj, ZNOrdinalGameTemplates.BoardSprite, ZNOrdinalGameTemplates.Layer, 0);
         var titleObj = new SceneObject("Title", boardObj);
         titleObj.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        question.txtTitle = ZNArt.Label(titleObj, 1.05f, ZNOrdinalGameTemplates.Layer, 1);
+        question.txtTitle = ZNArt.Label(titleObj, 1.45f, ZNOrdinalGameTemplates.Layer, 1);
         question.buttonParent = new SceneObject("Names", questionObj);
         question.answerTemplate = ZNOrdinalGameTemplates.NameTag();
         question.rowY = RowY;

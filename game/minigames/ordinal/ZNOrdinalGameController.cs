@@ -196,7 +196,14 @@ public sealed class ZNOrdinalGameController : ZNMinigameController
             // The friend who was meant waves, so the child sees who it was.
             _characters[answer.Idx].PlayAnim(Constants.AnimWaveBoth);
         }
-        var pause = right ? delayNextRound : delayNextRoundWrong;
+        // A right answer keeps the finished sentence up while everyone cheers, so it can be read out; the
+        // question then goes as after a wrong one, and the next one comes just as late either way.
+        if (right) Wait(delayNextRound, () => HideQuestion(0f));
+        else HideQuestion(delayNextRoundWrong);
+    }
+
+    void HideQuestion(float pause)
+    {
         if (questionGroup is null) Wait(pause, NextRound);
         else questionGroup.Hide(() => Wait(pause, NextRound));
     }

@@ -28,7 +28,7 @@ public static class ZNOrdinalGameTemplates
         friend.character = character;
         var name = new SceneObject("Name", o);
         name.Transform.LocalPosition = new Vector3(0, NameY, 0);
-        friend.txtName = ZNArt.Label(name, 0.85f, Layer, 0);
+        friend.txtName = ZNArt.Label(name, 0.95f, Layer, 0);
     });
 
     public static Template<ZNOrdinalGameAnswer> NameTag() => new("NameTag", o =>
@@ -39,7 +39,7 @@ public static class ZNOrdinalGameTemplates
         var text = new SceneObject("Name", o);
         text.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
         var label = text.Add<Platform.UI.TextLabel>();
-        label.FontSize = 1.05f;
+        label.FontSize = 1.25f;
         label.Color = ZNPalette.Ink;
         label.Wrap = false;
         label.SortingLayerName = Layer;
