@@ -13,7 +13,7 @@ public static class OrdinalGameInfo
     public static readonly ZNGameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/ordinal", 1f, new Vector2(0, 1.7f)),
+        Place = new ZNMenuPlaceArt(PlaceName, "menu/ordinal", 1.3f, new Vector2(0, 1.6f)),
         LabelKey = "menu_ordinal",
         TitleKey = "title_ordinal",
         Music = "audio/bgm/ordinal",

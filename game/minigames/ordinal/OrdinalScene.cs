@@ -53,6 +53,7 @@ public static class OrdinalScene
         var questionObj = new SceneObject("Question", stageObj);
         var question = questionObj.Add<ZNOrdinalGameQuestionGroup>();
         question.renderCamera = frame.Camera;
+        question.stage = stage;
         var boardObj = new SceneObject("Board", questionObj);
         boardObj.Transform.LocalPosition = new Vector3(0, BoardY, 0);
         question.board = ZNArt.Sprite(boardObj, ZNOrdinalGameTemplates.BoardSprite, ZNOrdinalGameTemplates.Layer, 0);

@@ -26,6 +26,7 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
 
     /// <summary>Scene data.</summary>
     public Camera2D? renderCamera;
+    public ZNOrdinalStage? stage;
     public TextLabel? txtTitle;
     public SpriteView? board;
     public Template<ZNOrdinalGameAnswer>? answerTemplate;
@@ -43,6 +44,7 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
     ZaruCacheGO<ZNOrdinalGameAnswer>? _pool;
     readonly TweenSlot _tween = new();
     float _restY;
+    float _boardY;
     string _title = "";
 
     public ZNOrdinalGameController? GameController => _controller;
@@ -67,6 +69,7 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
         _controller = controller;
         renderCamera ??= controller.renderCamera;
         _restY = Transform.LocalPosition.Y;
+        _boardY = board?.Transform.LocalPosition.Y ?? 0f;
         if (answerTemplate is not null)
         {
             _pool = new ZaruCacheGO<ZNOrdinalGameAnswer>(answerTemplate, buttonParent ?? SceneObject) { HideIdle = true };
@@ -177,7 +180,16 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
         else answer.OnWrong();
     }
 
-    public override void Update(float dt) => _tween.Run(dt);
+    public override void Update(float dt)
+    {
+        _tween.Run(dt);
+        // In a tall window the board moves up into the spare sky, halfway, so it is neither cramped nor lost.
+        if (board is not null && stage is not null)
+        {
+            var p = board.Transform.LocalPosition;
+            board.Transform.LocalPosition = new Vector3(p.X, _boardY + stage.SpareHeight * 0.5f, p.Z);
+        }
+    }
 
     void SetY(float y)
     {
