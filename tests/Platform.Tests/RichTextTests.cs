@@ -36,7 +36,9 @@ public sealed class RichTextTests
     public void Coloured_words_fade_with_their_label(float alpha)
     {
         var runs = RichText.Parse("___ is <color=yellow>2nd</color> from the <color=#ff000080>left</color>", Base.WithAlpha(alpha));
-        Assert.Equal([alpha, alpha, alpha, 0.5f * alpha], runs.Select(r => r.Color.A));
+        var expected = new[] { alpha, alpha, alpha, 128 / 255f * alpha };
+        Assert.Equal(expected.Length, runs.Count);
+        Assert.All(expected.Zip(runs), p => Assert.Equal(p.First, p.Second.Color.A, 4));
     }
 
     [Theory]
