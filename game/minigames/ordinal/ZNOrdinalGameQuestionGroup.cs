@@ -180,9 +180,11 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
         else answer.OnWrong();
     }
 
-    public override void Update(float dt)
+    public override void Update(float dt) => _tween.Run(dt);
+
+    /// <summary>After the stage has fitted the window this frame (it is this object's parent, so it goes first).</summary>
+    public override void LateUpdate(float dt)
     {
-        _tween.Run(dt);
         // In a tall window the board moves up into the spare sky, halfway, so it is neither cramped nor lost.
         if (board is not null && stage is not null)
         {

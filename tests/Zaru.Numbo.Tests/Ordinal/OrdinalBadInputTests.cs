@@ -71,4 +71,47 @@ public sealed class OrdinalBadInputTests : IDisposable
         play.Tap(play.RightTag);
         Assert.Equal(1, play.Game.RightRounds);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1136, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 900)]
+    public void Every_friend_the_board_and_the_tags_stay_whole_on_screen_at_every_window_shape_and_after_a_resize(int width, int height)
+    {
+        var play = OrdinalGame.Start(_dir.Path, width, height);
+        play.WaitForQuestion();
+        AssertWhole(play, width, height);
+
+        play.Host.Resize(height, width / 2);   // a live resize to quite another shape
+        play.Host.Step();
+        AssertWhole(play, height, width / 2);
+    }
+
+    static void AssertWhole(OrdinalGame play, int width, int height)
+    {
+        var screen = new Rect(0, 0, width, height);
+        foreach (var friend in play.Game.Characters)
+            Assert.True(Inside(play.Host.ScreenRect(friend.SceneObject.Path), screen), $"{friend.FriendName} at {width}x{height}");
+        var board = play.Host.ScreenRect("Stage/Question/Board");
+        Assert.True(Inside(board, screen), $"the board at {width}x{height}");
+        // The board keeps clear of the top bar: home, the title line, the marks.
+        foreach (var bar in new[] { "Canvas/Home", "Canvas/Title", "Canvas/Progress" })
+            Assert.False(board.Overlaps(play.Host.ScreenRect(bar)), $"the board {board} meets {bar} {play.Host.ScreenRect(bar)} at {width}x{height}");
+        var tags = play.Question.Buttons.Select(b => Screen(play, b.image!.WorldBounds)).ToList();
+        Assert.All(tags, t => Assert.True(Inside(t, screen), $"a tag at {width}x{height}"));
+        for (var i = 1; i < tags.Count; i++) Assert.False(tags[i - 1].Overlaps(tags[i]));
+        if ((width, height) == (1136, 640)) Assert.All(tags, t => Assert.True(t.Height >= 64f, $"a tag only {t.Height} px tall"));
+    }
+
+    static Rect Screen(OrdinalGame play, Rect world)
+    {
+        var a = play.Host.ScreenPoint(new System.Numerics.Vector3(world.X, world.Y, 0));
+        var b = play.Host.ScreenPoint(new System.Numerics.Vector3(world.XMax, world.YMax, 0));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    static bool Inside(Rect r, Rect screen) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.XMax <= screen.XMax + 0.5f && r.YMax <= screen.YMax + 0.5f;
 }

@@ -33,21 +33,17 @@ public sealed class OrdinalGameTests : IDisposable
         Assert.All(game.Characters, c => Assert.False(play.Host.IsVisible(c.txtName!.SceneObject.Path)));
 
         // The walk takes a second and a half; the question is made the moment the last friend stands.
-        var asked = new List<OrdinalAnswerModel>();
-        game.OnQuestion += asked.Add;
-        var frames = 0;
-        while (asked.Count == 0 && frames < 200)
-        {
-            play.Host.Step();
-            frames++;
-        }
-        Assert.InRange(frames * Frame, 1.5f - Frame, 1.5f + 2 * Frame);
+        var walkFrom = play.Host.Frame;
+        RunToNextQuestion(play);
+        Assert.InRange((play.Host.Frame - walkFrom) * Frame, 1.5f - Frame, 1.5f + 2 * Frame);
         Assert.All(game.Characters, c => Assert.False(c.IsWalking));
 
         // The friends stand in an even row, left to right in the order of their names, all on screen.
         var xs = game.Characters.Select(c => c.Transform.Position.X).ToList();
         Assert.Equal(xs.OrderBy(x => x), xs);
         Assert.Equal(0f, xs.First() + xs.Last(), 3);
+        var view = play.Host.Render.Camera!.WorldView;
+        Assert.All(game.Characters, c => Assert.True(c.character!.MaxBounds.X > view.X && c.character.MaxBounds.XMax < view.XMax));
         Assert.Equal(game.Names, game.Characters.Select(c => c.FriendName));
         Assert.Equal(game.Names.Count, game.Names.Distinct().Count());
 
