@@ -1,32 +1,51 @@
 using System.CommandLine;
 using System.Globalization;
+using Zaru.Numbo;
 
 namespace Numbo;
 
-/// <summary>Reads the command line. A bad option or value ends the run with one clear line and exit code 2.</summary>
+/// <summary>
+/// Reads the command line. A bad option or value (an empty one too) ends the run with one clear line and exit
+/// code 2, before any window opens.
+/// </summary>
 public static class CommandLine
 {
     public const int UsageError = 2;
 
-    public static RootCommand Build(Func<LaunchSettings, int> run)
+    /// <param name="sceneIds">The scenes --scene may open, listed in --help and checked before the window opens.</param>
+    public static RootCommand Build(Func<LaunchSettings, int> run, IReadOnlyCollection<string> sceneIds)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: $XDG_DATA_HOME/Numbo or ~/.local/share/Numbo)", HelpName = "DIR" };
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: the user's data folder, see README)", HelpName = "DIR" };
         var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 1280x720", HelpName = "WxH" };
         var frames = new Option<int>("--frames") { Description = "Quit after N frames, saving as when the window closes", HelpName = "N" };
         var fixedDt = new Option<string>("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time", HelpName = "S" };
         var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file", HelpName = "PATH" };
-        var input = new Option<string>("--input") { Description = "Replay taps and drags from a script file", HelpName = "FILE" };
-        var scene = new Option<string>("--scene") { Description = "Open this scene directly after start-up", HelpName = "ID" };
+        var input = new Option<string>("--input") { Description = "Replay taps, drags and keys from a script file", HelpName = "FILE" };
+        var scene = new Option<string>("--scene") { Description = "Open this scene directly after start-up; one of: " + string.Join(", ", sceneIds.Order(StringComparer.Ordinal)), HelpName = "ID" };
+        var seed = new Option<string>("--seed") { Description = "Seed every random draw, so the same input replays the same rounds", HelpName = "N" };
         var ads = new Option<string>("--ads") { Description = "Use the labelled advert stand-in", HelpName = "stand-in" };
         ads.AcceptOnlyFromAmong("stand-in");
         var verbose = new Option<bool>("--verbose") { Description = "Log informational messages too" };
 
         var root = new RootCommand("Numbo: a math game for children of 3 to 7.")
         {
-            dataDir, window, frames, fixedDt, screenshot, input, scene, ads, verbose,
+            dataDir, window, frames, fixedDt, screenshot, input, scene, seed, ads, verbose,
         };
+        foreach (var option in root.Options.OfType<System.CommandLine.VersionOption>())
+            option.Action = new PrintVersion();
+
         root.SetAction(result =>
         {
+            foreach (var (option, wants) in new (Option<string> Option, string Wants)[]
+                     {
+                         (dataDir, "a folder"), (window, "a size such as 1280x720"), (fixedDt, "seconds"), (screenshot, "a file name"),
+                         (input, "a file name"), (scene, "a scene id"), (seed, "a whole number"),
+                     })
+            {
+                if (result.GetResult(option) is not null && string.IsNullOrWhiteSpace(result.GetValue(option)))
+                    return Fail($"{option.Name} wants {wants}, not an empty value");
+            }
+
             var settings = new LaunchSettings
             {
                 DataDir = result.GetValue(dataDir),
@@ -49,14 +68,22 @@ public static class CommandLine
                     return Fail($"--fixed-dt wants seconds between 0 and 1, not \"{dt}\"");
                 settings = settings with { FixedDt = s };
             }
+            if (result.GetValue(seed) is { } n)
+            {
+                if (!int.TryParse(n, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+                    return Fail($"--seed wants a whole number from {int.MinValue} to {int.MaxValue}, not \"{n}\"");
+                settings = settings with { Seed = value };
+            }
+            if (settings.Scene is { } id && !sceneIds.Contains(id))
+                return Fail($"there is no scene \"{id}\"; scenes: {string.Join(", ", sceneIds.Order(StringComparer.Ordinal))}");
             return run(settings);
         });
         return root;
     }
 
-    public static int Run(string[] args, Func<LaunchSettings, int> run)
+    public static int Run(string[] args, Func<LaunchSettings, int> run, IReadOnlyCollection<string> sceneIds)
     {
-        var root = Build(run);
+        var root = Build(run, sceneIds);
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
         return parsed.Invoke();
@@ -77,5 +104,15 @@ public static class CommandLine
         var oneLine = string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Console.Error.WriteLine($"numbo: {oneLine} (see --help)");
         return UsageError;
+    }
+
+    /// <summary>"numbo 1.2.0": the name and the version a player or a bug report needs, nothing more.</summary>
+    sealed class PrintVersion : System.CommandLine.Invocation.SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine($"numbo {GameVersion.Text}");
+            return 0;
+        }
     }
 }

@@ -10,6 +10,19 @@ public static class GameLauncher
 {
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>The scenes the command line may open, known before any window opens.</summary>
+    public static IReadOnlyCollection<string> SceneIds()
+    {
+        var probe = new Runtime(new RuntimeOptions
+        {
+            AssetsRoot = AssetsRoot,
+            Services = new PlatformServices { DataFolder = new DataFolder(Path.GetTempPath()) },
+            Log = new ConsoleLog(false),
+        });
+        NumboGame.Register(probe.Scenes, new LaunchOptions());
+        return NumboGame.OpenableScenes(probe.Scenes).ToHashSet();
+    }
+
     public static int Run(LaunchSettings settings)
     {
         var log = new ConsoleLog(settings.Verbose);
@@ -31,7 +44,7 @@ public static class GameLauncher
                 new DesktopOptions
                 {
                     Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
-                    ScreenshotPath = settings.ScreenshotPath, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
+                    ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
                 },
                 AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
         }

@@ -13,4 +13,5 @@ public sealed record LaunchSettings
     public string? Scene { get; init; }
     public bool AdvertStandIn { get; init; }
     public bool Verbose { get; init; }
+    public int? Seed { get; init; }
 }

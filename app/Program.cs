@@ -2,5 +2,5 @@ namespace Numbo;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, GameLauncher.Run);
+    public static int Main(string[] args) => CommandLine.Run(args, GameLauncher.Run, GameLauncher.SceneIds());
 }

@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
                 Http = new DesktopHttp(),
                 Links = new DesktopLinkOpener(log),
                 Adverts = adverts ?? new NoAdverts(),
+                Languages = new DesktopUserLanguages(),
             },
             Log = log,
             AudioDevice = _audio,
@@ -58,6 +59,7 @@ public sealed class DesktopHost : IDisposable
             CatchExceptions = true,
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
+            Seed = options.Seed,
         });
         Runtime.Resources.UnloadUnusedRequested += _textures.UnloadUnused;
         // The drag threshold grows with the screen's density; the window's scale says how dense it is.

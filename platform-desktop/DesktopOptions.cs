@@ -17,6 +17,9 @@ public sealed class DesktopOptions
 
     public required string FontFile { get; init; }
 
+    /// <summary>Seeds every random draw, so a scripted run repeats exactly.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>Where rasterised drawings are kept between runs; null keeps none.</summary>
     public string? TextureCacheFolder { get; init; } = RasterCache.DefaultFolder();
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Platform.Services;
 
 namespace Platform.Desktop;
 
@@ -15,15 +16,8 @@ public sealed class RasterCache(string? folder, ILog log)
     public int Hits { get; private set; }
     public int Misses { get; private set; }
 
-    /// <summary>$XDG_CACHE_HOME/Numbo/textures, else ~/.cache/Numbo/textures.</summary>
-    public static string DefaultFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "Numbo", "textures");
-    }
+    /// <summary>"textures" in the user's cache folder for the game (<see cref="UserFolders.Cache()"/>).</summary>
+    public static string DefaultFolder() => Path.Combine(UserFolders.Cache(), "textures");
 
     public byte[]? Rasterize(string svgFile, int width, int height)
     {

@@ -39,6 +39,7 @@ public sealed class Runtime
         Pointer = new PointerQueue();
         Events = new EventSystem(this);
         AddHook(Events);
+        Random = new RandomSeeds(options.Seed);
         MakeCurrent();
     }
 
@@ -55,6 +56,9 @@ public sealed class Runtime
     public IAudioDevice Audio { get; }
     public ITextMeasurer TextMeasurer { get; set; }
     public PointerQueue Pointer { get; }
+
+    /// <summary>The generators behind every random draw (seeded by --seed).</summary>
+    public RandomSeeds Random { get; }
 
     /// <summary>Keys pressed this frame (Esc as "back"), cleared by the host after the frame.</summary>
     public KeyQueue Keys { get; } = new();

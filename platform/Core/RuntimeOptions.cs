@@ -15,4 +15,7 @@ public sealed class RuntimeOptions
     public bool CatchExceptions { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>Seeds every random draw of the game, so a run can be replayed exactly; none draws afresh each time.</summary>
+    public int? Seed { get; init; }
 }

@@ -28,10 +28,11 @@ public sealed class HeadlessHost
         Clock = new ManualClock(clockStart ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Local));
         Links = new RecordingLinkOpener();
         Http = new FakeHttp();
+        Languages = new StandInUserLanguages();
         Runtime = new Runtime(new RuntimeOptions
         {
             AssetsRoot = assetsRoot ?? DefaultAssetsRoot(),
-            Services = new PlatformServices { DataFolder = new DataFolder(dataDir), Clock = Clock, Links = Links, Http = Http },
+            Services = new PlatformServices { DataFolder = new DataFolder(dataDir), Clock = Clock, Links = Links, Http = Http, Languages = Languages },
             Log = Log,
             AudioDevice = Audio,
             ScreenWidth = width,
@@ -45,6 +46,9 @@ public sealed class HeadlessHost
     public ManualClock Clock { get; }
     public RecordingLinkOpener Links { get; }
     public FakeHttp Http { get; }
+
+    /// <summary>The computer's languages as the game reads them at start (none until a test sets them).</summary>
+    public StandInUserLanguages Languages { get; }
 
     public string Scene => Runtime.Scenes.ActiveScene.Name;
     public long Frame => Runtime.Time.FrameCount;

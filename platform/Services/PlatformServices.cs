@@ -10,4 +10,5 @@ public sealed class PlatformServices
     public IMemoryCounter Memory { get; init; } = new GcMemoryCounter();
     public IAdvertProvider Adverts { get; init; } = new NoAdverts();
     public IReviewFlow Review { get; init; } = new NoReviewFlow();
+    public IUserLanguages Languages { get; init; } = new NoUserLanguages();
 }

@@ -57,5 +57,5 @@ public static class FloatExt
     public static float Random(float v) => Random(-v, v);
 
     // 2^24 + 1 evenly spaced steps from 0 to 1, so 1 itself can come as well as 0.
-    static float Random01() => System.Random.Shared.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+    static float Random01() => MathExtensions.GetRandom().Next(0, (1 << 24) + 1) / (float)(1 << 24);
 }

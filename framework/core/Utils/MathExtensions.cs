@@ -3,12 +3,17 @@ using Platform;
 namespace Vexo;
 
 /// <summary>
-/// Random draws. Every call makes its own generator from a fresh GUID, so no seed is shared or stored and
-/// two draws in the same tick are still independent.
+/// Random draws. Every call makes its own generator, so two draws in the same tick are still independent.
+/// Each generator comes from the running game's <see cref="RandomSeeds"/>: fresh from a GUID in play, from one
+/// seed when the game was started with --seed. Every draw of the game goes through here (or through a generator
+/// taken from here), never through <see cref="Random.Shared"/>, so a seeded run replays exactly.
 /// </summary>
 public static class MathExtensions
 {
-    public static Random GetRandom() => new(Guid.NewGuid().GetHashCode());
+    public static Random GetRandom() => Runtime.CurrentOrNull?.Random.NewGenerator() ?? new(Guid.NewGuid().GetHashCode());
+
+    /// <summary>A new object id; repeatable in a seeded run like every other draw.</summary>
+    public static Guid NewGuid() => Runtime.CurrentOrNull?.Random.NewGuid() ?? Guid.NewGuid();
 
     /// <summary>
     /// From the smaller bound (included) to the larger (excluded), except that a span of exactly one

@@ -49,5 +49,5 @@ public static class StringExt
 
     /// <summary>A new GUID as at most 22 characters of Base64 without "/", "+" and "=": an object id safe in names and paths.</summary>
     public static string ShortGuid() =>
-        Convert.ToBase64String(Guid.NewGuid().ToByteArray()).Replace("/", "").Replace("+", "").Replace("=", "");
+        Convert.ToBase64String(MathExtensions.NewGuid().ToByteArray()).Replace("/", "").Replace("+", "").Replace("=", "");
 }

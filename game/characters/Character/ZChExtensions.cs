@@ -9,7 +9,7 @@ public static class ZChExtensions
     /// </summary>
     public static List<CharacterModel> GetRandomCharModels(this ZChBuilderConfig config, int count, Random? random = null)
     {
-        var rng = random ?? Random.Shared;
+        var rng = random ?? Vexo.MathExtensions.GetRandom();
         var list = new List<CharacterModel>(Math.Max(count, 0));
         for (var i = 0; i < count; i++)
         {

@@ -22,7 +22,7 @@ public partial class CharPartSelectionModel
     public ColorModel? GetRandomColor(Random? random = null)
     {
         var usable = colors.FindAll(c => c is not null);
-        return usable.Count == 0 ? null : new ColorModel(usable[(random ?? Random.Shared).Next(usable.Count)]);
+        return usable.Count == 0 ? null : new ColorModel(usable[(random ?? Vexo.MathExtensions.GetRandom()).Next(usable.Count)]);
     }
 
     public ColorModel? GetFirstColorOrDefault() => colors.Find(c => c is not null) is { } first ? new ColorModel(first) : null;

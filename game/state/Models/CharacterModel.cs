@@ -11,7 +11,7 @@ public partial class CharacterModel
     /// <summary>"Char_" and a short id from a fresh GUID, so two characters made in the same instant still differ.</summary>
     public static string NewId()
     {
-        var text = Convert.ToBase64String(Guid.NewGuid().ToByteArray());
+        var text = Convert.ToBase64String(Vexo.MathExtensions.NewGuid().ToByteArray());
         return IdPrefix + text.Replace("/", "").Replace("+", "").Replace("=", "");
     }
 }

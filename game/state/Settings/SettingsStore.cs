@@ -20,11 +20,15 @@ public sealed partial class SettingsStore
 
     public ZaruSettings.SaveModel Model { get; private set; } = new();
 
-    /// <summary>Reads the file; a missing or unusable one gives the defaults, which are written at once.</summary>
-    public void Load()
+    /// <summary>
+    /// Reads the file; a missing or unusable one gives the defaults, which are written at once. On the very first
+    /// start (no file at all) the language is <paramref name="firstStartLanguage"/>'s; afterwards the file's.
+    /// </summary>
+    public void Load(Func<string>? firstStartLanguage = null)
     {
         var loaded = SaveFileRecovery.Load<ZaruSettings.SaveModel>(_serializer, SavePath, _log);
         Model = loaded.Value ?? new ZaruSettings.SaveModel();
+        if (loaded.Status == LoadStatus.Missing && firstStartLanguage is not null) Model.lang = firstStartLanguage();
         var rewrite = loaded.Value == null || loaded.NeedsRewrite;
         if (!IsLanguageCode(Model.lang))
         {

@@ -15,6 +15,7 @@ public class ZNSettings : ZaruSettings
     protected override ISettingsSound Sound => _sound;
     protected override ISettingsLanguage Texts => _texts;
     protected override ISettingsPanel Panel => _panel;
+    protected override IEnumerable<string> ShippedLanguages => GameSystems.Languages.Select(l => l.id);
 
     /// <summary>The audio system's effect manager, found at start; none when the game runs without one.</summary>
     public VSfxManager? Sfx => _sound.Sfx;

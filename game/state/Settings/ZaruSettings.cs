@@ -84,8 +84,11 @@ public abstract partial class ZaruSettings : Component, ISystem, IAudioSettings
     public virtual void InitSystem()
     {
         _store = new SettingsStore(Runtime.Services.DataFolder.Path, new PlatformSaveLog(Runtime.Log));
-        _store.Load();
+        _store.Load(() => FirstStartLanguage.Pick(Runtime.Services.Languages.Preferred, ShippedLanguages, SaveModel.DefaultLanguage));
     }
+
+    /// <summary>The language codes the game has texts for; the first start speaks the computer's language if it is one of them.</summary>
+    protected abstract IEnumerable<string> ShippedLanguages { get; }
 
     public virtual void StartSystem(VEngine gameEngine)
     {
