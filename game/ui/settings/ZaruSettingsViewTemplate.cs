@@ -12,7 +12,7 @@ namespace Zaru;
 /// the round gear button in the top-right corner and the panel over a soft dimmer.
 /// <code>
 /// SettingsButton (Canvas) / Gear
-/// SettingsPanel (Canvas, UiGroup): Dimmer, Panel: Title, Close, Sound, Music, Languages/..., Privacy
+/// SettingsPanel (Canvas, UiGroup): Dimmer, Panel: Title, Close, Sound, Music, Languages/..., Privacy, About
 /// </code>
 /// </summary>
 public static class ZaruSettingsViewTemplate
@@ -52,7 +52,7 @@ public static class ZaruSettingsViewTemplate
 
         var panel = new SceneObject("Panel", dimmer);
         view.panel = panel.Add<UiRect>();
-        view.panel.Anchor(new Vector2(0.5f, 0.5f), new Vector2(620, 470), ZaruSettingsView.ShownPos);
+        view.panel.Anchor(new Vector2(0.5f, 0.5f), new Vector2(620, 510), ZaruSettingsView.ShownPos);
         var back = panel.Add<UiImage>();
         back.Sprite = Load("ui/panel");
         back.PreserveAspect = false;
@@ -62,12 +62,12 @@ public static class ZaruSettingsViewTemplate
         var close = Image(panel, "Close", "ui/btn_close", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(22, 22));
         view.btnClose = close.Add<ZaruSettingsButton>();
 
-        view.btnSfx = Toggle(panel, "Sound", "ui/btn_sound_on", "ui/btn_sound_off", "sound", new Vector2(-120, 70));
-        view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 70));
+        view.btnSfx = Toggle(panel, "Sound", "ui/btn_sound_on", "ui/btn_sound_off", "sound", new Vector2(-120, 86));
+        view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 86));
 
         var list = languages.ToList();
         var row = new SceneObject("Languages", panel);
-        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(560, 80), new Vector2(0, -70));
+        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(560, 80), new Vector2(0, -56));
         for (var i = 0; i < list.Count; i++)
         {
             var x = (i - (list.Count - 1) / 2f) * 250f;
@@ -88,13 +88,20 @@ public static class ZaruSettingsViewTemplate
         }
 
         var privacy = new SceneObject("Privacy", panel);
-        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(300, 64), new Vector2(0, 40));
+        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(300, 64), new Vector2(0, 84));
         Rimmed(privacy, Ocean, 32);
         var privacyText = Label(privacy, "Text", "privacy", new Vector2(0.5f, 0.5f), new Vector2(280, 56), Vector2.Zero, 28);
         privacyText.Color = Color.White;
         privacyText.OutlineColor = Ink;
         privacyText.OutlineWidth = 2f;
         view.btnPrivacy = privacy.Add<ZaruSettingsButton>();
+
+        var about = new SceneObject("About", panel);
+        about.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(560, 30), new Vector2(0, 30));
+        var aboutLabel = about.Add<TextLabel>();
+        aboutLabel.FontSize = 20;
+        aboutLabel.Color = Ink;
+        about.Add<ZaruSettingsAbout>().id = ZaruSettingsAbout.Key;
         return view;
     }
 
