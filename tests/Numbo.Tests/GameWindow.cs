@@ -23,7 +23,18 @@ public static class GameWindow
         return RunWith(info, args);
     }
 
-    static (int Code, string Err) RunWith(ProcessStartInfo info, string[] args)
+    /// <summary>As <see cref="RunWithoutScreen"/>, for what the game prints on standard output (help, version).</summary>
+    public static (int Code, string Out) RunWithoutScreenForOutput(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet");
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        string output = "";
+        var (code, _) = RunWith(info, args, o => output = o);
+        return (code, output);
+    }
+
+    static (int Code, string Err) RunWith(ProcessStartInfo info, string[] args, Action<string>? onOutput = null)
     {
         info.RedirectStandardError = true;
         info.RedirectStandardOutput = true;
@@ -32,7 +43,8 @@ public static class GameWindow
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEnd();
+        onOutput?.Invoke(output);
         Assert.True(p.WaitForExit(120_000), "the game did not quit");
         return (p.ExitCode, err.Result);
     }
