@@ -45,6 +45,7 @@ public static class GameLauncher
                 {
                     Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
                     ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
+                    IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
                 },
                 AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
         }

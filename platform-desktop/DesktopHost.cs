@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException(NoScreen);
         Raylib.SetWindowMinSize(480, 270);
+        DesktopIcon.Apply(options.IconFolder, log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();

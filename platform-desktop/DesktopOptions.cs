@@ -17,6 +17,9 @@ public sealed class DesktopOptions
 
     public required string FontFile { get; init; }
 
+    /// <summary>The folder of the window icon's PNGs; none leaves the system's default icon.</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>Seeds every random draw, so a scripted run repeats exactly.</summary>
     public int? Seed { get; init; }
 
