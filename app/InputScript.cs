@@ -8,7 +8,8 @@ namespace Numbo;
 
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
-/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key back" (Esc),
+/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key NAME" (back or esc, tab, shift-tab, left, right, up,
+/// down, enter, space), "hover X Y" (the mouse resting there; "hover off" takes it away),
 /// "shot FILE" (a screenshot of that frame). Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
@@ -17,7 +18,14 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, bool Hover = false);
+
+    static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["back"] = Key.Back, ["esc"] = Key.Back, ["tab"] = Key.Next, ["shift-tab"] = Key.Previous,
+        ["left"] = Key.Left, ["right"] = Key.Right, ["up"] = Key.Up, ["down"] = Key.Down,
+        ["enter"] = Key.Activate, ["space"] = Key.Activate,
+    };
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -66,13 +74,24 @@ public sealed class InputScript
         }
         if (action == "key")
         {
-            if (t.Length != 3 || !t[2].Equals("back", StringComparison.OrdinalIgnoreCase) && !t[2].Equals("esc", StringComparison.OrdinalIgnoreCase))
-                return "the only key is \"back\" (Esc)";
-            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Key.Back));
+            if (t.Length != 3 || !KeyNames.TryGetValue(t[2], out var key))
+                return $"a key is one of {string.Join(", ", KeyNames.Keys)}";
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, key));
+            return null;
+        }
+        if (action == "hover")
+        {
+            if (t.Length == 3 && t[2].Equals("off", StringComparison.OrdinalIgnoreCase))
+            {
+                steps.Add(new Step(time, PointerPhase.Move, null, null, 0, Hover: true));
+                return null;
+            }
+            if (t.Length != 4 || !TryFloat(t[2], out var hx) || !TryFloat(t[3], out var hy)) return "hover wants a point, X and Y, or \"off\"";
+            steps.Add(new Step(time, PointerPhase.Move, new Vector2(hx, hy), null, 0, Hover: true));
             return null;
         }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
-        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, shot)";
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, hover, shot)";
         if (t.Length is < 4 or > 5 || !TryFloat(t[2], out var x) || !TryFloat(t[3], out var y)) return "a point is two numbers, X and Y";
         var id = 0;
         if (t.Length == 5 && (!int.TryParse(t[4], NumberStyles.None, CultureInfo.InvariantCulture, out id) || action == "tap"))
@@ -85,7 +104,7 @@ public sealed class InputScript
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
     /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
-    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null)
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<Vector2?>? onHover = null)
     {
         var next = 0;
         var render = new RenderList();
@@ -101,6 +120,11 @@ public sealed class InputScript
                 if (step.Shot is { } shot)
                 {
                     onShot?.Invoke(shot);
+                    continue;
+                }
+                if (step.Hover)
+                {
+                    onHover?.Invoke(step.Point is { } h ? new Vector2(h.X, runtime.Screen.Height - h.Y) : null);
                     continue;
                 }
                 if (step.Key is { } key)

@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     readonly RenderList _render = new();
     readonly PointerContacts _contacts = new();
     readonly List<string> _shots = [];
+    readonly FocusOverlay _focusOverlay = new();
 
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
@@ -77,6 +78,9 @@ public sealed class DesktopHost : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    /// <summary>A scripted resting mouse (replayed input), in place of the real one; none leaves the real mouse.</summary>
+    public Vector2? ScriptedHover { get; set; }
+
     /// <summary>Scripted pointer samples to feed at given frames (replayed input).</summary>
     public Func<long, IEnumerable<PointerSample>>? ScriptedInput { get; set; }
 
@@ -95,6 +99,7 @@ public sealed class DesktopHost : IDisposable
             ReadPointer(frame);
             var dt = _options.FixedDt ?? Raylib.GetFrameTime();
             Runtime.Step(dt);
+            _focusOverlay.UpdateCursor(Runtime.Focus);
             _audio.Update(dt);
             Runtime.Pointer.Clear();
             Runtime.Keys.Clear();
@@ -104,6 +109,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             _render.Build(Runtime);
             _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
+            _focusOverlay.Draw(_render, Runtime.Focus, Runtime.Screen.Height, Raylib.GetTime());
             if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
             foreach (var asked in _shots) SaveScreenshot(asked);
             _shots.Clear();
@@ -119,6 +125,7 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Runtime.Keys.Press(Key.Back);
+        DesktopKeys.Read(Runtime.Keys);
     }
 
     /// <summary>
@@ -131,6 +138,13 @@ public sealed class DesktopHost : IDisposable
             foreach (var sample in script(frame)) Runtime.Pointer.Push(sample);
 
         var h = Raylib.GetScreenHeight();
+        var mouse = Raylib.GetMousePosition();
+        // A scripted or counted run (tests, screenshots) shows only the hover its script asks for, never wherever
+        // the virtual screen happens to leave the mouse.
+        var realMouse = ScriptedInput is null && _options.Frames == 0;
+        Runtime.Pointer.Hover = realMouse
+            ? Raylib.IsCursorOnScreen() && !Raylib.IsMouseButtonDown(MouseButton.Left) ? new Vector2(mouse.X, h - mouse.Y) : null
+            : ScriptedHover;
         _contacts.Begin();
         if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {

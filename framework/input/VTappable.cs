@@ -11,8 +11,10 @@ namespace Vexo.TwoDee;
 /// until <see cref="InitTappable"/>; owners set <see cref="Disabled"/> to ignore presses for a while
 /// (during an animation, say).
 /// </summary>
-public abstract class VTappable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class VTappable : Component, IPointerDownHandler, IPointerUpHandler, IFocusable
 {
+    bool IFocusable.CanFocus => !Disabled;
+
     float? _releaseScale;
     VPressScale? _pressEase;
 

@@ -8,7 +8,7 @@ namespace Vexo.UI;
 /// object a <see cref="Platform.UI.UiImage"/> (clear, if nothing should show) so presses land on it. Each
 /// finger is followed by its pointer id, so two fingers report independently.
 /// </summary>
-public sealed partial class VTouchSurface : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class VTouchSurface : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerSurface
 {
     readonly Dictionary<int, Touch> _touches = [];
 

@@ -38,6 +38,9 @@ public sealed class Runtime
         Resources = new ResourceStore(options.AssetsRoot, Log, Audio);
         Pointer = new PointerQueue();
         Events = new EventSystem(this);
+        // The keyboard's taps join the frame's pointer samples before the event system routes them.
+        Focus = new FocusNavigator(this);
+        AddHook(Focus);
         AddHook(Events);
         Random = new RandomSeeds(options.Seed);
         MakeCurrent();
@@ -65,6 +68,9 @@ public sealed class Runtime
 
     /// <summary>Routes the pointer samples to scene objects at the start of every frame.</summary>
     public EventSystem Events { get; }
+
+    /// <summary>Keyboard focus over the tappable things (Tab, arrows, Enter) and what the mouse rests on.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Desktop: a failing callback is logged with its object's path and the frame goes on. Tests: it is rethrown.</summary>
     public bool CatchExceptions { get; set; }

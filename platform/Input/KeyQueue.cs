@@ -1,7 +1,11 @@
 namespace Platform.Input;
 
-/// <summary>The few keys the game listens to, by what they mean rather than where they sit.</summary>
-public enum Key { Back }
+/// <summary>
+/// The few keys the game listens to, by what they mean rather than where they sit: Esc is <see cref="Back"/>,
+/// Tab and Shift+Tab <see cref="Next"/> and <see cref="Previous"/>, the arrows the four directions, and Enter or
+/// Space <see cref="Activate"/>.
+/// </summary>
+public enum Key { Back, Next, Previous, Left, Right, Up, Down, Activate }
 
 /// <summary>Keys pressed this frame, filled by the backend (or a test) and cleared after the frame.</summary>
 public sealed class KeyQueue

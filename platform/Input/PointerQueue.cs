@@ -17,5 +17,8 @@ public sealed class PointerQueue
     public void Push(PointerSample sample) => _samples.Add(sample);
     public void Push(int pointerId, PointerPhase phase, Vector2 position) => _samples.Add(new PointerSample(pointerId, phase, position));
 
+    /// <summary>Where the mouse rests over the window with no button down (screen pixels, origin bottom-left); none when it is elsewhere.</summary>
+    public Vector2? Hover { get; set; }
+
     public void Clear() => _samples.Clear();
 }

@@ -10,7 +10,7 @@ namespace Zaru.CharacterBuilding;
 /// The shade slider: a bar showing the range from its darkest to its lightest end, and a round handle the child
 /// drags along it. Every move reports the new value and colour.
 /// </summary>
-public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerSurface
 {
     public enum Direction { Horizontal = 0, Vertical = 1 }
 

@@ -16,7 +16,7 @@ namespace Zaru.CharacterBuilding;
 /// it a moment later; tapping the placeholder makes a new random character first. Only one tap is taken per
 /// visit. It takes every press on the screen and hands the world point to each podium.
 /// </summary>
-public class ZChSelectCharController : Component, ISceneController, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class ZChSelectCharController : Component, ISceneController, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerSurface
 {
     /// <summary>Scene data.</summary>
     public Camera2D? renderCamera;

@@ -13,7 +13,7 @@ namespace Zaru.Numbo;
 /// once; it moves along short curves: dropping in, trading places, sinking into its box. While it moves it
 /// ignores taps.
 /// </summary>
-public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IFocusable
 {
     public const float TradeDuration = 0.2f;
     public const float DropDuration = 0.3f;
@@ -36,6 +36,8 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     bool _dragging;
 
     public bool IsDisabled { get; set; }
+
+    bool IFocusable.CanFocus => !IsDisabled;
     public SpriteView Renderer { get; private set; } = null!;
     public ZNBlocksGameBlockContainer? CurContainer { get; set; }
     public int IdxInContainer { get; set; }

@@ -16,7 +16,7 @@ namespace Zaru.Playable;
 /// <para>It receives the presses of the whole play area through a collider that covers the world.</para>
 /// </summary>
 public partial class ZPlayGameController : Component, ISceneController,
-    IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerSurface
 {
     /// <summary>A press grabs the nearest draggable within this reach, and only objects this near react to a drag.</summary>
     public const float Reach = 5f;

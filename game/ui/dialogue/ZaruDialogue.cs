@@ -13,7 +13,7 @@ namespace Zaru;
 /// The speech bubble: it shows the dialogue controller's text, offers skip while typing and next when the
 /// tutorial allows it, and flies in and out of the screen along a short curve.
 /// </summary>
-public class ZaruDialogue : Component, IPointerClickHandler
+public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
 {
     /// <summary>Tutor text types at up to 50 letters a second: quick enough for a parent reading aloud.</summary>
     public const float TypeDuration = 0.02f;

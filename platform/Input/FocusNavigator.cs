@@ -1,0 +1,211 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Input;
+
+/// <summary>
+/// Keyboard play and mouse feedback over the things a child can tap.
+/// <para>Tab and Shift+Tab step through the tappable things of the screen in reading order (rows from the top,
+/// each from the left); the arrow keys move to the nearest one in their direction; Enter or Space taps the focused
+/// one at its middle, as a finger would, so every rule about what may be tapped when still holds. The focus ring
+/// shows from the first of these keys until the mouse or a finger presses again.</para>
+/// <para>A thing counts as tappable when it handles taps, is not a <see cref="IPointerSurface"/>, does not say it is
+/// switched off (<see cref="IFocusable"/>), and a press at its middle would reach it (nothing covers it).</para>
+/// <para>Under the mouse, the tappable thing it rests on is <see cref="Hovered"/>: the window shows a hand and a
+/// soft highlight there.</para>
+/// </summary>
+public sealed class FocusNavigator(Runtime runtime) : IFrameHook
+{
+    /// <summary>The keyboard's taps come as their own pointer, apart from the mouse (0) and the touches.</summary>
+    public const int KeyboardPointerId = 1000;
+
+    /// <summary>How long Enter holds its tap down, so the pressed look shows as it does under a finger.</summary>
+    public const float TapHold = 0.08f;
+
+    readonly RenderList _render = new();
+    readonly List<(SceneObject Object, Vector2 Center)> _candidates = [];
+    SceneObject? _focused;
+    Vector2? _lastHover;
+    long _hoverFrame = -1;
+    float _releaseIn = -1f;
+    Vector2 _pressedAt;
+
+    /// <summary>The thing Enter would tap; none until a key chose one.</summary>
+    public SceneObject? Focused => Alive(_focused) ? _focused : null;
+
+    /// <summary>True while the focus ring should show: after a navigation key, until the next mouse or touch press.</summary>
+    public bool RingVisible { get; private set; }
+
+    /// <summary>The tappable thing under the resting mouse, if any.</summary>
+    public SceneObject? Hovered { get; private set; }
+
+    public void BeforeUpdate(Runtime rt)
+    {
+        ReleaseKeyboardTap();
+        if (_focused is not null && !Alive(_focused)) _focused = null;
+        foreach (var sample in rt.Pointer.Samples)
+            if (sample.Phase == PointerPhase.Down && sample.PointerId != KeyboardPointerId) RingVisible = false;
+
+        var keys = rt.Keys;
+        if (keys.WasPressed(Key.Next)) Step(+1);
+        if (keys.WasPressed(Key.Previous)) Step(-1);
+        if (keys.WasPressed(Key.Left)) Move(new Vector2(-1, 0));
+        if (keys.WasPressed(Key.Right)) Move(new Vector2(1, 0));
+        if (keys.WasPressed(Key.Up)) Move(new Vector2(0, 1));
+        if (keys.WasPressed(Key.Down)) Move(new Vector2(0, -1));
+        if (keys.WasPressed(Key.Activate)) Activate();
+        RefocusAfterChange();
+        UpdateHover(rt.Pointer.Hover);
+    }
+
+    /// <summary>
+    /// A keyboard player whose focused thing went away (a new screen, a closed panel) finds the focus on the first
+    /// tappable thing of what is there now, without pressing Tab again.
+    /// </summary>
+    void RefocusAfterChange()
+    {
+        if (!RingVisible || Focused is not null || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
+        _refocusFrame = runtime.Time.FrameCount;
+        var all = Tappables();
+        if (all.Count > 0) _focused = all[0].Object;
+    }
+
+    const int RefocusEvery = 15;
+    long _refocusFrame = -RefocusEvery;
+
+    /// <summary>Every tappable thing on the screen now, in reading order, with the point a tap would land on.</summary>
+    public IReadOnlyList<(SceneObject Object, Vector2 Center)> Tappables()
+    {
+        _candidates.Clear();
+        _render.Build(runtime);
+        foreach (var scene in new[] { runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene })
+            foreach (var root in scene.Roots) Collect(root);
+        // Rows from the top of the screen, each read from the left; things within a third of a finger's height share a row.
+        _candidates.Sort((a, b) => MathF.Abs(a.Center.Y - b.Center.Y) > RowTolerance ? b.Center.Y.CompareTo(a.Center.Y) : a.Center.X.CompareTo(b.Center.X));
+        return _candidates;
+    }
+
+    const float RowTolerance = 24f;
+
+    void Collect(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (IsTapHandler(o) && ScreenBounds.Of(_render, o) is { Width: > 1, Height: > 1 } box && OnScreen(box))
+        {
+            var center = box.Center;
+            if (Reaches(o, center)) _candidates.Add((o, center));
+        }
+        foreach (var child in o.Children) Collect(child);
+    }
+
+    bool OnScreen(Rect box) => box.Center.X >= 0 && box.Center.Y >= 0 && box.Center.X <= runtime.Screen.Width && box.Center.Y <= runtime.Screen.Height;
+
+    /// <summary>Whether a press at this point would be taken by this object, as the event system delivers it.</summary>
+    bool Reaches(SceneObject o, Vector2 point)
+    {
+        var target = runtime.Events.Raycast(point).Target;
+        return EventSystem.FindHandler<IPointerClickHandler>(target) == o
+            || (EventSystem.FindHandler<IPointerDownHandler>(target) ?? EventSystem.FindHandler<IPointerUpHandler>(target)) == o;
+    }
+
+    static bool IsTapHandler(SceneObject o)
+    {
+        var tappable = false;
+        foreach (var c in o.Components)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is IPointerSurface) return false;
+            if (c is IFocusable { CanFocus: false }) return false;
+            if (c is IPointerClickHandler or IPointerUpHandler) tappable = true;
+        }
+        return tappable;
+    }
+
+    void Step(int direction)
+    {
+        RingVisible = true;
+        var all = Tappables();
+        if (all.Count == 0) { _focused = null; return; }
+        var at = IndexOf(all, Focused);
+        var next = at < 0 ? (direction > 0 ? 0 : all.Count - 1) : (at + direction + all.Count) % all.Count;
+        _focused = all[next].Object;
+    }
+
+    void Move(Vector2 direction)
+    {
+        RingVisible = true;
+        var all = Tappables();
+        if (all.Count == 0) { _focused = null; return; }
+        var at = IndexOf(all, Focused);
+        if (at < 0) { _focused = all[0].Object; return; }
+        var from = all[at].Center;
+        SceneObject? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var (o, c) in all)
+        {
+            if (o == all[at].Object) continue;
+            var d = c - from;
+            var along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            // Only what lies roughly that way (within about 60 degrees), and straight ahead counts most:
+            // a step to the side costs twice its length.
+            var across = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
+            if (across > 2f * along) continue;
+            var score = along + 2f * across;
+            if (score < bestScore) { bestScore = score; best = o; }
+        }
+        if (best is not null) _focused = best;
+    }
+
+    static int IndexOf(IReadOnlyList<(SceneObject Object, Vector2 Center)> all, SceneObject? o)
+    {
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Object == o) return i;
+        return -1;
+    }
+
+    void Activate()
+    {
+        if (_releaseIn >= 0f) return;
+        RingVisible = true;
+        var all = Tappables();
+        var at = IndexOf(all, Focused);
+        if (at < 0)
+        {
+            // Enter before any choice: the first thing in reading order gets the focus, not a tap.
+            _focused = all.Count > 0 ? all[0].Object : null;
+            return;
+        }
+        _pressedAt = all[at].Center;
+        runtime.Pointer.Push(KeyboardPointerId, PointerPhase.Down, _pressedAt);
+        _releaseIn = TapHold;
+    }
+
+    void ReleaseKeyboardTap()
+    {
+        if (_releaseIn < 0f) return;
+        _releaseIn -= runtime.Time.UnscaledDeltaTime;
+        if (_releaseIn > 0f) return;
+        runtime.Pointer.Push(KeyboardPointerId, PointerPhase.Up, _pressedAt);
+        _releaseIn = -1f;
+    }
+
+    void UpdateHover(Vector2? hover)
+    {
+        if (hover is not { } point)
+        {
+            Hovered = null;
+            _lastHover = null;
+            return;
+        }
+        // The same resting point is looked at again a few times a second, as things move under it.
+        if (_lastHover == point && runtime.Time.FrameCount - _hoverFrame < 6) return;
+        _lastHover = point;
+        _hoverFrame = runtime.Time.FrameCount;
+        var target = runtime.Events.Raycast(point).Target;
+        var handler = EventSystem.FindHandler<IPointerClickHandler>(target) ?? EventSystem.FindHandler<IPointerUpHandler>(target);
+        Hovered = handler is not null && IsTapHandler(handler) ? handler : null;
+    }
+
+    static bool Alive(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };
+}
