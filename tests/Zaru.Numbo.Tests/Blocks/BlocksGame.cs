@@ -13,7 +13,7 @@ public sealed class BlocksGame
 {
     public const int MaxFrames = 60 * 60;
 
-    BlocksGame(HeadlessHost host) => Host = host;
+    public BlocksGame(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
     public string Folder => Host.Runtime.Services.DataFolder.Path;

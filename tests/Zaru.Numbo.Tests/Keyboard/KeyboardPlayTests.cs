@@ -1,0 +1,85 @@
+using Platform;
+using Platform.Input;
+using Zaru.Numbo.Tests.Blocks;
+using Zaru.Numbo.Tests.Menu;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.Keyboard;
+
+/// <summary>
+/// A child or a parent with no mouse: the real menu and the real blocks game, played with Tab, the arrows and Enter
+/// only, looking where the focus ring is as a player would.
+/// </summary>
+public sealed class KeyboardPlayTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>Presses Tab until the ring is on <paramref name="target"/>; fails when a whole round of Tab never reaches it.</summary>
+    static void TabTo(Platform.Headless.HeadlessHost host, SceneObject target)
+    {
+        for (var i = 0; i < 40 && host.Runtime.Focus.Focused != target; i++) Press(host, Key.Next);
+        Assert.True(host.Runtime.Focus.Focused == target, $"Tab never reached {target.Path}; it stopped on {host.Runtime.Focus.Focused?.Path}");
+    }
+
+    static void Press(Platform.Headless.HeadlessHost host, Key key)
+    {
+        host.PressKey(key);
+        host.RunSeconds(0.15f);
+    }
+
+    [Fact]
+    public void The_first_visit_from_the_menu_to_the_end_of_the_first_blocks_round_needs_no_mouse()
+    {
+        var game = new MenuGame(_dir.Path, realBlocks: true);
+        game.RunUntilIn(Constants.SceneMenu);
+        var host = game.Host;
+
+        // The tutor's greeting: its next button, then the house it points at.
+        Assert.True(host.RunUntil(() => game.Tutor.Dialogue?.Controller.CurTextIdx == 0 && game.Tutor.Dialogue.btnNext!.ActiveInHierarchy));
+        TabTo(host, game.Tutor.Dialogue!.btnNext!);
+        Press(host, Key.Activate);
+        Assert.True(host.RunUntil(() => game.Tutor.EnabledSceneIds.Count > 0, 120));
+        TabTo(host, host.Get($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.House}"));
+        Press(host, Key.Activate);
+        Assert.True(host.RunUntil(() => host.Scene == BlocksScene.Id && !game.Loader.IsLoading));
+
+        // The tutor's first round: the 2 in the first box goes to the second box, where the 1 comes from.
+        var play = new BlocksGame(host);
+        play.WaitForPlay();
+        Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
+        var two = play.Game.GetContainerAt(0)!.GetBlockAt(1)!;
+        var one = play.Game.GetContainerAt(1)!.GetBlockAt(0)!;
+        TabTo(host, two.SceneObject);
+        Press(host, Key.Activate);
+        Assert.Same(two, play.Game.SelectedBlock);
+        // The arrows lead on from the 2 to a block of the second box; the next one to the right is the 1's neighbour or the 1.
+        for (var i = 0; i < 4 && host.Runtime.Focus.Focused != one.SceneObject; i++) Press(host, Key.Right);
+        Assert.Same(one.SceneObject, host.Runtime.Focus.Focused);
+        Press(host, Key.Activate);
+
+        Assert.True(play.RunUntil(() => play.Game.hudProgress!.CorrectRound == 1));
+        Assert.Equal(1, play.Game.hudProgress!.CorrectRound);
+    }
+
+    [Fact]
+    public void While_the_tutor_points_the_ring_goes_only_to_blocks_that_answer()
+    {
+        var play = BlocksGame.Start(_dir.Path);
+        play.WaitForPlay();
+        var blocks = play.Host.Runtime.Focus.Tappables().Select(t => t.Object).Where(o => o.Get<ZNBlocksGameBlock>() is not null).ToList();
+        Assert.Equal([play.Game.GetContainerAt(0)!.GetBlockAt(1)!.SceneObject], blocks);
+    }
+
+    [Fact]
+    public void Tab_reaches_the_home_button_and_Enter_leaves_the_game()
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path);
+        play.WaitForPlay();
+        TabTo(play.Host, play.Host.Get("Canvas/Home"));
+        Press(play.Host, Key.Activate);
+        Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id, 240));
+    }
+}
