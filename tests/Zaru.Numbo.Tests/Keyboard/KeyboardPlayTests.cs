@@ -82,4 +82,28 @@ public sealed class KeyboardPlayTests : IDisposable
         Press(play.Host, Key.Activate);
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id, 240));
     }
+
+    [Fact]
+    public void In_the_builder_the_keyboard_picks_a_part_and_a_drawing_and_goes_back_with_it_saved()
+    {
+        using var screens = new Select.CharacterScreens();
+        screens.Prepare(system =>
+        {
+            Select.CharacterScreens.Owning(0)(system);
+            system.UnlockedCharacters.Add(Constants.DefaultCharModel());
+        }).Boot(ZNBuilderScene.Id);
+        var host = screens.Host;
+
+        TabTo(host, host.Get("Canvas/Parts/Part_hair"));
+        Press(host, Key.Activate);
+        var drawings = host.Get("Canvas/Panel/Drawings").Get<CharacterBuilding.ZChBuilderUIPartPicker>()!;
+        TabTo(host, drawings.Items.Single(i => i.SpriteId == "e").SceneObject);
+        Press(host, Key.Activate);
+        Assert.Equal("e", screens.System.SelectedCharacter!.GetPart("hair")!.spriteId);
+
+        TabTo(host, host.Get("Canvas/Back"));
+        Press(host, Key.Activate);
+        Assert.True(screens.WaitFor(Constants.SceneSelectCharacter));
+        Assert.Equal("e", screens.ReadProgress().ch[0].GetPart("hair")!.spriteId);
+    }
 }
