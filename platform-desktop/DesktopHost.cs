@@ -28,7 +28,7 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | DesktopDpi.Flags);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -108,6 +108,7 @@ public sealed class DesktopHost : IDisposable
             var last = _options.Frames > 0 && frame >= _options.Frames;
             Raylib.BeginDrawing();
             _render.Build(Runtime);
+            _renderer.PixelDensity = DesktopDpi.Density();
             _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
             _focusOverlay.Draw(_render, Runtime.Focus, Runtime.Screen.Height, Raylib.GetTime());
             if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);

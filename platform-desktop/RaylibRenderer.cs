@@ -12,6 +12,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
 {
     int _height;
 
+    /// <summary>Real pixels per window unit: 2 on a screen at 200 %, so drawings are rasterised at the size they really show.</summary>
+    public float PixelDensity { get; set; } = 1f;
+
     public void Draw(RenderList list, int width, int height)
     {
         _height = height;
@@ -50,7 +53,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m); // top-right
         var pixels = MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b));
         if (pixels < 0.5f || item.Sprite is null) return;
-        if (textures.Get(item.Sprite, pixels) is not { } texture) return;
+        if (textures.Get(item.Sprite, pixels * PixelDensity) is not { } texture) return;
 
         float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
         var left = ToRaylib(item.Color * item.MaterialLeft);
