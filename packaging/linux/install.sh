@@ -47,5 +47,5 @@ mkdir -p "$data/icons/hicolor/scalable/apps"
 cp "$here/icons/numbo.svg" "$data/icons/hicolor/scalable/apps/numbo.svg"
 refresh_menus
 
-echo "Numbo is installed: it is in the applications menu under Games and Education, and \"numbo\" starts it from a terminal."
+echo "Numbo is installed: it is in the applications menu under Games, and \"numbo\" starts it from a terminal."
 case ":$PATH:" in *":$bin:"*) ;; *) echo "(add $bin to PATH for the \"numbo\" command)" ;; esac
