@@ -2,5 +2,9 @@ namespace Numbo;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, GameLauncher.Run, GameLauncher.SceneIds());
+    public static int Main(string[] args)
+    {
+        WindowsConsole.AttachToParent();
+        return CommandLine.Run(args, GameLauncher.Run, GameLauncher.SceneIds());
+    }
 }
