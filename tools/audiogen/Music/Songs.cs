@@ -26,5 +26,6 @@ public static class Songs
             Mallets.Bell, Mallets.Glockenspiel, Accompaniment.Sparse, Shaker: false, Kick: false),
         new("builder", 808, 96, 4, "E5", [0, 4, 5, 3, 0, 4, 3, 0], EightBars,
             Mallets.Marimba, Mallets.Glockenspiel, Accompaniment.Sparse, Shaker: true, Kick: false),
+        CarryTune.Plan,
     ];
 }
