@@ -11,6 +11,7 @@ public static class ZNGames
         BlocksGameInfo.Info,
         OrderingGameInfo.Info,
         CompareGameInfo.Info,
+        ArithGameInfo.Info,
         CarryGameInfo.Info,
     ];
 }

@@ -89,6 +89,10 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
     public ZNBlocksGameQuestions.QuestionModel CurBlockQuestion =>
         RecordInForce<ZNBlocksGameQuestions.QuestionModel>(BlocksGameInfo.Info.Id) ?? ZNBlocksGameQuestions.BuiltIn();
 
+    /// <summary>The counting game's record in force.</summary>
+    public ZNArithGameQuestions.QuestionModel CurArithQuestion =>
+        RecordInForce<ZNArithGameQuestions.QuestionModel>(ArithGameInfo.Id) ?? ZNArithGameQuestions.BuiltIn();
+
     void ReadRecordInForce(ZNGameInfo game)
     {
         if (!questionBanks.TryGetValue(game.Id, out var bank))
