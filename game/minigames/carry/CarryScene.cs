@@ -13,7 +13,7 @@ public static class CarryScene
 {
     public const string Id = CarryGameInfo.Id;
 
-    static readonly Vector2 BusAt = new(0f, 0.7f);
+    static readonly Vector2 BusAt = new(0f, 0.2f);
     const float LineY = -7.3f;
 
     /// <summary>Each row: its window band's centre and size, and the x of its seats, from the bus's middle.</summary>
