@@ -139,7 +139,7 @@ public sealed class ZNArithGameController : ZNMinigameController
         var changed = id != title.id;
         title.id = id;
         title.Refresh();
-        if (changed && CurRound > 0) SayTitle();
+        if (changed) SayTitle();
     }
 
     readonly record struct Layout(float Scale, float CardTravel);
