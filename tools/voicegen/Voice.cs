@@ -10,7 +10,7 @@ public sealed record Voice(string Lang, string Synthesiser, string Package, stri
     public const double TargetLufs = -16;
 
     /// <summary>No sample above this after the loudness gain.</summary>
-    public const double CeilingDb = -1.5;
+    public const double CeilingDb = -3;
 
     public const int SampleRate = 22050;
 
@@ -27,9 +27,9 @@ public sealed record Voice(string Lang, string Synthesiser, string Package, stri
     public static readonly IReadOnlyList<Voice> All =
     [
         // The HTS voice is the most natural English one Debian has; it has no rate setting, so sox slows it
-        // (keeping the pitch) and lifts it by a semitone and a half.
+        // (keeping the pitch) and lifts it by half a semitone (a bigger lift cost words in the recogniser; see the README).
         new("en", "festival 2.5, voice cmu_us_slt_arctic_hts", "festival festvox-us-slt-hts",
-            ["highpass", "70", "tempo", "-s", "0.88", "pitch", "150", .. Trim],
+            ["highpass", "70", "tempo", "-s", "0.88", "pitch", "50", .. Trim],
             (textFile, wav) => new Command("text2wave", ["-eval", "(voice_cmu_us_slt_arctic_hts)", textFile, "-o", wav])),
         // Debian has no German voice for festival and no MBROLA voices: espeak-ng's German, with a female
         // variant, slowed a little, a little higher, with a longer pause between words.
