@@ -8,7 +8,20 @@ public static class Program
     {
         // The start-up benchmark launches this same program as its empty-window floor.
         if (args is [EmptyWindowProgram.Flag]) return EmptyWindowProgram.Run();
+        // "--shot SCREEN WxH DATADIR PNG": one settled frame of a benchmarked screen, for comparing looks.
+        if (args is ["--shot", var screen, var size, var dir, var png]) return Shot(screen, size, dir, png);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+
+    static int Shot(string screen, string size, string dir, string png)
+    {
+        if (!CommandLine.TryParseSize(size, out var w, out var h)) return CommandLine.Fail($"bad size {size}");
+        using var host = FrameScenes.Open(screen, dir, w, h, fixedDt: 1f / 60f);
+        for (var i = 0; i < 180; i++) host.StepFrame();
+        host.RequestScreenshot(png);
+        host.StepFrame();
+        host.Runtime.Quit();
         return 0;
     }
 }

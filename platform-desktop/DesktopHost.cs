@@ -80,34 +80,38 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game asks to quit, or the frame limit is reached.</summary>
     public void Run()
     {
-        long frame = 0;
-        while (true)
-        {
-            if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
-            HandleWindowKeys();
-            var minimised = Raylib.IsWindowMinimized();
-            Runtime.SetPaused(minimised);
-            Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-            ReadPointer(frame);
-            var dt = _options.FixedDt ?? Raylib.GetFrameTime();
-            Runtime.Step(dt);
-            _audio.Update(dt);
-            Runtime.Pointer.Clear();
-            Runtime.Keys.Clear();
-
-            frame++;
-            var last = _options.Frames > 0 && frame >= _options.Frames;
-            Raylib.BeginDrawing();
-            _render.Build(Runtime);
-            _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
-            if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
-            foreach (var asked in _shots) SaveScreenshot(asked);
-            _shots.Clear();
-            Raylib.EndDrawing();
-            if (last) break;
-        }
+        while (StepFrame()) { }
         Runtime.Quit();
+    }
+
+    long _frame;
+
+    /// <summary>One frame: input, the game's step, the drawing. False once the loop should end.</summary>
+    public bool StepFrame()
+    {
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested) return false;
+        HandleWindowKeys();
+        var minimised = Raylib.IsWindowMinimized();
+        Runtime.SetPaused(minimised);
+        Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        ReadPointer(_frame);
+        var dt = _options.FixedDt ?? Raylib.GetFrameTime();
+        Runtime.Step(dt);
+        _audio.Update(dt);
+        Runtime.Pointer.Clear();
+        Runtime.Keys.Clear();
+
+        _frame++;
+        var last = _options.Frames > 0 && _frame >= _options.Frames;
+        Raylib.BeginDrawing();
+        _render.Build(Runtime);
+        _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+        foreach (var asked in _shots) SaveScreenshot(asked);
+        _shots.Clear();
+        Raylib.EndDrawing();
+        return !last;
     }
 
     void HandleWindowKeys()
