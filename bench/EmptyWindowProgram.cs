@@ -8,7 +8,7 @@ public static class EmptyWindowProgram
     public const string Flag = "--empty-window";
 
     /// <summary>A resizable, vsynced window without multisampling: the game's own window.</summary>
-    public const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+    public const ConfigFlags Flags = Platform.Desktop.DesktopHost.WindowFlags;
 
     public static int Run()
     {

@@ -27,9 +27,12 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
+        var rasters = new RasterCache(options.TextureCacheFolder, log);
+        // The font's glyphs are read (or rasterised) while the window opens.
+        var atlas = Task.Run(() => FontSet.Prepare(options.FontFile, rasters));
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException(NoScreen);
         Raylib.SetWindowMinSize(480, 270);
@@ -38,8 +41,14 @@ public sealed class DesktopHost : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         _audio = new RaylibAudioDevice(log);
-        _textures = new TextureCache(log, new RasterCache(options.TextureCacheFolder, log));
-        _fonts = new FontSet(options.FontFile, log);
+        _textures = new TextureCache(log, rasters);
+        _fonts = new FontSet(atlas.Result, options.FontFile, log);
+        // The cache folder keeps itself small, out of the way of the first frames.
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            rasters.Trim();
+        });
         _renderer = new RaylibRenderer(_textures, _fonts);
 
         Runtime = new Runtime(new RuntimeOptions
@@ -66,6 +75,12 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>
+    /// Resizable and vsynced, without multisampling: the drawings arrive already smoothed, and on the software
+    /// renderer a weak computer falls back to, four samples a pixel would cost most of every frame.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
     const string NoScreen = "cannot open a window: no screen is available (on a machine without one, run the game with xvfb-run -a)";
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Platform.UI;
 using Raylib_cs;
 
@@ -11,25 +12,38 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public const float Spacing = 0.02f;
 
-    public FontSet(string fontFile, ILog log)
+    readonly bool _own;
+
+    /// <summary>The font over an atlas made beforehand (see <see cref="Prepare"/>), or the built-in font when there is none.</summary>
+    public FontSet(FontAtlas? atlas, string fontFile, ILog log)
     {
-        if (File.Exists(fontFile))
+        if (atlas is not null)
         {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref Font.Texture);
-            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+            Font = atlas.Upload();
+            _own = true;
         }
         else
         {
-            log.Warn($"font {fontFile} is missing; using the built-in font");
+            log.Warn($"font {fontFile} is missing or unreadable; using the built-in font");
             Font = Raylib.GetFontDefault();
         }
     }
 
+    /// <summary>The atlas of the game's font, from the cache or made from the TTF; needs no window, so it may run while the window opens.</summary>
+    public static FontAtlas? Prepare(string fontFile, RasterCache? cache) =>
+        File.Exists(fontFile) ? FontAtlas.Load(fontFile, BaseSize, Codepoints(), cache) : null;
+
     public Font Font;
 
-    public float Width(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing).X;
+    public unsafe float Width(string text, float size)
+    {
+        // Encoded on the stack: measuring allocates nothing.
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        Span<byte> utf8 = length <= 1024 ? stackalloc byte[length] : new byte[length];
+        var n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(Font, (sbyte*)p, size, size * Spacing).X;
+    }
 
     /// <summary>Latin letters with the accents of the shipped languages, digits, punctuation, a few symbols.</summary>
     static int[] Codepoints()
@@ -43,6 +57,6 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(Font);
+        if (_own) Raylib.UnloadFont(Font);
     }
 }

@@ -7,15 +7,25 @@ using RColor = Raylib_cs.Color;
 
 namespace Platform.Desktop;
 
-/// <summary>Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, rectangles, text.</summary>
+/// <summary>
+/// Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, bands of colour for
+/// backdrops that are gradients, rectangles, text. Drawings the frame shows for the first time are rasterised
+/// together, on every core, before anything is drawn.
+/// </summary>
 public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
 {
     int _height;
+    readonly TextDrawing _text = new(fonts);
 
     public void Draw(RenderList list, int width, int height)
     {
         _height = height;
         textures.BeginFrame();
+        foreach (var item in list.Items)
+            if (item.Sprite is { IsVerticalGradient: false } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
+                textures.Want(sprite, Corners(item).Pixels);
+        textures.LoadWanted();
+
         Raylib.ClearBackground(ToRaylib(list.Background));
         foreach (var item in list.Items)
         {
@@ -40,22 +50,32 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
 
     Vector2 ToWindow(Vector2 screen) => new(screen.X, _height - screen.Y);
 
-    void DrawSprite(in DrawItem item)
+    /// <summary>A sprite's corners on screen (top-left, bottom-left, bottom-right, top-right) and its longer side in pixels.</summary>
+    static (Vector2 A, Vector2 B, Vector2 C, Vector2 D, float Pixels) Corners(in DrawItem item)
     {
         var r = item.LocalRect;
         var m = item.ToScreen;
-        var a = Vector2.Transform(new Vector2(r.X, r.YMax), m);   // top-left
-        var b = Vector2.Transform(new Vector2(r.X, r.Y), m);      // bottom-left
-        var c = Vector2.Transform(new Vector2(r.XMax, r.Y), m);   // bottom-right
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m); // top-right
-        var pixels = MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b));
+        var a = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var b = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        return (a, b, c, d, MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b)));
+    }
+
+    void DrawSprite(in DrawItem item)
+    {
+        var (a, b, c, d, pixels) = Corners(item);
         if (pixels < 0.5f || item.Sprite is null) return;
+        var left = ToRaylib(item.Color * item.MaterialLeft);
+        var right = ToRaylib(item.Color * item.MaterialRight);
+        if (item.Sprite.IsVerticalGradient)
+        {
+            DrawGradient(item, a, b, c, d, left, right);
+            return;
+        }
         if (textures.Get(item.Sprite, pixels) is not { } texture) return;
 
         float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
-        var left = ToRaylib(item.Color * item.MaterialLeft);
-        var right = ToRaylib(item.Color * item.MaterialRight);
-
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Vertex(a, u0, v0, left);
@@ -65,6 +85,39 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// A backdrop that only changes colour from top to bottom, drawn as bands of plain colour between samples of
+    /// its middle column: the same picture for a fraction of the work of a screen-sized texture.
+    /// </summary>
+    void DrawGradient(in DrawItem item, Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor left, RColor right)
+    {
+        if (textures.Gradient(item.Sprite!) is not { } column) return;
+        var flip = item.FlipY;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        // Edge rows first and last, then a band between each pair of sample centres.
+        var n = column.Length;
+        for (var i = -1; i < n; i++)
+        {
+            var t0 = i < 0 ? 0f : (i + 0.5f) / n;
+            var t1 = i == n - 1 ? 1f : (i + 1.5f) / n;
+            var top = column[Math.Max(i, 0)];
+            var bottom = column[Math.Min(i + 1, n - 1)];
+            if (flip) (t0, t1) = (1 - t0, 1 - t1);
+            var l0 = Vector2.Lerp(a, b, t0); var l1 = Vector2.Lerp(a, b, t1);
+            var r0 = Vector2.Lerp(d, c, t0); var r1 = Vector2.Lerp(d, c, t1);
+            Vertex(l0, 0, 0, Multiply(top, left));
+            Vertex(l1, 0, 0, Multiply(bottom, left));
+            Vertex(r1, 0, 0, Multiply(bottom, right));
+            Vertex(r0, 0, 0, Multiply(top, right));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static RColor Multiply(RColor a, RColor b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     /// <summary>A particle is its sprite, or a round dot of its colour when it has none.</summary>
     void DrawParticle(in DrawItem item)
@@ -103,59 +156,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Raylib.DrawRectangleRounded(rect, roundness, 12, color);
     }
 
-    void DrawText(in DrawItem item)
-    {
-        var label = item.Text!;
-        var m = item.ToScreen;
-        var scale = new Vector2(m.M11, m.M12).Length();
-        if (scale <= 0) return;
-        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var size = label.FontSize;
-        var lineHeight = size * 1.15f;
-        var lines = label.Layout(fonts);
-        var box = item.LocalRect;
-        var total = lines.Count * lineHeight;
-        var top = label.VerticalAlign switch
-        {
-            TextVerticalAlign.Top => box.YMax,
-            TextVerticalAlign.Bottom => box.Y + total,
-            _ => box.Center.Y + total / 2f,
-        };
-        var alpha = item.Alpha / MathF.Max(label.Color.A, 1e-6f);
+    void DrawText(in DrawItem item) => _text.Draw(item, _height);
 
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            var x = label.Align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.XMax - line.Width,
-                _ => box.Center.X - line.Width / 2f,
-            };
-            var y = top - i * lineHeight - (lineHeight - size) / 2f;
-            foreach (var run in line.Runs)
-            {
-                var origin = ToWindow(Vector2.Transform(new Vector2(x, y), m));
-                var px = size * scale;
-                var color = run.Color.WithAlpha(run.Color.A * alpha);
-                if (label.OutlineColor.A > 0 && label.OutlineWidth > 0)
-                    DrawOutline(run.Text, origin, px, rotation, label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha), label.OutlineWidth * scale);
-                Raylib.DrawTextPro(fonts.Font, run.Text, origin, Vector2.Zero, rotation, px, px * FontSet.Spacing, ToRaylib(color));
-                x += fonts.Width(run.Text, size);
-            }
-        }
-    }
-
-    void DrawOutline(string text, Vector2 origin, float px, float rotation, PColor color, float width)
-    {
-        var c = ToRaylib(color);
-        for (var k = 0; k < 8; k++)
-        {
-            var angle = k * MathF.PI / 4f;
-            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-            Raylib.DrawTextPro(fonts.Font, text, origin + offset, Vector2.Zero, rotation, px, px * FontSet.Spacing, c);
-        }
-    }
-
-    static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
+    internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
 }
