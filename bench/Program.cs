@@ -10,7 +10,18 @@ public static class Program
         if (args is [EmptyWindowProgram.Flag]) return EmptyWindowProgram.Run();
         // "--shot SCREEN WxH DATADIR PNG": one settled frame of a benchmarked screen, for comparing looks.
         if (args is ["--shot", var screen, var size, var dir, var png]) return Shot(screen, size, dir, png);
+        // "--measure SCREEN [FRAMES]": a quick look at one screen's frame figures, without the statistics of a full run.
+        if (args is ["--measure", var measured, ..]) return Measure(measured, args.Length > 2 ? int.Parse(args[2]) : 300);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+
+    static int Measure(string screen, int frames)
+    {
+        var bench = new WindowFrameBench { Screen = screen };
+        bench.Setup();
+        for (var i = 0; i < frames; i++) bench.Frame();
+        bench.Cleanup();
         return 0;
     }
 

@@ -76,6 +76,8 @@ public sealed class DesktopHost : IDisposable
 
     public Runtime Runtime { get; }
 
+    public RaylibRenderer Renderer => _renderer;
+
     /// <summary>
     /// Resizable and vsynced, without multisampling: the drawings arrive already smoothed, and on the software
     /// renderer a weak computer falls back to, four samples a pixel would cost most of every frame.

@@ -11,41 +11,165 @@ namespace Platform.Desktop;
 /// Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, bands of colour for
 /// backdrops that are gradients, rectangles, text. Drawings the frame shows for the first time are rasterised
 /// together, on every core, before anything is drawn.
+/// <para>
+/// Only what changed is drawn again. Each item is compared with the item drawn in its place the frame before;
+/// where they differ, the old and the new place are redrawn (cleared, then every item there drawn again in
+/// order, cut to that area), and the rest of the window keeps the last frame's pixels. That relies on the
+/// window keeping its back buffer from one frame to the next, which <see cref="BackBufferCheck"/> confirms
+/// every frame; where it does not hold, and whenever much has changed, the whole frame is drawn as usual.
+/// </para>
 /// </summary>
 public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
 {
-    int _height;
+    /// <summary>Past this share of the window changed, drawing everything costs no more than drawing the parts.</summary>
+    const float FullRedrawShare = 0.7f;
+
+    int _width, _height;
     readonly TextDrawing _text = new(fonts);
+    readonly DamageRegion _damage = new();
+    readonly BackBufferCheck _backBuffer = new();
+    DrawnItem[] _drawn = new DrawnItem[256], _previous = new DrawnItem[256];
+    int _drawnCount, _previousCount = -1;
+
+    /// <summary>How the last frame was drawn: all of it, only some parts, or nothing (no change at all).</summary>
+    public FrameDrawing LastFrame { get; private set; }
+
+    /// <summary>How many frames were drawn each way, and the share of the window the partial ones redrew.</summary>
+    public (int Full, int Partial, int Unchanged, double PartialShare) Counts => (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]));
+
+    readonly int[] _counts = new int[3];
+    double _partialArea;
 
     public void Draw(RenderList list, int width, int height)
     {
-        _height = height;
+        var resized = width != _width || height != _height;
+        (_width, _height) = (width, height);
+        var kept = _backBuffer.Kept();
         textures.BeginFrame();
         foreach (var item in list.Items)
-            if (item.Sprite is { IsVerticalGradient: false } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
+            if (item.Sprite is { } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
                 textures.Want(sprite, Corners(item).Pixels);
         textures.LoadWanted();
 
-        Raylib.ClearBackground(ToRaylib(list.Background));
-        foreach (var item in list.Items)
+        Describe(list.Items);
+        var window = new Rect(0, 0, width, height);
+        var full = resized || !kept || _drawnCount != _previousCount;
+        if (!full)
         {
-            var clipped = item.Clip is { } clip && BeginClip(clip);
-            switch (item.Kind)
+            FindDamage(window);
+            full = _damage.Area > FullRedrawShare * width * height;
+        }
+        if (full)
+        {
+            Raylib.ClearBackground(ToRaylib(list.Background));
+            for (var i = 0; i < _drawnCount; i++) DrawItem(list.Items[i], _drawn[i], null);
+            LastFrame = FrameDrawing.Full;
+        }
+        else
+        {
+            foreach (var area in _damage.Rects)
             {
-                case DrawKind.Sprite: DrawSprite(item); break;
-                case DrawKind.Rectangle: DrawRectangle(item); break;
-                case DrawKind.Text: DrawText(item); break;
-                case DrawKind.Particle: DrawParticle(item); break;
+                Scissor(area);
+                Raylib.ClearBackground(ToRaylib(list.Background));
+                for (var i = 0; i < _drawnCount; i++)
+                    if (_drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
             }
-            if (clipped) { Rlgl.DrawRenderBatchActive(); Raylib.EndScissorMode(); }
+            LastFrame = _damage.Rects.Count == 0 ? FrameDrawing.Unchanged : FrameDrawing.Partial;
+        }
+        _counts[(int)LastFrame]++;
+        if (LastFrame == FrameDrawing.Partial) _partialArea += _damage.Area / (width * (double)height);
+        _backBuffer.Mark(height);
+        (_previous, _drawn) = (_drawn, _previous);
+        (_previousCount, _drawnCount) = (_drawnCount, 0);
+    }
+
+    /// <summary>What each item will look like this frame, and the texture it will be drawn with.</summary>
+    void Describe(IReadOnlyList<DrawItem> items)
+    {
+        if (_drawn.Length < items.Count) Array.Resize(ref _drawn, Math.Max(items.Count, _drawn.Length * 2));
+        _drawnCount = items.Count;
+        for (var i = 0; i < items.Count; i++) _drawn[i] = Describe(items[i]);
+    }
+
+    DrawnItem Describe(in DrawItem item)
+    {
+        var d = new DrawnItem
+        {
+            Kind = item.Kind, ToScreen = item.ToScreen, Local = item.LocalRect, Color = item.Color, Left = item.MaterialLeft,
+            Right = item.MaterialRight, FlipX = item.FlipX, FlipY = item.FlipY, Corner = item.CornerRadius, Clip = item.Clip, Alpha = item.Alpha,
+        };
+        Rect bounds;
+        if (item.Kind == DrawKind.Text && item.Text is { } label)
+        {
+            d.Thing = label;
+            d.Look = label.Layout(fonts);
+            d.Style = HashCode.Combine(label.FontSize, label.Align, label.VerticalAlign, label.OutlineColor, label.OutlineWidth);
+            bounds = _text.Bounds(item);
+        }
+        else if (item.Sprite is { } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
+        {
+            d.Thing = sprite;
+            var corners = Corners(item);
+            if (sprite.IsVerticalGradient) d.Look = textures.Gradient(sprite);
+            else if (corners.Pixels >= 0.5f && textures.Get(sprite, corners.Pixels) is { } texture) d.Texture = texture;
+            bounds = item.ScreenBounds;
+        }
+        else bounds = item.ScreenBounds;
+        // A pixel more on each side for the filtering at the edges.
+        bounds = new Rect(bounds.X - 2, bounds.Y - 2, bounds.Width + 4, bounds.Height + 4);
+        d.Bounds = item.Clip is { } clip ? bounds.Intersect(clip) : bounds;
+        return d;
+    }
+
+    /// <summary>Collects where this frame differs from the last: the old and the new place of every item that changed.</summary>
+    void FindDamage(Rect window)
+    {
+        _damage.Clear();
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            ref readonly var now = ref _drawn[i];
+            ref readonly var before = ref _previous[i];
+            if (now.Same(before)) continue;
+            _damage.Add(before.Bounds, window);
+            _damage.Add(now.Bounds, window);
         }
     }
 
-    bool BeginClip(Rect clip)
+    void DrawItem(in DrawItem item, in DrawnItem drawn, Rect? area)
+    {
+        var clip = (item.Clip, area) switch
+        {
+            ({ } c, { } a) => c.Intersect(a),
+            ({ } c, null) => c,
+            (null, { } a) => a,
+            _ => (Rect?)null,
+        };
+        if (clip is { } only && (only.Width <= 0 || only.Height <= 0)) return;
+        var clipped = item.Clip is not null;
+        if (clipped) Scissor(clip!.Value);
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite: DrawSprite(item, drawn); break;
+            case DrawKind.Rectangle: DrawRectangle(item); break;
+            case DrawKind.Text: DrawText(item); break;
+            case DrawKind.Particle: DrawParticle(item, drawn); break;
+        }
+        if (!clipped) return;
+        Rlgl.DrawRenderBatchActive();
+        if (area is { } back) Scissor(back);
+        else Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Cuts drawing to a rectangle of screen pixels (origin bottom-left, as the GL scissor takes it).</summary>
+    static void Scissor(Rect r)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)clip.X, (int)(_height - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-        return true;
+        Rlgl.EnableScissorTest();
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Rlgl.Scissor(x, y, (int)MathF.Ceiling(r.XMax) - x, (int)MathF.Ceiling(r.YMax) - y);
     }
 
     Vector2 ToWindow(Vector2 screen) => new(screen.X, _height - screen.Y);
@@ -62,7 +186,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         return (a, b, c, d, MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b)));
     }
 
-    void DrawSprite(in DrawItem item)
+    void DrawSprite(in DrawItem item, in DrawnItem drawn)
     {
         var (a, b, c, d, pixels) = Corners(item);
         if (pixels < 0.5f || item.Sprite is null) return;
@@ -70,10 +194,10 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         var right = ToRaylib(item.Color * item.MaterialRight);
         if (item.Sprite.IsVerticalGradient)
         {
-            DrawGradient(item, a, b, c, d, left, right);
+            DrawGradient(item, a, b, c, d, left, right, (RColor[]?)drawn.Look);
             return;
         }
-        if (textures.Get(item.Sprite, pixels) is not { } texture) return;
+        if (drawn.Texture is not { } texture) return;
 
         float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
         Rlgl.SetTexture(texture.Id);
@@ -90,9 +214,16 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
     /// A backdrop that only changes colour from top to bottom, drawn as bands of plain colour between samples of
     /// its middle column: the same picture for a fraction of the work of a screen-sized texture.
     /// </summary>
-    void DrawGradient(in DrawItem item, Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor left, RColor right)
+    void DrawGradient(in DrawItem item, Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor left, RColor right, RColor[]? column)
     {
-        if (textures.Gradient(item.Sprite!) is not { } column) return;
+        if (column is null) return;
+        // An opaque backdrop needs no blending with what is under it.
+        var opaque = left.A == 255 && right.A == 255 && column[0].A == 255 && column[^1].A == 255;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         var flip = item.FlipY;
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
@@ -114,17 +245,20 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (!opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     static RColor Multiply(RColor a, RColor b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     /// <summary>A particle is its sprite, or a round dot of its colour when it has none.</summary>
-    void DrawParticle(in DrawItem item)
+    void DrawParticle(in DrawItem item, in DrawnItem drawn)
     {
         if (item.Sprite is not null)
         {
-            DrawSprite(item);
+            DrawSprite(item, drawn);
             return;
         }
         var centre = ToWindow(Vector2.Transform(item.LocalRect.Center, item.ToScreen));

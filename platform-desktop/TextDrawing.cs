@@ -17,6 +17,36 @@ sealed class TextDrawing(FontSet fonts)
     readonly Dictionary<string, byte[]> _encoded = new(StringComparer.Ordinal);
     const int MaxEncoded = 1024;
 
+    /// <summary>
+    /// The screen pixels a label may touch: its box and any line reaching past it, with room for the outline and
+    /// for accents and tails above and below the line.
+    /// </summary>
+    public Rect Bounds(in DrawItem item)
+    {
+        var label = item.Text!;
+        var lines = label.Layout(fonts);
+        var box = item.LocalRect;
+        var size = label.FontSize;
+        var total = lines.Count * size * 1.15f;
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        var x0 = label.Align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.XMax - widest,
+            _ => box.Center.X - widest / 2f,
+        };
+        var top = label.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => box.YMax,
+            TextVerticalAlign.Bottom => box.Y + total,
+            _ => box.Center.Y + total / 2f,
+        };
+        var margin = label.OutlineWidth + size * 0.3f;
+        var text = Rect.FromMinMax(new Vector2(x0 - margin, top - total - margin), new Vector2(x0 + widest + margin, top + margin));
+        return text.Encapsulate(box).Transformed(item.ToScreen);
+    }
+
     public void Draw(in DrawItem item, int windowHeight)
     {
         var label = item.Text!;
