@@ -46,9 +46,11 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         (_width, _height) = (width, height);
         var kept = _backBuffer.Kept();
         textures.BeginFrame();
-        foreach (var item in list.Items)
-            if (item.Sprite is { } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
-                textures.Want(sprite, Corners(item).Pixels);
+        // Indexed loops throughout: an interface's enumerator would be a new object every frame.
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Sprite is { } sprite && items[i].Kind is DrawKind.Sprite or DrawKind.Particle)
+                textures.Want(sprite, Corners(items[i]).Pixels);
         textures.LoadWanted();
 
         Describe(list.Items);
@@ -67,8 +69,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         }
         else
         {
-            foreach (var area in _damage.Rects)
+            for (var r = 0; r < _damage.Rects.Count; r++)
             {
+                var area = _damage.Rects[r];
                 Scissor(area);
                 Raylib.ClearBackground(ToRaylib(list.Background));
                 for (var i = 0; i < _drawnCount; i++)

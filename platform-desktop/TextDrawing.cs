@@ -29,7 +29,7 @@ sealed class TextDrawing(FontSet fonts)
         var size = label.FontSize;
         var total = lines.Count * size * 1.15f;
         var widest = 0f;
-        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        for (var i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width);
         var x0 = label.Align switch
         {
             TextAlign.Left => box.X,

@@ -95,14 +95,21 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     public void LoadWanted()
     {
         if (_wanted.Count == 0) return;
-        var results = new Raster[_wanted.Count];
-        Parallel.For(0, _wanted.Count, i => results[i] = Rasterize(_wanted[i].Sprite, _wanted[i].Size));
+        var results = RasterizeWanted();
         _wanted.Clear();
         foreach (var raster in results)
         {
             if (raster.Size == 0) _gradients[raster.Sprite.Path] = Column(raster);
             else Add(raster);
         }
+    }
+
+    // Its own method, so the closure exists only on frames that have something to rasterise.
+    Raster[] RasterizeWanted()
+    {
+        var results = new Raster[_wanted.Count];
+        Parallel.For(0, _wanted.Count, i => results[i] = Rasterize(_wanted[i].Sprite, _wanted[i].Size));
+        return results;
     }
 
     /// <summary>The colours down the middle of a gradient backdrop, top first; null when it cannot be drawn.</summary>
