@@ -61,6 +61,13 @@ public static class GameLauncher
 
         if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot);
         scenes.LoadScene(NumboGame.FirstSceneId);
+        try { host.OpenWindow(); }
+        catch (WindowUnavailableException e)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"numbo: {e.Message}");
+            return (null, 1);
+        }
         return (host, 0);
     }
 

@@ -162,20 +162,27 @@ public sealed class FontAtlas
         };
     }
 
-    /// <summary>A raylib font over this atlas, uploaded (needs the window). Its glyph tables are raylib's to free with UnloadFont.</summary>
-    public unsafe Font Upload()
+    /// <summary>A raylib font over this atlas, without its texture yet: enough to measure. Its tables are raylib's to free with UnloadFont.</summary>
+    public unsafe Font Tables()
     {
         var font = new Font { BaseSize = BaseSize, GlyphCount = Glyphs.Length, GlyphPadding = Padding };
         font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(Glyphs.Length * sizeof(GlyphInfo)));
         font.Recs = (Rectangle*)Raylib.MemAlloc((uint)(Recs.Length * sizeof(Rectangle)));
         Glyphs.AsSpan().CopyTo(new Span<GlyphInfo>(font.Glyphs, Glyphs.Length));
         Recs.AsSpan().CopyTo(new Span<Rectangle>(font.Recs, Recs.Length));
+        return font;
+    }
+
+    /// <summary>The atlas with all its smaller copies on the GPU (the window must be open), filtered between them.</summary>
+    public unsafe Texture2D UploadTexture()
+    {
+        Texture2D texture;
         fixed (byte* data = Pixels)
         {
             var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = Mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
-            font.Texture = Raylib.LoadTextureFromImage(image);
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 }

@@ -12,20 +12,40 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public const float Spacing = 0.02f;
 
-    readonly bool _own;
+    readonly Task<FontAtlas?> _atlas;
+    readonly string _fontFile;
+    readonly ILog _log;
+    readonly Lock _lock = new();
+    bool _ready, _own;
+    Font _font;
 
-    /// <summary>The font over an atlas made beforehand (see <see cref="Prepare"/>), or the built-in font when there is none.</summary>
-    public FontSet(FontAtlas? atlas, string fontFile, ILog log)
+    /// <summary>
+    /// The font over an atlas being made (see <see cref="Prepare"/>). It measures as soon as the atlas is there,
+    /// which needs no window; <see cref="Upload"/> puts its glyphs on the GPU once the window is open.
+    /// </summary>
+    public FontSet(Task<FontAtlas?> atlas, string fontFile, ILog log) => (_atlas, _fontFile, _log) = (atlas, fontFile, log);
+
+    /// <summary>The glyphs' texture uploaded (the window must be open); the built-in font when the game's cannot be read.</summary>
+    public void Upload()
     {
-        if (atlas is not null)
+        EnsureTables();
+        if (_own) _font.Texture = _atlas.Result!.UploadTexture();
+        else _font = Raylib.GetFontDefault();
+    }
+
+    unsafe void EnsureTables()
+    {
+        if (_ready) return;
+        lock (_lock)
         {
-            Font = atlas.Upload();
-            _own = true;
-        }
-        else
-        {
-            log.Warn($"font {fontFile} is missing or unreadable; using the built-in font");
-            Font = Raylib.GetFontDefault();
+            if (_ready) return;
+            if (_atlas.Result is { } atlas)
+            {
+                _font = atlas.Tables();
+                _own = true;
+            }
+            else _log.Warn($"font {_fontFile} is missing or unreadable; using the built-in font");
+            _ready = true;
         }
     }
 
@@ -33,10 +53,12 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public static FontAtlas? Prepare(string fontFile, RasterCache? cache) =>
         File.Exists(fontFile) ? FontAtlas.Load(fontFile, BaseSize, Codepoints(), cache) : null;
 
-    public Font Font;
+    public Font Font => _font;
 
     public unsafe float Width(string text, float size)
     {
+        EnsureTables();
+        if (!_own && _font.Texture.Id == 0) return text.Length * size * 0.5f; // the built-in font, before the window opens
         // Encoded on the stack: measuring allocates nothing.
         var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         Span<byte> utf8 = length <= 1024 ? stackalloc byte[length] : new byte[length];
@@ -57,6 +79,6 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (_own) Raylib.UnloadFont(Font);
+        if (_own) Raylib.UnloadFont(_font);
     }
 }

@@ -35,6 +35,13 @@ public sealed class RasterCache(string? folder, ILog log)
         return Path.Combine(root, "Numbo", "textures");
     }
 
+    /// <summary>Whether the folder holds no drawings yet: a first start, which will rasterise every drawing it shows.</summary>
+    public bool IsEmpty()
+    {
+        try { return folder is null || !Directory.Exists(folder) || !Directory.EnumerateFiles(folder, "*.rgba").Any(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+    }
+
     public byte[]? Rasterize(string svgFile, int width, int height)
     {
         var entry = folder is null ? null : EntryPath(svgFile, $"{width}x{height}.rgba");
