@@ -134,8 +134,9 @@ public sealed class RasterCache(string? folder, ILog log)
                 if (total <= CapBytes && !stale) continue;
                 try
                 {
+                    var length = file.Length; // read first: a deleted file has no length
                     file.Delete();
-                    total -= file.Length;
+                    total -= length;
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             }
