@@ -11,10 +11,16 @@ public static class GameSystems
     /// <summary>The languages the settings offer, each with its name in its own language.</summary>
     public static readonly LangModel[] Languages = [new("en", "English"), new("de", "Deutsch")];
 
-    public static List<Template> Templates() =>
+    /// <param name="games">The math games whose question banks the progress store reads; every game by default.</param>
+    public static List<Template> Templates(IReadOnlyList<ZNGameInfo>? games = null) =>
     [
-        ZNSystemTemplate.Create(),
-        new Template("VLocaleSystem", o => o.Add<VLocaleSystem>().languages = [.. Languages]),
+        ZNSystemTemplate.Create(games ?? ZNGames.All),
+        new Template("VLocaleSystem", o =>
+        {
+            var locale = o.Add<VLocaleSystem>();
+            locale.languages = [.. Languages];
+            locale.extraPaths = [.. (games ?? ZNGames.All).Select(g => g.LocaleFolder).OfType<string>()];
+        }),
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
         ZaruSceneLoaderTemplate.Create(),

@@ -6,6 +6,9 @@ public sealed class LaunchOptions
     /// <summary>The scene the boot scene opens once the systems are up.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>The math games of this run: every game of Numbo, or a list a test makes.</summary>
+    public IReadOnlyList<ZNGameInfo> Games { get; init; } = ZNGames.All;
+
     /// <summary>Show the labelled advert stand-in instead of no adverts.</summary>
     public bool AdvertStandIn { get; init; }
 }

@@ -14,15 +14,17 @@ public static class NumboGame
 
     public static void Register(SceneManager scenes, LaunchOptions options)
     {
-        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene));
+        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene, options.Games));
         scenes.Register(IntroScene.Id, IntroScene.Build);
-        scenes.Register(BlocksScene.Id, BlocksScene.Build);
+        foreach (var game in options.Games)
+            if (game.Build is { } build) scenes.Register(game.Id, build);
         LuckySpinTesterScene.Register(scenes);
-        scenes.Register(ZNMenuScene.Id, ZNMenuScene.Build);
+        scenes.Register(ZNMenuScene.Id, scene => ZNMenuScene.Build(scene, options.Games));
         Vexo.Tween.TweenDemoScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
         scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
+        scenes.Register(ZNPlaygroundScene.Id, ZNPlaygroundScene.Build);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
 

@@ -10,31 +10,25 @@ namespace Vexo.TwoDee;
 /// </summary>
 public sealed class VPressScale : Component
 {
-    InterpolationFloat? _tween;
+    readonly TweenSlot _tween = new();
 
     public Easing easing = Easing.OutQuad;
 
-    public bool IsMoving => _tween is not null;
+    public bool IsMoving => _tween.IsRunning;
 
     public void ScaleTo(float target, float duration)
     {
         var from = Transform.LocalScale.X;
         if (duration <= 0f)
         {
-            _tween = null;
+            _tween.Clear();
             Set(target);
             return;
         }
-        var tween = new InterpolationFloat(new Timing(duration, easing), from, target);
-        tween.OnLerp += Set;
-        tween.OnDone += () =>
-        {
-            if (_tween == tween) _tween = null;
-        };
-        _tween = tween;
+        _tween.Start(from, target, duration, Set, easing: easing);
     }
 
     void Set(float s) => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
 
-    public override void Update(float dt) => _tween?.Run(dt);
+    public override void Update(float dt) => _tween.Run(dt);
 }

@@ -55,6 +55,29 @@ public class LocaleTable
         return problems;
     }
 
+    /// <summary>
+    /// Adds the keys of "folder/code" for every code to the languages already loaded (and starts a language the
+    /// main files lack); a key already there keeps its text. A missing file is no problem: a part of the game
+    /// may have texts in some languages only, and the default language covers the rest.
+    /// </summary>
+    public List<string> LoadMore(string folder, IEnumerable<string> langCodes, Func<string, string?> readText)
+    {
+        var problems = new List<string>();
+        foreach (var code in langCodes.Prepend(DefaultLang).Distinct(StringComparer.OrdinalIgnoreCase))
+        {
+            var path = folder.TrimEnd('/') + "/" + code;
+            var text = readText(path);
+            if (text is null) continue;
+            var model = LocaleFileParser.Parse(text, path, problems);
+            if (model is null) continue;
+            var lang = Code(model.lang ?? "");
+            if (!_data.TryGetValue(lang, out var texts)) _data[lang] = texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var entry in model.texts ?? [])
+                if (entry.key is not null) texts.TryAdd(entry.key, entry.value ?? "");
+        }
+        return problems;
+    }
+
     /// <summary>The text for key in the selected language, else in the default language, else none.</summary>
     public string? GetText(string? key, string? selectedLang)
     {

@@ -18,6 +18,12 @@ public class VLocale : Component
     /// <summary>Scene data: the resource folder with one locale file per language.</summary>
     public string path = "locale";
 
+    /// <summary>
+    /// Scene data: more folders with a locale file per language, each for one part of the game (a minigame keeps
+    /// its own texts beside its code). Their keys join the main files'; a key the main file has already stays.
+    /// </summary>
+    public List<string> extraPaths = [];
+
     /// <summary>Scene data: the languages the settings offer.</summary>
     public List<LangModel> languages = [];
 
@@ -35,7 +41,9 @@ public class VLocale : Component
         }
 
         _data = new LocaleTable(defaultLang);
-        var problems = _data.Load(path, codes, p => resources.Exists<TextAsset>(p) ? resources.Load<TextAsset>(p)?.Text : null);
+        string? Read(string p) => resources.Exists<TextAsset>(p) ? resources.Load<TextAsset>(p)?.Text : null;
+        var problems = _data.Load(path, codes, Read);
+        foreach (var extra in extraPaths) problems.AddRange(_data.LoadMore(extra, codes, Read));
         // Said in every build: a translator needs to know their file was not used.
         foreach (var problem in problems) Runtime.Log.Warn(problem);
 

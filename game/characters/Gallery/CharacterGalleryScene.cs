@@ -18,8 +18,8 @@ public static class CharacterGalleryScene
     /// <summary>The same random characters every run, so screenshots can be compared.</summary>
     public const int RandomSeed = 20260601;
 
-    static readonly Color Sky = Color.FromBytes(0x8f, 0xd3, 0xff);
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+    static readonly Color Sky = ZNPalette.Sky;
+    static readonly Color Ink = ZNPalette.Ink;
 
     static readonly string[] BackRowStates = [Constants.AnimJump, Constants.AnimWaveLeft, Constants.AnimWaveRight, Constants.AnimDragging];
     static readonly string[] FrontRowStates = [Constants.AnimWaveBoth, Constants.AnimIdle, Constants.AnimRaiseHandBoth, Constants.AnimHooray];

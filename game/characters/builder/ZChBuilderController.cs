@@ -12,7 +12,7 @@ namespace Zaru.CharacterBuilding;
 /// the colours of the chosen part. Every change goes straight into the character's record in the progress store
 /// and is saved as soon as the child has made it, so nothing is lost however the screen is left.
 /// </summary>
-public class ZChBuilderController : Component, ISceneController
+public class ZChBuilderController : Component, ISceneController, Zaru.Numbo.IBackHandler
 {
     /// <summary>Scene data.</summary>
     public Camera2D? renderCamera;
@@ -30,7 +30,6 @@ public class ZChBuilderController : Component, ISceneController
     public string animNewColor = "WaveBoth";
 
     protected IChBuilderDataProvider? _dataProvider;
-    protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected ZNBgmManager? _music;
     readonly List<IChBuilderObject> _objects = [];
@@ -46,7 +45,6 @@ public class ZChBuilderController : Component, ISceneController
 
     public virtual void InitSceneController(ISceneStarter sceneStarter)
     {
-        _sceneLoader = sceneStarter.Engine.GetSystem<VTaskQueue>(false);
         _dataProvider = sceneStarter.Engine.GetSystem<IChBuilderDataProvider>(true);
         _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
         _music = sceneStarter.GetController<ZNBgmManager>(false);
@@ -111,10 +109,19 @@ public class ZChBuilderController : Component, ISceneController
         Leave(save: true);
     }
 
+    /// <summary>Esc goes where the back arrow goes: to the friends screen, with the character saved.</summary>
+    public bool OnBack()
+    {
+        if (_leaving) return false;
+        ToPrevScene();
+        return true;
+    }
+
     void Leave(bool save)
     {
         _leaving = true;
-        ZChSceneChange.Load(_sceneLoader, prevSceneId, save ? Save : null, _music);
+        if (save) Save();
+        ZNSceneExit.Leave(prevSceneId, "", _music);
     }
 
     void Save() => _dataProvider?.SaveProgress();

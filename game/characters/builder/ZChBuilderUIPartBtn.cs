@@ -4,6 +4,7 @@ using Platform.Rendering;
 using Platform.UI;
 using Vexo.Generic;
 using Vexo.Tween;
+using Zaru.Numbo;
 
 namespace Zaru.CharacterBuilding;
 
@@ -18,7 +19,7 @@ public sealed class ZChBuilderUIPartBtn : Component
     public UiImage? imgIcon;
     public ZChBuilderUIPartBtnColor? colorPart;
     public float durationExpand = 0.15f;
-    public Color colHighlighted = Color.FromBytes(0xff, 0xc8, 0x3d);
+    public Color colHighlighted = ZNPalette.Sunflower;
     public Color colUnhighlighted = Color.White;
 
     ZChBuilderUIPartBtnContainer? _container;

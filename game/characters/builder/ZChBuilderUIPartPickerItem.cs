@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Rendering;
 using Platform.UI;
+using Zaru.Numbo;
 
 namespace Zaru.CharacterBuilding;
 
@@ -11,7 +12,7 @@ public sealed class ZChBuilderUIPartPickerItem : Component
     public UiImage? imgBase;
     public UiImage? imgContent;
     public SceneObject? selectedMark;
-    public Color colSelected = Color.FromBytes(0xff, 0xc8, 0x3d);
+    public Color colSelected = ZNPalette.Sunflower;
 
     bool _isSelected;
 

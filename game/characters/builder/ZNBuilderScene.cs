@@ -24,14 +24,14 @@ public static class ZNBuilderScene
     const float ButtonSize = 84f;
     const float ButtonSpacing = 12f;
 
-    static readonly Color Sunflower = Color.FromBytes(0xff, 0xc8, 0x3d);
-    static readonly Color Mint = Color.FromBytes(0x3d, 0xdc, 0x97);
+    static readonly Color Sunflower = ZNPalette.Sunflower;
+    static readonly Color Mint = ZNPalette.Mint;
 
     public static void Build(Scene scene)
     {
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
-        ZNCharacterScenery.Backdrop(sunAt: new Vector2(-13.4f, 4.4f));
+        ZNBackdrop.Build(ZNBackdrop.Characters(sunAt: new Vector2(-13.4f, 4.4f)));
         var config = ZNCharacterScenery.BuilderConfig(runtime);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
@@ -42,8 +42,8 @@ public static class ZNBuilderScene
         var stage = new SceneObject("Stage");
         stage.Transform.LocalPosition = new Vector3(CharacterFeet, 0);
         stage.Transform.LocalScale = new Vector3(CharacterScale, CharacterScale, 1);
-        ZNCharacterScenery.Sprite(stage, "Podium", "characters/podium", Vector2.Zero, "Default", 0);
-        ZNCharacterScenery.Sprite(stage, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f);
+        ZNArt.Sprite(stage, "Podium", "characters/podium", Vector2.Zero, "Default", 0);
+        ZNArt.Sprite(stage, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f);
         var character = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log)).Instantiate(stage, "Character");
 
         var controllerObj = new SceneObject("Builder");
@@ -55,7 +55,7 @@ public static class ZNBuilderScene
 
         var canvasObj = new SceneObject("Canvas");
         canvasObj.Add<Canvas>();
-        var panel = ZNCharacterScenery.Image(canvasObj, "Panel", "ui/panel", new Vector2(1, 0.5f), new Vector2(560, 470), new Vector2(-30, -58));
+        var panel = ZNArt.Image(canvasObj, "Panel", "ui/panel", new Vector2(1, 0.5f), new Vector2(560, 470), new Vector2(-30, -58));
         panel.PreserveAspect = false;
         controller.partPicker = PartPicker(panel.SceneObject);
         controller.colorPicker = ColorPicker(panel.SceneObject);
@@ -68,7 +68,7 @@ public static class ZNBuilderScene
         container.itemTemplate = PartButtonTemplate();
         controller.btnContainer = container;
 
-        var back = ZNCharacterScenery.Image(canvasObj, "Back", "ui/btn_back", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -16));
+        var back = ZNArt.Image(canvasObj, "Back", "ui/btn_back", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -16));
         back.SceneObject.Add<ZChPressButton>().OnClick += controller.ToPrevScene;
 
         starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, controllerObj];
@@ -97,19 +97,19 @@ public static class ZNBuilderScene
         rectImage.PreserveAspect = false;
         rectImage.RaycastTarget = false;
         tab.baseRect = rectImage;
-        var circle = ZNCharacterScenery.Image(tabObj, "Circle", "builder/tab_circle", new Vector2(0.5f, 0.5f), new Vector2(68, 68), Vector2.Zero);
+        var circle = ZNArt.Image(tabObj, "Circle", "builder/tab_circle", new Vector2(0.5f, 0.5f), new Vector2(68, 68), Vector2.Zero);
         circle.Transform.Rect!.AnchoredPosition = new Vector2(tabWidth, 0);
         circle.SceneObject.Add<ZChPressButton>();
         tab.baseCircle = circle;
-        var swatch = ZNCharacterScenery.Image(circle.SceneObject, "Swatch", "builder/swatch", new Vector2(0.5f, 0.5f), new Vector2(46, 46), Vector2.Zero);
+        var swatch = ZNArt.Image(circle.SceneObject, "Swatch", "builder/swatch", new Vector2(0.5f, 0.5f), new Vector2(46, 46), Vector2.Zero);
         swatch.RaycastTarget = false;
         tab.imgColor = swatch;
         button.colorPart = tab;
 
-        var baseImage = ZNCharacterScenery.Image(root, "Base", "builder/part_btn", new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize), Vector2.Zero);
+        var baseImage = ZNArt.Image(root, "Base", "builder/part_btn", new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize), Vector2.Zero);
         baseImage.RaycastTarget = false;
         button.imgBase = baseImage;
-        var icon = ZNCharacterScenery.Image(root, "Icon", null, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 18, ButtonSize - 18), Vector2.Zero);
+        var icon = ZNArt.Image(root, "Icon", null, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 18, ButtonSize - 18), Vector2.Zero);
         icon.RaycastTarget = false;
         button.imgIcon = icon;
     });
@@ -133,10 +133,10 @@ public static class ZNBuilderScene
             root.Add<ZChPressButton>();
             item.imgBase = image;
             item.colSelected = Sunflower;
-            var content = ZNCharacterScenery.Image(root, "Picture", null, new Vector2(0.5f, 0.5f), new Vector2(92, 92), new Vector2(0, 4));
+            var content = ZNArt.Image(root, "Picture", null, new Vector2(0.5f, 0.5f), new Vector2(92, 92), new Vector2(0, 4));
             content.RaycastTarget = false;
             item.imgContent = content;
-            var tick = ZNCharacterScenery.Image(root, "Tick", "builder/tick", new Vector2(1, 1), new Vector2(46, 46), new Vector2(10, 10));
+            var tick = ZNArt.Image(root, "Tick", "builder/tick", new Vector2(1, 1), new Vector2(46, 46), new Vector2(10, 10));
             tick.RaycastTarget = false;
             item.selectedMark = tick.SceneObject;
         });
@@ -163,8 +163,8 @@ public static class ZNBuilderScene
             item.imgTarget = image;
             var check = new SceneObject("Check", root);
             check.Add<UiRect>().Stretch();
-            ZNCharacterScenery.Image(check, "Ring", "builder/swatch_ring", new Vector2(0.5f, 0.5f), new Vector2(86, 86), Vector2.Zero).RaycastTarget = false;
-            ZNCharacterScenery.Image(check, "Tick", "builder/tick", new Vector2(1, 1), new Vector2(34, 34), new Vector2(6, 6)).RaycastTarget = false;
+            ZNArt.Image(check, "Ring", "builder/swatch_ring", new Vector2(0.5f, 0.5f), new Vector2(86, 86), Vector2.Zero).RaycastTarget = false;
+            ZNArt.Image(check, "Tick", "builder/tick", new Vector2(1, 1), new Vector2(34, 34), new Vector2(6, 6)).RaycastTarget = false;
             item.imgCheck = check;
         });
 
@@ -174,11 +174,11 @@ public static class ZNBuilderScene
         bar.Sprite = obj.Runtime.Resources.Load<Sprite>("builder/slider_bar");
         bar.PreserveAspect = false;
         var slider = sliderObj.Add<ZChBuilderUIColorSlider>();
-        var frame = ZNCharacterScenery.Image(sliderObj, "Frame", "builder/slider_frame", new Vector2(0.5f, 0.5f), new Vector2(440, 48), Vector2.Zero);
+        var frame = ZNArt.Image(sliderObj, "Frame", "builder/slider_frame", new Vector2(0.5f, 0.5f), new Vector2(440, 48), Vector2.Zero);
         frame.PreserveAspect = false;
         frame.RaycastTarget = false;
         // The handle takes presses too (they reach the slider), so a finger on its overhanging half still drags.
-        var knob = ZNCharacterScenery.Image(sliderObj, "Knob", "builder/slider_knob", new Vector2(0.5f, 0.5f), new Vector2(72, 72), Vector2.Zero);
+        var knob = ZNArt.Image(sliderObj, "Knob", "builder/slider_knob", new Vector2(0.5f, 0.5f), new Vector2(72, 72), Vector2.Zero);
         slider.navigator = knob;
         picker.slider = slider;
         return picker;

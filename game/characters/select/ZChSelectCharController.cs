@@ -34,7 +34,6 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     /// <summary>Scene data: what the chosen character does while the builder is on its way.</summary>
     public string animSelected = "Hooray";
 
-    protected VTaskQueue? _sceneLoader;
     protected ISceneAudioController? _sfxManager;
     protected IChBuilderDataProvider? _dataProvider;
     protected ZaruScrollHandler? _scrollHandler;
@@ -63,7 +62,6 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
     {
         SceneStarter = starter;
         _dataProvider = starter.Engine.GetSystem<IChBuilderDataProvider>(true);
-        _sceneLoader = starter.Engine.GetSystem<VTaskQueue>(false);
         _sfxManager = starter.GetController<ISceneAudioController>(false);
         _music = starter.GetController<ZNBgmManager>(false);
 
@@ -117,6 +115,18 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
 
     public virtual bool CanTap(ZChSelectCharItem item) => true;
 
+    /// <summary>
+    /// Makes the new character the child's and saves it at once; false when it could not be had after all. A
+    /// screen that charges for it takes the payment in that same save.
+    /// </summary>
+    protected virtual bool AddNewCharacter(CharacterModel model)
+    {
+        if (_dataProvider is null) return true;
+        _dataProvider.UnlockedCharacters.Add(model);
+        _dataProvider.SaveProgress();
+        return true;
+    }
+
     public void HandleTap(ZChSelectCharItem item)
     {
         if (_isTapped || !CanTap(item)) return;
@@ -125,16 +135,18 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         if (model is null)
         {
             model = charConfig.GetRandomCharModel();
-            // The coins are already paid and saved: the new character goes on disk right away with them.
-            _dataProvider?.UnlockedCharacters.Add(model);
-            _dataProvider?.SaveProgress();
+            if (!AddNewCharacter(model))
+            {
+                _isTapped = false;
+                return;
+            }
         }
         if (_dataProvider is not null) _dataProvider.SelectedCharacter = model;
         _sfxManager?.Play(sfxTapZorbit);
         item.Character?.PlayAnim(animSelected);
         OnSelected?.Invoke(model);
         _timer = new ObservableTimer(delayToBuilder);
-        _timer.OnDone += () => ZChSceneChange.Load(_sceneLoader, builderSceneId, null, _music);
+        _timer.OnDone += () => ZNSceneExit.Leave(builderSceneId, "", _music);
     }
 
     // ---- touches ----------------------------------------------------------------------------------

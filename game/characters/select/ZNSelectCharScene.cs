@@ -40,7 +40,7 @@ public static class ZNSelectCharScene
     {
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
-        ZNCharacterScenery.Backdrop(farLift: FarHillsLift);
+        ZNBackdrop.Build(ZNBackdrop.Characters(farLift: FarHillsLift));
 
         var config = ZNCharacterScenery.BuilderConfig(runtime);
         var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
@@ -74,7 +74,7 @@ public static class ZNSelectCharScene
         var tutorial = tutorialObj.Add<ZNSelectCharTutorial>();
         tutorial.dialogConfig = ZaruDialogueConfig.Load(DialoguePath);
         tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutorial.arrowTemplate = ArrowTemplate();
+        tutorial.arrowTemplate = ZNArt.Arrow(ArrowScale, 20, moveDuration: 0.6f);
         tutorial.parentDialogue = tutorialObj.Transform;
         controller.tutorial = tutorial;
 
@@ -87,8 +87,8 @@ public static class ZNSelectCharScene
             root.Transform.LocalScale = new Vector3(ItemScale, ItemScale, 1);
             var item = root.Add<ZChSelectCharItem>();
             root.Add<ZNSelectShake>();
-            item.srPodium = ZNCharacterScenery.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
-            ZNCharacterScenery.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
+            item.srPodium = ZNArt.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
+            ZNArt.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
             item.characterTemplate = characterTemplate;
             item.placeholderTemplate = placeholderTemplate;
         });
@@ -100,32 +100,22 @@ public static class ZNSelectCharScene
         view.SortingLayerName = "Characters";
         view.SortingOrder = 0;
         var placeholder = root.Add<ZChSelectCharPlaceholder>();
-        placeholder.srBtnAdd = ZNCharacterScenery.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
+        placeholder.srBtnAdd = ZNArt.Sprite(root, "Add", "ui/btn_add", new Vector2(0, 1.05f), "Characters", 2, 0.95f);
 
         // The price hangs on the stage's front, leaving the space above the add button to the tutor's arrow.
-        var tag = ZNCharacterScenery.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
-        ZNCharacterScenery.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
+        var tag = ZNArt.Sprite(root, "Price", "select/price_tag", new Vector2(0, -0.5f), "Characters", 3, 1.05f);
+        ZNArt.Sprite(tag.SceneObject, "Coin", "ui/coin", new Vector2(-0.52f, 0.02f), "Characters", 4, 0.62f);
         var feeObj = new SceneObject("Fee", tag.SceneObject);
         feeObj.Transform.LocalPosition = new Vector3(0.28f, 0.02f, 0);
         var fee = feeObj.Add<TextLabel>();
         fee.FontSize = 0.72f;
         fee.BoxSize = new Vector2(1.1f, 0.7f);
         fee.Color = Color.White;
-        fee.OutlineColor = ZNCharacterScenery.Ink;
+        fee.OutlineColor = ZNPalette.Ink;
         fee.OutlineWidth = 0.06f;
         fee.SortingLayerName = "Characters";
         fee.SortingOrder = 5;
         placeholder.txtFee = fee;
-    });
-
-    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", root =>
-    {
-        root.Transform.LocalScale = new Vector3(ArrowScale, ArrowScale, 1);
-        var view = root.Add<SpriteView>();
-        view.Sprite = root.Runtime.Resources.Load<Sprite>("ui/arrow");
-        view.SortingLayerName = "Front";
-        view.SortingOrder = 20;
-        root.Add<ZNHudArrowPointer>().durationMove = 0.6f;
     });
 
     static (SceneObject home, ZNHudCoins coins) BuildHud()
@@ -133,19 +123,11 @@ public static class ZNSelectCharScene
         var canvasObj = new SceneObject("Canvas");
         canvasObj.Add<Canvas>();
 
-        var home = ZNCharacterScenery.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
+        var home = ZNArt.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
         home.SceneObject.Add<ZChPressButton>();
 
-        var badge = ZNCharacterScenery.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
-        badge.RaycastTarget = false;
-        var coin = ZNCharacterScenery.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
-        coin.RaycastTarget = false;
-        var label = ZNCharacterScenery.Label(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
-        var counting = label.SceneObject.Add<ZaruResponsiveText>();
-        counting.duration = 0.4f;
-        var coins = badge.SceneObject.Add<ZNHudCoins>();
-        coins.txt = counting;
-        badge.SceneObject.Add<ZNSelectShake>();
+        var coins = ZNCoinCounter.OnCanvas(canvasObj, new Vector2(1, 1), new Vector2(-24, -22));
+        coins.SceneObject.Add<ZNSelectShake>();
         return (home.SceneObject, coins);
     }
 }

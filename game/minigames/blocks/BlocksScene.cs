@@ -10,19 +10,14 @@ public static class BlocksScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build("audio/bgm/blocks", "title_blocks");
+        var frame = ZNGameFrameBuilder.Build(BlocksGameInfo.Info);
 
         var gameObj = new SceneObject("Game");
-        var game = gameObj.Add<ZNBlocksGameController>();
-        game.renderCamera = frame.Camera;
+        var game = frame.Wire(gameObj.Add<ZNBlocksGameController>());
         game.parentObject = new SceneObject("Pieces", gameObj);
         game.containerTemplate = ZNBlocksGameTemplates.Container();
         game.blockTemplate = ZNBlocksGameTemplates.Block();
         game.spacingContainer = 1.1f;
-        game.hudProgress = frame.Progress;
-        game.ending = frame.Ending;
-        game.btnHome = frame.HomeButton;
-        game.title = frame.Title;
         game.sfxTap = Constants.SfxTap;
         game.sfxCorrect = Constants.SfxCorrect;
         game.sfxGameOver = "win";
@@ -34,7 +29,7 @@ public static class BlocksScene
         var tutorial = new SceneObject("Tutorial").Add<ZNBlocksGameTutorial>();
         tutorial.config = ZaruDialogueConfig.Load("dialogue/blocks_tutorial");
         tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutorial.arrowTemplate = ZNGameFrameTemplates.Arrow();
+        tutorial.arrowTemplate = ZNArt.Arrow();
         tutorial.parentDialogue = frame.Front;
         game.tutorial = tutorial;
 

@@ -17,7 +17,7 @@ public sealed class ZNBlocksGameBlockContainer : Component
     /// <summary>How far below the box's top edge the lowest block stands, in the box's own units: the rim hides its foot but never its number.</summary>
     public const float RimDepth = 0.45f;
 
-    public static readonly Color NumeralYellow = Color.FromBytes(255, 235, 4);
+    public static readonly Color NumeralYellow = ZNPalette.NumeralYellow;
 
     /// <summary>Scene data.</summary>
     public SpriteView? srBounds;

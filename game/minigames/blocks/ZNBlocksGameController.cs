@@ -1,13 +1,8 @@
 using System.Numerics;
 using Platform;
-using Platform.Rendering;
-using Platform.UI;
 using Vexo;
-using Vexo.Audio;
 using Vexo.Core;
 using Vexo.Generic;
-using Vexo.TwoDee;
-using Vexo.Tween;
 
 namespace Zaru.Numbo;
 
@@ -16,54 +11,36 @@ namespace Zaru.Numbo;
 /// them until every box holds its number; then the lids swallow the blocks and the next round comes. After the
 /// last round the prize wheel opens. The first game is the tutor's two fixed rounds.
 /// </summary>
-public sealed partial class ZNBlocksGameController : Component, ISceneController
+public sealed partial class ZNBlocksGameController : ZNMinigameController
 {
     /// <summary>Boxes fill one after another so the child can follow each one.</summary>
     public const float DropStagger = 0.5f;
 
     /// <summary>Scene data.</summary>
-    public Camera2D? renderCamera;
     public SceneObject? parentObject;
     public Template<ZNBlocksGameBlockContainer>? containerTemplate;
     public Template<ZNBlocksGameBlock>? blockTemplate;
     public float spacingContainer = 1f;
-    public ZNHudProgressRound? hudProgress;
     public ZNBlocksGameTutorial? tutorial;
-    public ZNGameEndingController? ending;
     public string sfxTap = Constants.SfxTap;
     public string sfxCorrect = Constants.SfxCorrect;
-    public string sfxGameOver = "win";
     public string sfxAppear = "appear";
     public string sfxLidOpen = "lid_open";
     public string sfxLidClose = "lid_close";
     public string fxExplode = "explode";
-    public UiGroup? btnHome;
-    public Zaru.ZaruLocaleText? title;
 
-    ZNSystem? _sys;
-    VParticlePool? _fxManager;
-    ZNBgmManager? _bgmManager;
-    ISceneAudioController? _sfxManager;
     ZaruCacheGO<ZNBlocksGameBlockContainer>? _containerPool;
     ZaruCacheGO<ZNBlocksGameBlock>? _blockPool;
     ZNBlocksRoundGenerator _generator = new();
     ZNBlocksGameBlock? _tappedBlock;
-    InterpolationFloat? _tween;
-    bool _isOnTutor;
-    bool _isLeaving;
 
-    public VObservable<bool> IsGameOver { get; } = new(false);
     public event Action<int>? OnCorrect;
     public event Action<int>? OnNextRound;
     public event Action<int>? OnStartRound;
     public event Action<ZNBlocksGameBlock>? OnTapBlock;
 
-    public ISceneStarter? SceneStarter { get; private set; }
-    public int CurRound { get; private set; } = -1;
-    public int MaxRound { get; private set; }
     public State Phase { get; private set; } = State.Idle;
     public ZNBlocksGameQuestions.QuestionModel? CurQuestion { get; private set; }
-    public bool IsOnTutor => _isOnTutor;
     public ZNBlocksGameBlock? SelectedBlock => _tappedBlock;
 
     /// <summary>Where rounds come from; tests give a seeded one.</summary>
@@ -86,19 +63,10 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
 
     // ---- scene start -------------------------------------------------------------------------------
 
-    public void InitSceneController(ISceneStarter sceneStarter)
+    protected override bool InitGame(ISceneStarter sceneStarter)
     {
-        SceneStarter = sceneStarter;
-        _bgmManager = sceneStarter.GetController<ZNBgmManager>(false);
-        _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
-        _fxManager = sceneStarter.GetController<VParticlePool>(false);
-        _sys = sceneStarter.Engine?.GetSystem<ZNSystem>(true);
-        CurQuestion = _sys?.CurBlockQuestion ?? ZNBlocksGameQuestions.BuiltIn();
-
+        CurQuestion = System?.CurBlockQuestion ?? ZNBlocksGameQuestions.BuiltIn();
         tutorial?.Init(this);
-        _isOnTutor = tutorial is { IsComplete: false };
-        ending?.Init(sceneStarter, renderCamera);
-        MaxRound = _isOnTutor ? tutorial!.TutorialModels.Count : Math.Max(CurQuestion.maxRound, 1);
 
         if (containerTemplate is not null)
         {
@@ -110,44 +78,25 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             _blockPool = new ZaruCacheGO<ZNBlocksGameBlock>(blockTemplate, parentObject) { HideIdle = true };
             _blockPool.OnCreate += b => b.Init(this);
         }
-
-        if (btnHome?.Get<VTappable>() is { } home)
-        {
-            home.InitTappable(renderCamera);
-            home.AddScaleListener(0.92f, 1f);
-            home.OnEndInside += _ => ToMenu();
-        }
-        // The tutor says what to do in the first game; afterwards the title line does.
-        title?.InitLocaleText(sceneStarter.Engine?.GetSystem<VLocaleSystem>(false));
-        title?.SceneObject.SetActive(!_isOnTutor);
-        hudProgress?.Init(MaxRound, 0);
-        ending?.IsActive.Subscribe(active => FadeHome(!active));
-        if (ending is not null) ending.OnComplete += ToMenu;
-        NextRound();
+        return tutorial is { IsComplete: false };
     }
 
-    public void UpdateSceneController(float dt) => _tween?.Run(dt);
+    protected override int RoundCount() => IsOnTutor ? tutorial!.TutorialModels.Count : CurQuestion!.maxRound;
 
     // ---- rounds ------------------------------------------------------------------------------------
 
-    void NextRound()
+    protected override void StartRound(int round)
     {
-        CurRound++;
-        if (CurRound >= MaxRound)
-        {
-            GameOver();
-            return;
-        }
         _tappedBlock = null;
         // Idle pieces are put away out of sight, so a hidden block from an earlier round can never be tapped.
         _containerPool?.Retain(null);
         _blockPool?.Retain(null);
         Phase = State.Dropping;
-        OnNextRound?.Invoke(CurRound);
+        OnNextRound?.Invoke(round);
 
         var question = CurQuestion!;
         var blockCount = Generator.Random.Between(question.minBlocks, question.maxBlocks);
-        var combos = _isOnTutor ? CloneRound(tutorial!.TutorialModels[CurRound]) : Generator.GetCombosAnswers(blockCount, question);
+        var combos = IsOnTutor ? CloneRound(tutorial!.TutorialModels[round]) : Generator.GetCombosAnswers(blockCount, question);
         LayOut(combos);
     }
 
@@ -184,7 +133,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             var isLast = k == count - 1;
             container.SetModel(combo.Total, blocks, (k + 1) * DropStagger, () =>
             {
-                _sfxManager?.Play(sfxAppear);
+                Sfx?.Play(sfxAppear);
                 if (!isLast || Phase != State.Dropping) return;
                 Phase = State.Playing;
                 OnStartRound?.Invoke(CurRound);
@@ -198,7 +147,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     public void HandleTap(ZNBlocksGameBlock tapped)
     {
         if (IsGameOver.Value || Phase is not (State.Dropping or State.Playing) || tapped.IsDisabled) return;
-        _sfxManager?.Play(sfxTap);
+        Sfx?.Play(sfxTap);
         if (_tappedBlock is null)
         {
             _tappedBlock = tapped;
@@ -212,6 +161,27 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             if (selected != tapped) Trade(selected, tapped);
         }
         OnTapBlock?.Invoke(tapped);
+    }
+
+    /// <summary>Whether the child may pick this block up now (the same moments a tap on it would count).</summary>
+    public bool CanDrag(ZNBlocksGameBlock block) => !IsGameOver.Value && Phase is State.Dropping or State.Playing && !block.IsDisabled;
+
+    /// <summary>The block under a world point, other than the one being dragged.</summary>
+    public ZNBlocksGameBlock? BlockAt(Vector2 world, ZNBlocksGameBlock except)
+    {
+        foreach (var block in Blocks)
+            if (block != except && !block.IsMoving && block.Renderer.WorldBounds.Contains(world)) return block;
+        return null;
+    }
+
+    /// <summary>A block dragged onto another trades with it exactly as tapping the one and then the other does.</summary>
+    public bool HandleDrop(ZNBlocksGameBlock dragged, ZNBlocksGameBlock? target)
+    {
+        if (target is null || target.IsDisabled || !CanDrag(dragged)) return false;
+        ClearSelection();
+        HandleTap(dragged);
+        HandleTap(target);
+        return true;
     }
 
     /// <summary>Drops the first tap's pick, if any (the tutor does, before showing which block to tap).</summary>
@@ -238,9 +208,9 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
     {
         if (Phase is not (State.Dropping or State.Playing) || !IsAllContainerCorrect) return;
         Phase = State.Submerging;
-        _sfxManager?.Play(sfxCorrect);
+        Sfx?.Play(sfxCorrect);
         OnCorrect?.Invoke(CurRound);
-        hudProgress?.Add(true);
+        MarkRound(true);
         // A pick made while the last trade was flying must not carry over into the next round.
         ClearSelection();
         foreach (var block in Blocks) block.IsDisabled = true;
@@ -249,7 +219,7 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
         var left = containers.Length;
         for (var i = 0; i < containers.Length; i++)
         {
-            if (i == 0) _sfxManager?.Play(sfxLidOpen);
+            if (i == 0) Sfx?.Play(sfxLidOpen);
             containers[i].SubmergeBlocks(() =>
             {
                 if (--left == 0) CloseLids(containers);
@@ -268,54 +238,22 @@ public sealed partial class ZNBlocksGameController : Component, ISceneController
             container.OpenLid(false, () =>
             {
                 container.FadeLabel(false);
-                if (open == containers.Length) _sfxManager?.Play(sfxLidClose);
+                if (open == containers.Length) Sfx?.Play(sfxLidClose);
                 if (--open == 0) NextRound();
             });
     }
 
     // ---- the end -----------------------------------------------------------------------------------
 
-    void GameOver()
+    /// <summary>The boxes burst into confetti; every round was solved, so the wheel always follows.</summary>
+    protected override void OnGameOver()
     {
-        if (IsGameOver.Value) return;
         Phase = State.GameOver;
-        IsGameOver.Next(true);
-        _sfxManager?.Play(sfxGameOver);
         foreach (var container in Containers)
         {
             var p = container.Transform.Position;
-            _fxManager?.Activate(fxExplode, new Vector2(p.X, p.Y));
+            Fx?.Activate(fxExplode, new Vector2(p.X, p.Y));
             container.SceneObject.SetActive(false);
         }
-        if (!_isOnTutor) ShowEnding();
-    }
-
-    /// <summary>The prize wheel; every round of this game is solved before it ends, so the wheel always comes.</summary>
-    public void ShowEnding()
-    {
-        hudProgress?.SceneObject.SetActive(false);
-        title?.SceneObject.SetActive(false);
-        ending?.Activate(true);
-    }
-
-    /// <summary>Back to the menu, counting a play (not for the tutor's game); ignored while the wheel is waiting.</summary>
-    public void ToMenu()
-    {
-        if (_isLeaving || ending is { IsActive.Value: true }) return;
-        _isLeaving = true;
-        _sys?.SaveProgress();
-        if (!_isOnTutor) _sys?.IncrementPlayCounter();
-        ZNSceneExit.ToMenu(Runtime, _bgmManager);
-    }
-
-    void FadeHome(bool visible)
-    {
-        if (btnHome is null) return;
-        var group = btnHome;
-        group.Interactable = visible;
-        var tween = new InterpolationFloat(group.Alpha, visible ? 1f : 0f, 0.2f);
-        tween.OnLerp += a => group.Alpha = a;
-        tween.OnDone += () => _tween = null;
-        _tween = tween;
     }
 }

@@ -9,7 +9,7 @@ namespace Zaru.Numbo;
 /// record in force is the first one; a record that could not make a fair round is refused when the bank is read,
 /// and the next sound record (or the built-in one) plays instead.
 /// </summary>
-public sealed partial class ZNBlocksGameQuestions
+public sealed partial class ZNBlocksGameQuestions : IZNQuestionBank
 {
     public const string ResourcePath = "minigames/blocks/questions";
 
@@ -65,6 +65,8 @@ public sealed partial class ZNBlocksGameQuestions
         else log?.Warn("the blocks question bank has no sound question; the built-in question plays");
         return BuiltIn();
     }
+
+    object IZNQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     public static ZNBlocksGameQuestions Parse(string? text, string source, ILog? log)

@@ -20,12 +20,12 @@ public static class ZNBlocksGameTemplates
         o.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1);
         var group = o.Add<SortingGroup>();
         group.SortingLayerName = Layer;
-        ZNGameArt.Sprite(o, "minigames/blocks/block_orange", Layer, 0);
+        ZNArt.Sprite(o, "minigames/blocks/block_orange", Layer, 0);
         var block = o.Add<ZNBlocksGameBlock>();
-        foreach (var c in Colours) if (ZNGameArt.Load("minigames/blocks/block_" + c) is { } s) block.numberSprites.Add(s);
+        foreach (var c in Colours) if (ZNArt.Load("minigames/blocks/block_" + c) is { } s) block.numberSprites.Add(s);
         var text = new SceneObject("Number", o);
         text.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
-        block.txtNumber = ZNGameArt.Label(text, 1.25f, Layer, 1);
+        block.txtNumber = ZNArt.Label(text, 1.25f, Layer, 1);
         block.txtNumber.OutlineWidth = 0.09f;
     });
 
@@ -36,17 +36,17 @@ public static class ZNBlocksGameTemplates
         var shadow = new SceneObject("Shadow", o);
         shadow.Transform.LocalPosition = new Vector3(0, -1.3f, 0);
         shadow.Transform.LocalScale = new Vector3(1.3f, 1f, 1);
-        ZNGameArt.Sprite(shadow, "characters/shadow", Layer, -1);
-        container.srBounds = ZNGameArt.Sprite(o, "minigames/blocks/container", Layer, 1);
+        ZNArt.Sprite(shadow, "characters/shadow", Layer, -1);
+        container.srBounds = ZNArt.Sprite(o, "minigames/blocks/container", Layer, 1);
         var lid = new SceneObject("Lid", o);
         lid.Transform.LocalPosition = new Vector3(0, 1.35f - 0.31f, 0);
-        container.srLid = ZNGameArt.Sprite(lid, "minigames/blocks/container_lid", Layer, 2);
+        container.srLid = ZNArt.Sprite(lid, "minigames/blocks/container_lid", Layer, 2);
         var label = new SceneObject("Label", o);
         label.Transform.LocalPosition = new Vector3(0, -0.42f, 0);
-        ZNGameArt.Sprite(label, "minigames/blocks/label", Layer, 3);
+        ZNArt.Sprite(label, "minigames/blocks/label", Layer, 3);
         var text = new SceneObject("Number", label);
         text.Transform.LocalPosition = new Vector3(0, 0.04f, 0);
-        var number = ZNGameArt.Label(text, 1.2f, Layer, 4);
+        var number = ZNArt.Label(text, 1.2f, Layer, 4);
         number.Color = ZNBlocksGameBlockContainer.NumeralYellow;
         number.OutlineWidth = 0f;
         container.txtNumber = number;

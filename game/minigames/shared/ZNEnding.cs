@@ -73,11 +73,7 @@ public sealed class ZNEnding : Component
         }
     }
 
-    void Leave(string scene)
-    {
-        if (_bgm is not null) _bgm.ChangeScene(scene, Constants.SfxTap);
-        else Runtime.Scenes.LoadScene(scene);
-    }
+    void Leave(string scene) => ZNSceneExit.Leave(scene, Constants.SfxTap, _bgm);
 
     public override void Update(float dt)
     {

@@ -18,7 +18,7 @@ public static class ZNEndingTemplate
 
         var card = new SceneObject("Card", o);
         card.Transform.LocalScale = new Vector3(2.1f, 2.1f, 1);
-        ZNGameArt.Sprite(card, "ui/panel", Layer, 0);
+        ZNArt.Sprite(card, "ui/panel", Layer, 0);
 
         for (var i = 0; i < 3; i++)
         {
@@ -26,22 +26,22 @@ public static class ZNEndingTemplate
             star.Transform.LocalPosition = new Vector3((i - 1) * 3.3f, i == 1 ? 1.35f : 0.95f, 0);
             star.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
             var empty = new SceneObject("Empty", star);
-            ZNGameArt.Sprite(empty, "ui/star_empty", Layer, 1);
+            ZNArt.Sprite(empty, "ui/star_empty", Layer, 1);
             var filled = new SceneObject("Filled", star);
             var s = star.Add<ZNEndingStar>();
-            s.srFilled = ZNGameArt.Sprite(filled, "ui/star", Layer, 2);
+            s.srFilled = ZNArt.Sprite(filled, "ui/star", Layer, 2);
             ending.stars.Add(s);
         }
 
         var mascot = new SceneObject("Mascot", o);
         mascot.Transform.LocalPosition = new Vector3(0, -2.35f, 0);
         mascot.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        ending.mascot = ZNGameArt.Sprite(mascot, "ui/tutor", Layer, 3);
+        ending.mascot = ZNArt.Sprite(mascot, "ui/tutor", Layer, 3);
         ending.fxShine = ZNGameFrameTemplates.Shine();
 
         var title = new SceneObject("Title", o);
         title.Transform.LocalPosition = new Vector3(0, 3.05f, 0);
-        ending.txtTitle = ZNGameArt.Label(title, 1.5f, Layer, 5);
+        ending.txtTitle = ZNArt.Label(title, 1.5f, Layer, 5);
 
         ending.btnBack = Button(o, "Back", "ui/btn_home", new Vector3(-2.4f, -5.9f, 0));
         ending.btnReplay = Button(o, "Replay", "ui/btn_replay", new Vector3(2.4f, -5.9f, 0));
@@ -52,7 +52,7 @@ public static class ZNEndingTemplate
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = at;
         obj.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        ZNGameArt.Sprite(obj, sprite, Layer, 4);
+        ZNArt.Sprite(obj, sprite, Layer, 4);
         return obj.Add<ZNEndingBtn>();
     }
 }

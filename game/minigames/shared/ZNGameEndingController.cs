@@ -28,7 +28,7 @@ public sealed class ZNGameEndingController : Component
     ISceneStarter? _sceneStarter;
     Camera2D? _cam;
     ZNSystem? _sys;
-    InterpolationFloat? _tween;
+    readonly TweenSlot _tween = new();
 
     public VObservable<bool> IsActive { get; } = new(false);
 
@@ -58,10 +58,7 @@ public sealed class ZNGameEndingController : Component
         if (underlay is null) return;
         underlay.SetAlpha(0f);
         underlay.SceneObject.SetActive(true);
-        var tween = new InterpolationFloat(0f, underlayAlpha, 0.2f);
-        tween.OnLerp += a => underlay.SetAlpha(a);
-        tween.OnDone += () => _tween = null;
-        _tween = tween;
+        _tween.Start(0f, underlayAlpha, 0.2f, a => underlay.SetAlpha(a));
     }
 
     void ShowLuckySpin()
@@ -84,8 +81,7 @@ public sealed class ZNGameEndingController : Component
             var delta = item.Model.value;
             OnRewarded?.Invoke(delta);
             _sys?.ChangeCoins(delta, false);
-            var from = item.Transform.Position;
-            CoinCounter?.AddCoinsWithFx(new Vector2(from.X, from.Y), delta, null);
+            CoinCounter?.AddCoinsWithFx(item.PrizePosition, delta, null);
             IsActive.Next(false);
         };
         spin.OnComplete += () => OnComplete?.Invoke();
@@ -98,5 +94,5 @@ public sealed class ZNGameEndingController : Component
         Ending.Init(_sceneStarter, _cam);
     }
 
-    public override void Update(float dt) => _tween?.Run(dt);
+    public override void Update(float dt) => _tween.Run(dt);
 }

@@ -23,6 +23,20 @@ public sealed class ZNGameFrame
     /// <summary>The frame's own scene controllers (music, sounds, effects), started before the game's.</summary>
     public required SceneObject[] Controllers { get; init; }
 
+    public bool CountsPlay { get; init; } = true;
+
+    /// <summary>Hands a game's controller the frame's pieces: camera, progress row, ending, home button, title.</summary>
+    public T Wire<T>(T game) where T : ZNMinigameController
+    {
+        game.renderCamera = Camera;
+        game.hudProgress = Progress;
+        game.ending = Ending;
+        game.btnHome = HomeButton;
+        game.title = Title;
+        game.countsPlay = CountsPlay;
+        return game;
+    }
+
     /// <summary>Lists the scene's controllers for its starter: the frame's, then the game's.</summary>
     public void StartWith(params SceneObject[] gameControllers) => Starter.m_sceneControllerObjs = [.. Controllers, .. gameControllers];
 }

@@ -16,8 +16,11 @@ public static class ZNGameFrameBuilder
 {
     public const float CameraSize = 9f;
 
+    /// <summary>The frame of a game of the list: its music, its title line, whether leaving counts a play.</summary>
+    public static ZNGameFrame Build(ZNGameInfo game) => Build(game.Music, game.TitleKey, game.CountsPlay);
+
     /// <param name="titleKey">The locale key of the line that tells the child what to do, shown at the top.</param>
-    public static ZNGameFrame Build(string musicPath, string titleKey)
+    public static ZNGameFrame Build(string musicPath, string titleKey, bool countsPlay = true)
     {
         var camera = new SceneObject("Main Camera").Add<Camera2D>();
         camera.OrthographicSize = CameraSize;
@@ -26,7 +29,7 @@ public static class ZNGameFrameBuilder
         fitter.refWidth = 36f;
         fitter.dontForceOnThinDevice = true;
 
-        ZNGameBackground.Build(camera);
+        ZNBackdrop.ForGame(camera);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
         var music = new SceneObject("Music").Add<ZNBgmManager>();
@@ -40,7 +43,7 @@ public static class ZNGameFrameBuilder
         var endingObj = new SceneObject("Ending");
         var ending = endingObj.Add<ZNGameEndingController>();
         var underlay = new SceneObject("Underlay", endingObj);
-        var sheet = ZNGameArt.Sprite(underlay, "ui/underlay", ZNGameFrameTemplates.FxLayer, 0);
+        var sheet = ZNArt.Sprite(underlay, "ui/underlay", ZNGameFrameTemplates.FxLayer, 0);
         underlay.Add<ZaruSRFitToCamera>().renderCamera = camera;
         ending.underlay = sheet;
         ending.luckySpinParent = new SceneObject("Prize", endingObj);
@@ -50,7 +53,7 @@ public static class ZNGameFrameBuilder
         anchor.screenAnchor = new Vector2(1f, 1f);
         anchor.sizeAnchor = Vector2.Zero;
         ending.coinCounterParent = new SceneObject("Counter", coinsAt);
-        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-3.3f, -1.3f, 0);
+        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-4.2f, -1.75f, 0);
         ending.luckySpinTemplate = ZNLuckySpinTemplate.Create();
         ending.coinCounterTemplate = ZNGameFrameTemplates.CoinCounter();
         ending.endingTemplate = ZNEndingTemplate.Create();
@@ -61,7 +64,7 @@ public static class ZNGameFrameBuilder
         var home = new SceneObject("Home", canvasObj);
         home.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(104, 104), new Vector2(22, -22));
         var homeImage = home.Add<UiImage>();
-        homeImage.Sprite = ZNGameArt.Load("ui/btn_home");
+        homeImage.Sprite = ZNArt.Load("ui/btn_home");
         var homeGroup = home.Add<UiGroup>();
         home.Add<VTappableUI>();
 
@@ -70,7 +73,7 @@ public static class ZNGameFrameBuilder
         var title = titleObj.Add<TextLabel>();
         title.FontSize = 46f;
         title.Color = Color.White;
-        title.OutlineColor = ZNGameArt.Ink;
+        title.OutlineColor = ZNPalette.Ink;
         title.OutlineWidth = 3.5f;
         title.Wrap = false;
         var titleText = titleObj.Add<Zaru.ZaruLocaleText>();
@@ -95,6 +98,7 @@ public static class ZNGameFrameBuilder
             Music = music,
             Particles = particles,
             Controllers = [music.SceneObject, sounds.SceneObject, particles.SceneObject],
+            CountsPlay = countsPlay,
         };
     }
 }

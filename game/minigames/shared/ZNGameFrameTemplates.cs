@@ -15,18 +15,11 @@ public static class ZNGameFrameTemplates
     {
         o.Add<UiRect>().SizeDelta = new Vector2(46, 46);
         var img = o.Add<UiImage>();
-        img.Sprite = ZNGameArt.Load("ui/progress_dot_empty");
+        img.Sprite = ZNArt.Load("ui/progress_dot_empty");
         img.RaycastTarget = false;
         var item = o.Add<ZNHudProgressRoundItem>();
         item.img = img;
-        item.sprComplete = ZNGameArt.Load("ui/progress_dot_done");
-    });
-
-    public static Template<ZNHudArrowPointer> Arrow() => new("Arrow", o =>
-    {
-        ZNGameArt.Sprite(o, "ui/arrow", "Front", 30);
-        o.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
-        o.Add<ZNHudArrowPointer>();
+        item.sprComplete = ZNArt.Load("ui/progress_dot_done");
     });
 
     public static Template<ZNHudCoins> CoinCounter() => new("Coins", o =>
@@ -35,21 +28,19 @@ public static class ZNGameFrameTemplates
         var group = o.Add<SortingGroup>();
         group.SortingLayerName = FxLayer;
         group.SortingOrder = 40;
+        // The same pill, coin and numerals as the counter on every other screen, drawn in the world so the
+        // prize's coins can fly into it.
+        o.Transform.LocalScale = new Vector3(2.35f, 2.35f, 1);
         var back = new SceneObject("Back", o);
-        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        ZNGameArt.Sprite(back, "ui/luckyspin/counter", FxLayer, 0);
+        back.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1);
+        ZNArt.Sprite(back, ZNCoinCounter.Pill, FxLayer, 0);
         var coin = new SceneObject("Coin", o);
-        coin.Transform.LocalPosition = new Vector3(-1.3f, 0.05f, 0);
-        coin.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
-        ZNGameArt.Sprite(coin, "ui/coin", FxLayer, 1);
+        coin.Transform.LocalPosition = new Vector3(-0.84f, 0.04f, 0);
+        coin.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        ZNArt.Sprite(coin, "ui/coin", FxLayer, 1);
         var text = new SceneObject("Text", o);
         text.Transform.LocalPosition = new Vector3(0.45f, 0.05f, 0);
-        var label = text.Add<TextLabel>();
-        label.FontSize = 0.9f;
-        label.Color = ZNGameArt.Ink;
-        label.Wrap = false;
-        label.SortingLayerName = FxLayer;
-        label.SortingOrder = 2;
+        var label = ZNArt.Label(text, 0.55f, FxLayer, 2);
         var counting = text.Add<ZaruResponsiveText>();
         counting.duration = 0.6f;
         coins.txt = counting;
@@ -58,7 +49,7 @@ public static class ZNGameFrameTemplates
 
     public static Template<ZaruBezierFx> FlyingCoin() => new("FlyingCoin", o =>
     {
-        ZNGameArt.Sprite(o, "ui/coin", FxLayer, 60);
+        ZNArt.Sprite(o, "ui/coin", FxLayer, 60);
         o.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         var fx = o.Add<ZaruBezierFx>();
         fx.fxTemplate = new Template("Trail", t =>
@@ -81,7 +72,7 @@ public static class ZNGameFrameTemplates
     /// <summary>Confetti in the accent colours, burst where a box was.</summary>
     public static Template Confetti() => new("Confetti", o =>
     {
-        Color[] colours = [Color.FromBytes(0xff, 0xc8, 0x3d), Color.FromBytes(0xff, 0x5a, 0x5f), Color.FromBytes(0x3d, 0x9b, 0xff), Color.FromBytes(0x3d, 0xdc, 0x97), Color.FromBytes(0x9b, 0x6b, 0xff)];
+        Color[] colours = [ZNPalette.Sunflower, ZNPalette.Cherry, ZNPalette.Ocean, ZNPalette.Mint, ZNPalette.Grape];
         Burst(o, colours[0], 0);
         for (var i = 1; i < colours.Length; i++) Burst(new SceneObject($"Colour{i}", o), colours[i], i);
     });
@@ -114,7 +105,7 @@ public static class ZNGameFrameTemplates
         e.Lifetime = new ParticleRange(1f, 1.8f);
         e.StartSize = new ParticleRange(0.2f, 0.45f);
         e.EndSizeScale = 0.2f;
-        e.StartColor = Color.FromBytes(0xff, 0xf4, 0x9c);
+        e.StartColor = ZNPalette.Glow;
         e.EndColor = Color.FromBytes(0xff, 0xff, 0xff, 0);
         e.MaxParticles = 40;
         e.PlayOnEnable = true;

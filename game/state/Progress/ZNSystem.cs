@@ -24,12 +24,19 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
     /// <summary>Scene data: the garden's configuration.</summary>
     public ZPlayPlantConfig plantConfig = new();
 
-    ProgressStore? _store;
+    /// <summary>Scene data: the games whose question banks the store reads, by game id.</summary>
+    public IReadOnlyList<ZNGameInfo> games = ZNGames.All;
 
-    /// <summary>Offers an interstitial advert; true when one started. Set at start when the game has an advert system.</summary>
+    /// <summary>Scene data: banks given by the scene instead of read from the game's data, by game id.</summary>
+    public Dictionary<string, IZNQuestionBank> questionBanks = [];
+
+    ProgressStore? _store;
+    readonly Dictionary<string, object> _recordsInForce = [];
+
+    /// <summary>Offers an interstitial advert; true when one started. Set at start when the engine has an advert system.</summary>
     internal Func<bool>? ShowInterstitial { get; set; }
 
-    /// <summary>Offers the rating prompt. Set at start when the game has a rating system.</summary>
+    /// <summary>Offers the rating prompt. Set at start when the engine has a rating system.</summary>
     internal Action? ShowReview { get; set; }
 
     /// <summary>Raised with the change of the balance after a coin change that asks for it.</summary>
@@ -64,27 +71,49 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
 
     public void StartSystem(VEngine gameEngine)
     {
-        LookUpServiceSystems(gameEngine);
-        StartQuestionCursors();
+        if (gameEngine.GetSystem<IInterstitialOffer>(false) is { } adverts) ShowInterstitial = adverts.ShowInterstitial;
+        if (gameEngine.GetSystem<IReviewOffer>(false) is { } rating) ShowReview = rating.ShowReview;
+        foreach (var game in games) ReadRecordInForce(game);
     }
 
     public void UpdateSystem(float dt) { }
 
     /// <summary>
-    /// Hook for the advert and rating code: set <see cref="ShowInterstitial"/> and <see cref="ShowReview"/> from the
-    /// systems the engine has. Left unset, plays are counted and nothing is shown.
+    /// The record in force of a game's question bank (the bank's first sound record), or none when the game has
+    /// no bank or it is not of type T.
     /// </summary>
-    partial void LookUpServiceSystems(VEngine gameEngine);
+    public T? RecordInForce<T>(string gameId) where T : class =>
+        _recordsInForce.TryGetValue(gameId, out var record) ? record as T : null;
 
-    /// <summary>Hook for the minigames: point each game's current question at the first record of its bank.</summary>
-    partial void StartQuestionCursors();
+    /// <summary>The blocks record in force.</summary>
+    public ZNBlocksGameQuestions.QuestionModel CurBlockQuestion =>
+        RecordInForce<ZNBlocksGameQuestions.QuestionModel>(BlocksGameInfo.Info.Id) ?? ZNBlocksGameQuestions.BuiltIn();
+
+    /// <summary>The counting game's record in force.</summary>
+    public ZNArithGameQuestions.QuestionModel CurArithQuestion =>
+        RecordInForce<ZNArithGameQuestions.QuestionModel>(ArithGameInfo.Id) ?? ZNArithGameQuestions.BuiltIn();
+
+    void ReadRecordInForce(ZNGameInfo game)
+    {
+        if (!questionBanks.TryGetValue(game.Id, out var bank))
+        {
+            if (game.ParseBank is null || game.BankPath is null) return;
+            bank = game.ParseBank(Runtime.Resources.Load<Platform.Resources.TextAsset>(game.BankPath)?.Text, game.BankPath, Runtime.Log);
+            questionBanks[game.Id] = bank;
+        }
+        _recordsInForce[game.Id] = bank.RecordInForce(Runtime.Log);
+    }
 
     public void ChangeCoins(int deltaCoins, bool notify) => Store.ChangeCoins(deltaCoins, notify);
     public bool ConsumeCoins(int cost) => Store.ConsumeCoins(cost);
+
+    /// <summary>Takes the coins and records what was bought in one save; false, changing nothing, when they are short.</summary>
+    public bool Purchase(int cost, Action applyInMemory) => Store.Purchase(cost, applyInMemory);
     public int GetPlayObjCost(string id) => Store.GetPlayObjCost(id);
     public bool IsPlayObjUnlocked(string id) => Store.IsPlayObjUnlocked(id);
     public bool TryUnlockPlayObj(string id) => Store.TryUnlockPlayObj(id);
     public int GetPlantCost(string id) => Store.GetPlantCost(id);
+    public bool TrySpeedUpPlant(string bedId, Action<ZPlayPlantProgressModel> harvestInMemory) => Store.TrySpeedUpPlant(bedId, harvestInMemory);
     public ZPlayPlantProgressModel GetPlantProgress(string id) => Store.GetPlantProgress(id);
     public void SaveProgress() => Store.SaveProgress();
 

@@ -5,11 +5,10 @@ namespace Zaru.Numbo;
 /// <summary>The progress store's system object as the engine creates it, with its scene data.</summary>
 public static class ZNSystemTemplate
 {
-    public static Template<ZNSystem> Create() => new("ZNSystem", obj =>
+    public static Template<ZNSystem> Create(IReadOnlyList<ZNGameInfo>? games = null) => new("ZNSystem", obj =>
     {
         var system = obj.Add<ZNSystem>();
-        // Saved characters are checked against the drawings and colours the game ships.
-        system.charConfig = Zaru.CharacterBuilding.ZChBuilderConfigReader.LoadShipped(obj.Runtime.Resources, obj.Runtime.Log);
+        system.games = games ?? ZNGames.All;
         // The rocking toy is the one the playground tour buys, so it must stay within a first visit's coins.
         system.playLockModels =
         [

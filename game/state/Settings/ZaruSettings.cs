@@ -1,4 +1,5 @@
 using Platform;
+using Vexo.Audio;
 using Vexo.Core;
 using Zaru.Numbo;
 
@@ -6,9 +7,10 @@ namespace Zaru;
 
 /// <summary>
 /// The effects, music and language settings as an engine system: loaded from "settings.json" at start, applied
-/// to the sound and the texts, and written when the settings panel has closed and when the app closes.
+/// to the sound and the texts, and written when the settings panel has closed and when the app closes. A game's
+/// settings say where each setting takes effect (<see cref="Sound"/>, <see cref="Texts"/>, <see cref="Panel"/>).
 /// </summary>
-public partial class ZaruSettings : Component, ISystem
+public abstract partial class ZaruSettings : Component, ISystem, IAudioSettings
 {
     /// <summary>Scene data: the effect played on every change and when the panel opens or closes.</summary>
     public string sfxTap = Constants.SfxTap;
@@ -17,6 +19,18 @@ public partial class ZaruSettings : Component, ISystem
     public SceneObject? btnSettings;
 
     SettingsStore? _store;
+
+    /// <summary>Where the effects switch and the settings' taps are heard.</summary>
+    protected abstract ISettingsSound Sound { get; }
+
+    /// <summary>Where the language reaches the texts.</summary>
+    protected abstract ISettingsLanguage Texts { get; }
+
+    /// <summary>The panel and its button.</summary>
+    protected abstract ISettingsPanel Panel { get; }
+
+    /// <summary>True while the panel is open or on its way in or out.</summary>
+    public bool IsViewOpen => Panel.IsOpen;
 
     public event Action<bool>? OnChangeSfx;
     public event Action<bool>? OnChangeBgm;
@@ -35,7 +49,7 @@ public partial class ZaruSettings : Component, ISystem
             // The tap plays before the change, so it is heard only while effects were on.
             PlayTapSound();
             Store.Model.sfxOn = value;
-            ApplySfxVolume(value);
+            Sound.SetEffectsOn(value);
             OnChangeSfx?.Invoke(value);
         }
     }
@@ -63,7 +77,7 @@ public partial class ZaruSettings : Component, ISystem
                 return;
             }
             Store.Model.lang = value;
-            PublishLanguage(value);
+            Texts.Publish(value);
         }
     }
 
@@ -76,43 +90,23 @@ public partial class ZaruSettings : Component, ISystem
     public virtual void StartSystem(VEngine gameEngine)
     {
         Engine = gameEngine;
-        StartSoundAndLocale(gameEngine);
-        PublishLanguage(Language);
-        ApplySfxVolume(IsSfxOn);
-        InitView();
+        Store.Model.lang = Texts.Start(gameEngine, Store.Model.lang);
+        Sound.Start(gameEngine);
+        Texts.Publish(Language);
+        Sound.SetEffectsOn(IsSfxOn);
+        Panel.Init(this);
     }
 
-    public virtual void UpdateSystem(float dt) => UpdateView(dt);
+    public virtual void UpdateSystem(float dt) => Panel.Update(dt);
 
     /// <summary>Writes the settings; called when the panel has finished hiding.</summary>
     public void Save() => _store?.Save();
 
-    public void Show() => ShowView();
-    public void Hide() => HideView();
+    public void Show() => Panel.Show();
+    public void Hide() => Panel.Hide();
 
-    public void PlayTapSound() => PlaySfx(sfxTap);
+    public void PlayTapSound() => Sound.Play(sfxTap);
 
     // Closing the window with the panel open would otherwise lose the changes.
     public override void OnApplicationQuit() => Save();
-
-    // Hooks for the sound, locale and settings-panel code; each does nothing until that code implements it.
-
-    /// <summary>Looks up the locale and sound systems.</summary>
-    partial void StartSoundAndLocale(VEngine gameEngine);
-
-    /// <summary>Plays an effect, if the sound system is known.</summary>
-    partial void PlaySfx(string id);
-
-    /// <summary>Effect volume 1 when on, 0 when off.</summary>
-    partial void ApplySfxVolume(bool on);
-
-    /// <summary>Publishes the language to the texts.</summary>
-    partial void PublishLanguage(string code);
-
-    /// <summary>Initialises the panel with this system and hides it; plays the tap when it starts to show or hide; saves when it has hidden.</summary>
-    partial void InitView();
-
-    partial void UpdateView(float dt);
-    partial void ShowView();
-    partial void HideView();
 }

@@ -9,11 +9,11 @@ public static class BootScene
 {
     public const string Id = "Boot";
 
-    public static void Build(Scene scene, string next)
+    public static void Build(Scene scene, string next, IReadOnlyList<ZNGameInfo>? games = null)
     {
         var engineObj = new SceneObject("Engine");
         var engine = engineObj.Add<VEngine>();
-        engine.m_systemTemplates = GameSystems.Templates();
+        engine.m_systemTemplates = GameSystems.Templates(games);
         new SceneObject("Boot").Add<BootLoader>().nextScene = next;
     }
 }

@@ -28,7 +28,7 @@ public static class ZNDialogueTemplate
     static readonly Vector3 OwlFeet = new(-8.7f, -4.9f, 0);
     const float OwlScale = 1.9f;
     const float ButtonScale = 1.7f;
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+    static readonly Color Ink = ZNPalette.Ink;
 
     public static Template<ZNDialogue> Create() => new("TutorDialogue", Build);
 

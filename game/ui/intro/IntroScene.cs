@@ -17,7 +17,7 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         ZNMenuScenery.Camera();
-        ZNMenuScenery.Build();
+        ZNBackdrop.Build(ZNBackdrop.Menu);
 
         var intro = new SceneObject("Intro").Add<ZaruIntroController>();
         intro.nextSceneId = Constants.SceneMenu;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Platform.UI;
+using Zaru.Numbo;
 
 namespace Zaru;
 
@@ -11,7 +12,7 @@ public static class ZaruSceneLoaderTemplate
     /// <summary>Above the settings panel and every scene's own canvases.</summary>
     public const int CoverSortOrder = 1000;
 
-    static readonly Color Sky = Color.FromBytes(0x8f, 0xd3, 0xff);
+    static readonly Color Sky = ZNPalette.Sky;
 
     public static Template<ZaruSceneLoader> Create() => new("ZaruSceneLoader", obj =>
     {

@@ -34,13 +34,13 @@ public static class ZNLuckySpinTemplate
         group.SortingOrder = 10;
         spin.resourcePath = "ui";
         spin.initModels = Prizes();
-        spin.randomGlowColors = [Color.FromBytes(0xff, 0xc8, 0x3d), Color.FromBytes(0x3d, 0xdc, 0x97), Color.FromBytes(0x8c, 0xc4, 0xff), Color.White];
+        spin.randomGlowColors = [ZNPalette.Sunflower, ZNPalette.Mint, Color.FromBytes(0x8c, 0xc4, 0xff), Color.White];
         spin.sfxAppear = "appear";
 
-        ZNGameArt.Sprite(new SceneObject("Ring", root), "ui/luckyspin/ring", Layer, 3);
+        ZNArt.Sprite(new SceneObject("Ring", root), "ui/luckyspin/ring", Layer, 3);
 
         var wheel = new SceneObject("Wheel", root);
-        spin.srWheel = ZNGameArt.Sprite(wheel, "ui/luckyspin/wheel", Layer, 1);
+        spin.srWheel = ZNArt.Sprite(wheel, "ui/luckyspin/wheel", Layer, 1);
         for (var i = 0; i < Slots; i++)
         {
             var slot = new SceneObject($"Slot{i}", wheel);
@@ -53,10 +53,10 @@ public static class ZNLuckySpinTemplate
             var coin = new SceneObject("Coin", o);
             coin.Transform.LocalPosition = new Vector3(0, ItemRadius + 0.55f, 0);
             coin.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1);
-            item.srItem = ZNGameArt.Sprite(coin, "ui/coin", Layer, 2);
+            item.srItem = ZNArt.Sprite(coin, "ui/coin", Layer, 2);
             var text = new SceneObject("Text", o);
             text.Transform.LocalPosition = new Vector3(0, ItemRadius - 0.75f, 0);
-            item.txtDesc = ZNGameArt.Label(text, 1.05f, Layer, 3);
+            item.txtDesc = ZNArt.Label(text, 1.05f, Layer, 3);
             text.Add<ZaruKeepUpright>();
         });
 
@@ -68,29 +68,29 @@ public static class ZNLuckySpinTemplate
             var at = new Vector3(MathF.Sin(a) * LightRadius, MathF.Cos(a) * LightRadius, 0);
             var socket = new SceneObject($"Socket{i}", sockets);
             socket.Transform.LocalPosition = at;
-            ZNGameArt.Sprite(socket, "ui/luckyspin/socket", Layer, 4);
+            ZNArt.Sprite(socket, "ui/luckyspin/socket", Layer, 4);
             var light = new SceneObject($"Light{i}", lights);
             light.Transform.LocalPosition = at;
-            ZNGameArt.Sprite(light, "ui/luckyspin/light", Layer, 5).Color = Color.FromBytes(0xff, 0xf4, 0x9c).WithAlpha(0f);
+            ZNArt.Sprite(light, "ui/luckyspin/light", Layer, 5).Color = ZNPalette.Glow.WithAlpha(0f);
             light.Add<ZaruLuckySpinGlow>();
         }
         spin.glowGroup = lights;
 
         var pointer = new SceneObject("Pointer", root);
         pointer.Transform.LocalPosition = new Vector3(0, 4.75f, 0);
-        ZNGameArt.Sprite(pointer, "ui/luckyspin/pointer", Layer, 6);
+        ZNArt.Sprite(pointer, "ui/luckyspin/pointer", Layer, 6);
 
         var button = new SceneObject("Button", root);
         button.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
         var btn = button.Add<ZaruLuckySpinBtn>();
-        btn.tapRenderers = [ZNGameArt.Sprite(button, "ui/luckyspin/button", Layer, 7)];
+        btn.tapRenderers = [ZNArt.Sprite(button, "ui/luckyspin/button", Layer, 7)];
         var text2 = new SceneObject("Text", button);
         text2.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        btn.txt = ZNGameArt.Label(text2, 0.8f, Layer, 8);
+        btn.txt = ZNArt.Label(text2, 0.8f, Layer, 8);
         spin.btn = btn;
 
         var badge = new SceneObject("WatchAd", button);
         badge.Transform.LocalPosition = new Vector3(2.1f, 0.6f, 0);
-        spin.srWatchAds = ZNGameArt.Sprite(badge, "ui/luckyspin/badge_video", Layer, 9);
+        spin.srWatchAds = ZNArt.Sprite(badge, "ui/luckyspin/badge_video", Layer, 9);
     }
 }

@@ -95,7 +95,8 @@ public sealed class ZNMenuController : Component, ISceneController
         }
         if (tutorController is not null && !tutorController.CanChangeScene(sceneId))
         {
-            Runtime.Log.Warn("Tutorial is showing, cant tap yet");
+            // A note for developers only: the child just sees that the place does not open yet.
+            Runtime.Log.Info("Tutorial is showing, cant tap yet");
             return;
         }
         if (!Runtime.Scenes.IsRegistered(sceneId))
@@ -117,14 +118,7 @@ public sealed class ZNMenuController : Component, ISceneController
     {
         LeavingTo = sceneId;
         UnsubscribeLang();
-        if (_bgmManager is not null)
-        {
-            _bgmManager.ChangeScene(sceneId, Constants.SfxCorrect);
-            return;
-        }
-        PlaySfx(Constants.SfxCorrect);
-        if (Engine?.GetSystem<VTaskQueue>(false) is { } loader) VCoreExt.LoadScene(loader, sceneId);
-        else Runtime.Scenes.LoadScene(sceneId);
+        ZNSceneExit.Leave(sceneId, Constants.SfxCorrect, _bgmManager, PlaySfx);
     }
 
     /// <summary>During the tour a new language reloads the menu so the tutor starts again in it.</summary>

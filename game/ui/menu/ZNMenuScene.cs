@@ -19,41 +19,39 @@ public static class ZNMenuScene
 {
     public const string Id = Constants.SceneMenu;
 
-    /// <summary>Scene ids of the games that have a place of their own but no scene yet.</summary>
-    public const string SceneOrdering = "GameOrdering";
-    public const string SceneCarry = "GameCarry";
+    public const string SceneOrdering = OrderingGameInfo.Id;
+    public const string SceneCarry = CarryGameInfo.Id;
 
     public const string PlacesRoot = "Places";
-    public const string House = "CalculationHouse";
-    public const string Stage = "CharacterStage";
-    public const string Playground = "Playground";
-    public const string Train = "Train";
-    public const string Bus = "Bus";
+    public const string Stage = ZNMenuLayout.Stage;
+    public const string Playground = ZNMenuLayout.Playground;
+    public const string House = BlocksGameInfo.PlaceName;
+    public const string Train = OrderingGameInfo.PlaceName;
+    public const string Bus = CarryGameInfo.PlaceName;
 
     const string PlaceLayer = "Foreground";
     const float LabelTextUnit = 0.1f;
+
+    /// <summary>The place size at which a name is drawn at <see cref="LabelTextUnit"/>.</summary>
+    const float LabelPlaceScale = 1.15f;
     const float LabelFontSize = 7.5f;
     const float CharacterScale = 1.05f;
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
+    static readonly Color Ink = ZNPalette.Ink;
 
-    public static readonly ZNMenuPlace[] Places =
-    [
-        new(House, Constants.SceneGameCalculation, "menu/house", new(-10f, -3.5f), 1.3f, "menu_blocks", new(0, 3.1f)),
-        new(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(1.75f, 1f)),
-        new(Playground, Constants.ScenePlayground, "menu/playground", new(10.3f, -3.5f), 1.18f, "menu_playground", new(0, 2.9f)),
-        new(Train, SceneOrdering, "menu/train", new(-7.4f, -7.7f), 1f, "menu_ordering", new(0, 1.7f)),
-        new(Bus, SceneCarry, "menu/bus", new(7.6f, -7.7f), 0.98f, "menu_carry", new(0, 1.7f)),
-    ];
+    /// <summary>The places of the menu with every game of Numbo.</summary>
+    public static IReadOnlyList<ZNMenuPlace> Places { get; } = ZNMenuLayout.Places(ZNGames.All);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, ZNGames.All);
+
+    public static void Build(Scene scene, IReadOnlyList<ZNGameInfo> games)
     {
         var runtime = Runtime.Current;
         var camera = ZNMenuScenery.Camera();
-        ZNMenuScenery.Build();
+        ZNBackdrop.Build(ZNBackdrop.Menu);
 
         var places = new SceneObject(PlacesRoot);
         var views = new Dictionary<string, SpriteView>();
-        foreach (var place in Places) views[place.Name] = BuildPlace(places, place);
+        foreach (var place in ZNMenuLayout.Places(games)) views[place.Name] = BuildPlace(places, place);
         StandCharacter(views[Stage].SceneObject.Parent!);
 
         var menuObj = new SceneObject("Menu");
@@ -69,9 +67,9 @@ public static class ZNMenuScene
         var tutor = tutorObj.Add<ZNMenuTutorial>();
         tutor.parentDialogue = tutorObj.Transform;
         tutor.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutor.arrowTemplate = ArrowTemplate();
+        tutor.arrowTemplate = ZNArt.Arrow(1.5f, 40);
         tutor.dialogConfigs = [.. Enumerable.Range(0, TutorMenuModel.LastStep + 1).Select(i => ZaruDialogueConfig.Load($"dialogue/menu_step{i}"))];
-        tutor.srCalculationHouse = views[House];
+        tutor.srCalculationHouse = views.GetValueOrDefault(House);
         tutor.srCharBuilder = views[Stage];
         tutor.srPlayground = views[Playground];
         menu.tutorController = tutor;
@@ -100,7 +98,9 @@ public static class ZNMenuScene
 
         var label = new SceneObject("Label", root);
         label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
-        label.Transform.LocalScale = new Vector3(LabelTextUnit, LabelTextUnit, 1);
+        // Every name reads at one size, however large its place is drawn.
+        var textUnit = LabelTextUnit * LabelPlaceScale / place.Scale;
+        label.Transform.LocalScale = new Vector3(textUnit, textUnit, 1);
         var text = label.Add<TextLabel>();
         text.BoxSize = new Vector2(80, 12);
         text.FontSize = LabelFontSize;
@@ -139,14 +139,4 @@ public static class ZNMenuScene
         character.InitCharacter(config, model, "");
         character.PlayAnim(Constants.AnimIdle);
     }
-
-    static Template<ZNHudArrowPointer> ArrowTemplate() => new("Arrow", o =>
-    {
-        var view = o.Add<SpriteView>();
-        view.Sprite = Runtime.Current.Resources.Load<Sprite>("ui/arrow");
-        view.SortingLayerName = "Front";
-        view.SortingOrder = 40;
-        o.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        o.Add<ZNHudArrowPointer>();
-    });
 }

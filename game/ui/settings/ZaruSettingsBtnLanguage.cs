@@ -4,6 +4,7 @@ using Platform.Rendering;
 using Platform.UI;
 using Vexo.Generic;
 using Vexo.TwoDee;
+using Zaru.Numbo;
 
 namespace Zaru;
 
@@ -20,7 +21,7 @@ public sealed class ZaruSettingsBtnLanguage : VTappableUI
     public UiImage? imgCheck;
     /// <summary>Scene data: the chip's face, a soft mint while chosen, so the choice shows by more than the tick.</summary>
     public UiImage? imgFace;
-    public Color faceSelected = Color.FromBytes(0xd4, 0xf7, 0xe6);
+    public Color faceSelected = ZNPalette.MintPale;
     public Color faceIdle = Color.White;
 
     public VObservable<bool> IsSelected { get; private set; } = new(false);

@@ -48,7 +48,7 @@ public sealed class ZaruSettingsView : Component
         _controller = controller;
         var root = panel?.SceneObject ?? SceneObject;
         // Without a locale system (a bare test engine) the labels simply stay empty.
-        if (controller.LocaleSystem is { } locale)
+        if (controller.Engine?.GetSystem<VLocaleSystem>(false) is { } locale)
             foreach (var text in root.GetAllInChildren<ZaruLocaleText>(includeInactive: true)) text.InitLocaleText(locale);
 
         _btnLanguages.Clear();

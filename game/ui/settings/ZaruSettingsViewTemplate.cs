@@ -3,6 +3,7 @@ using Platform;
 using Platform.Rendering;
 using Platform.UI;
 using Vexo;
+using Zaru.Numbo;
 
 namespace Zaru;
 
@@ -21,10 +22,10 @@ public static class ZaruSettingsViewTemplate
     public const string ButtonName = "SettingsButton";
     public const string PanelName = "SettingsPanel";
 
-    static readonly Color Ink = Color.FromBytes(0x2b, 0x23, 0x40);
-    static readonly Color Cream = Color.FromBytes(0xff, 0xf4, 0xd6);
+    static readonly Color Ink = ZNPalette.Ink;
+    static readonly Color Cream = ZNPalette.Cream;
     static readonly Color Chip = Color.FromBytes(0xff, 0xff, 0xff);
-    static readonly Color Ocean = Color.FromBytes(0x3d, 0x9b, 0xff);
+    static readonly Color Ocean = ZNPalette.Ocean;
 
     /// <summary>The button that opens the panel; the settings show it on the menu only.</summary>
     public static (SceneObject Root, ZaruSettingsButton Button) BuildButton(SceneObject parent)

@@ -122,4 +122,35 @@ public class LocaleTableTests
         Assert.False(table.Has("fr"));
         Assert.Contains(problems, p => p.Contains("says it is \"de\""));
     }
+
+    [Fact]
+    public void A_game_folder_adds_its_own_keys_without_replacing_the_main_texts()
+    {
+        var (table, _) = Load(new() { ["locale/en"] = En, ["locale/de"] = De }, "en", "de");
+        var files = new Dictionary<string, string?>
+        {
+            ["games/train/en"] = """{"lang":"en","texts":[{"key":"train_go","value":"All aboard!"},{"key":"music","value":"Train music"}]}""",
+            ["games/train/de"] = """{"lang":"de","texts":[{"key":"train_go","value":"Einsteigen!"}]}""",
+        };
+
+        var problems = table.LoadMore("games/train", ["en", "de", "fr"], path => files.GetValueOrDefault(path));
+
+        Assert.Empty(problems);
+        Assert.Equal("Einsteigen!", table.GetText("train_go", "de"));
+        Assert.Equal("All aboard!", table.GetText("train_go", "fr"));
+        // The main file's text stays where both have the key.
+        Assert.Equal("Music", table.GetText("music", "en"));
+        Assert.Equal("Musik", table.GetText("music", "de"));
+    }
+
+    [Fact]
+    public void A_broken_game_locale_file_is_reported_and_the_rest_still_reads()
+    {
+        var (table, _) = Load(new() { ["locale/en"] = En }, "en");
+
+        var problems = table.LoadMore("games/train", ["en"], path => path == "games/train/en" ? "{ not json" : null);
+
+        Assert.Single(problems);
+        Assert.Equal("Music", table.GetText("music", "en"));
+    }
 }

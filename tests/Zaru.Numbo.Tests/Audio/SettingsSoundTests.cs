@@ -30,7 +30,7 @@ public sealed class SettingsSoundTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    ZaruSettings Settings => VEngine.Instance!.GetSystem<ZaruSettings>(true)!;
+    ZNSettings Settings => VEngine.Instance!.GetSystem<ZNSettings>(true)!;
 
     [Fact]
     public void Turning_effects_off_plays_the_tap_heard_then_mutes_the_channels_and_back_on_restores_them()

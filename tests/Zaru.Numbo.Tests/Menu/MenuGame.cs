@@ -49,7 +49,7 @@ public sealed class MenuGame
 
     public string Scene => Host.Scene;
     public ZNSystem System => Engine.GetSystem<ZNSystem>(true)!;
-    public ZaruSettings Settings => Engine.GetSystem<ZaruSettings>(true)!;
+    public ZNSettings Settings => Engine.GetSystem<ZNSettings>(true)!;
     public ZaruSceneLoader Loader => Engine.GetSystem<ZaruSceneLoader>(true)!;
     public VEngine Engine => VEngine.Instance!;
 

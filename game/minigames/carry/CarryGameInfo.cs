@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Zaru.Numbo;
+
+/// <summary>The bus ride: the child seats groups of friends on the bus. Its scene is still being built.</summary>
+public static class CarryGameInfo
+{
+    /// <summary>The name of its place on the menu.</summary>
+    public const string PlaceName = "Bus";
+
+    public const string Id = "GameCarry";
+
+    public static readonly ZNGameInfo Info = new()
+    {
+        Id = Id,
+        Place = new ZNMenuPlaceArt(PlaceName, "menu/bus", 0.98f, new Vector2(0, 1.7f)),
+        LabelKey = "menu_carry",
+        TitleKey = "title_carry",
+        Music = "audio/bgm/carry",
+    };
+}

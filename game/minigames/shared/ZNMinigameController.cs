@@ -1,0 +1,166 @@
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo;
+using Vexo.Audio;
+using Vexo.Core;
+using Vexo.Generic;
+using Vexo.Tween;
+using Vexo.TwoDee;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The flow every math game shares: it starts the rounds one after another, marks each in the progress row,
+/// hands over to the ending after the last one, and leaves by the home button or Esc (never while the ending
+/// waits), counting a play unless it was the tutor's game or the game counts none. A game fills in only its
+/// own rules: how many rounds, how a round starts, and when it is answered (<see cref="MarkRound"/> then
+/// <see cref="NextRound"/>).
+/// </summary>
+public abstract class ZNMinigameController : Component, ISceneController, IBackHandler
+{
+    /// <summary>Scene data, made by the game frame.</summary>
+    public Camera2D? renderCamera;
+    public ZNHudProgressRound? hudProgress;
+    public ZNGameEndingController? ending;
+    public UiGroup? btnHome;
+    public Zaru.ZaruLocaleText? title;
+    public string sfxGameOver = "win";
+
+    /// <summary>Scene data: false for a game whose leaving is not a finished play.</summary>
+    public bool countsPlay = true;
+
+    readonly TweenSlot _homeFade = new();
+
+    public ISceneStarter? SceneStarter { get; private set; }
+    public VObservable<bool> IsGameOver { get; } = new(false);
+    public int CurRound { get; private set; } = -1;
+    public int MaxRound { get; private set; }
+
+    /// <summary>Rounds answered right at the first try; the prize wheel comes only when every round was.</summary>
+    public int RightRounds { get; private set; }
+
+    /// <summary>True while the tutor's first game plays: it counts no play and ends without the wheel.</summary>
+    public bool IsOnTutor { get; private set; }
+
+    public bool IsLeaving { get; private set; }
+
+    protected ZNSystem? System { get; private set; }
+    protected ZNBgmManager? Bgm { get; private set; }
+    protected ISceneAudioController? Sfx { get; private set; }
+    protected VParticlePool? Fx { get; private set; }
+
+    // ---- what a game fills in ----------------------------------------------------------------------
+
+    /// <summary>Sets up the game's pieces and its tutor; returns true when the tutor's first game plays now.</summary>
+    protected abstract bool InitGame(ISceneStarter sceneStarter);
+
+    /// <summary>The number of rounds of this game (of the tutor's game when it plays).</summary>
+    protected abstract int RoundCount();
+
+    /// <summary>Lays out round <paramref name="round"/> (from 0).</summary>
+    protected abstract void StartRound(int round);
+
+    /// <summary>After the last round, before the ending: the game clears its pieces away.</summary>
+    protected virtual void OnGameOver() { }
+
+    /// <summary>The game's own frame tick.</summary>
+    protected virtual void UpdateGame(float dt) { }
+
+    // ---- the shared flow ---------------------------------------------------------------------------
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        SceneStarter = sceneStarter;
+        Bgm = sceneStarter.GetController<ZNBgmManager>(false);
+        Sfx = sceneStarter.GetController<ISceneAudioController>(false);
+        Fx = sceneStarter.GetController<VParticlePool>(false);
+        System = sceneStarter.Engine?.GetSystem<ZNSystem>(true);
+
+        IsOnTutor = InitGame(sceneStarter);
+        ending?.Init(sceneStarter, renderCamera);
+        MaxRound = Math.Max(RoundCount(), 1);
+
+        if (btnHome?.Get<VTappable>() is { } home)
+        {
+            home.InitTappable(renderCamera);
+            home.AddScaleListener(0.92f, 1f);
+            home.OnEndInside += _ => ToMenu();
+        }
+        // The tutor says what to do in the first game; afterwards the title line does.
+        title?.InitLocaleText(sceneStarter.Engine?.GetSystem<VLocaleSystem>(false));
+        title?.SceneObject.SetActive(!IsOnTutor);
+        hudProgress?.Init(MaxRound, 0);
+        ending?.IsActive.Subscribe(active => FadeHome(!active));
+        if (ending is not null) ending.OnComplete += ToMenu;
+        NextRound();
+    }
+
+    public void UpdateSceneController(float dt)
+    {
+        _homeFade.Run(dt);
+        UpdateGame(dt);
+    }
+
+    /// <summary>Starts the next round, or ends the game after the last one.</summary>
+    protected void NextRound()
+    {
+        if (IsGameOver.Value) return;
+        CurRound++;
+        if (CurRound >= MaxRound)
+        {
+            GameOver();
+            return;
+        }
+        StartRound(CurRound);
+    }
+
+    /// <summary>Adds the round's mark to the progress row: right, or answered wrong at least once.</summary>
+    protected void MarkRound(bool right)
+    {
+        if (right) RightRounds++;
+        hudProgress?.Add(right);
+    }
+
+    void GameOver()
+    {
+        OnGameOver();
+        IsGameOver.Next(true);
+        Sfx?.Play(sfxGameOver);
+        if (!IsOnTutor) ShowEnding();
+    }
+
+    /// <summary>The prize wheel when every round was right, else the star screen.</summary>
+    public void ShowEnding()
+    {
+        hudProgress?.SceneObject.SetActive(false);
+        title?.SceneObject.SetActive(false);
+        ending?.Activate(RightRounds >= MaxRound);
+    }
+
+    /// <summary>Back to the menu, counting a play where one counts; ignored while the ending waits.</summary>
+    public void ToMenu()
+    {
+        if (IsLeaving || ending is { IsActive.Value: true }) return;
+        IsLeaving = true;
+        System?.SaveProgress();
+        if (countsPlay && !IsOnTutor) System?.IncrementPlayCounter();
+        ZNSceneExit.ToMenu(Runtime, Bgm);
+    }
+
+    /// <summary>Esc leaves exactly as the home button does, and only when the home button could be tapped.</summary>
+    public bool OnBack()
+    {
+        if (btnHome is { } home && (!home.SceneObject.ActiveInHierarchy || !home.Interactable || home.Alpha <= 0f)) return false;
+        if (IsLeaving || ending is { IsActive.Value: true }) return false;
+        ToMenu();
+        return true;
+    }
+
+    void FadeHome(bool visible)
+    {
+        if (btnHome is not { } group) return;
+        group.Interactable = visible;
+        _homeFade.Start(group.Alpha, visible ? 1f : 0f, 0.2f, a => group.Alpha = a);
+    }
+}

@@ -1,0 +1,20 @@
+using Vexo.Audio;
+using Vexo.Core;
+
+namespace Zaru;
+
+/// <summary>The effects switch reaches the shared effect channels; the scene players follow it through the audio settings.</summary>
+public sealed class ZaruSettingsSound : ISettingsSound
+{
+    /// <summary>The audio system's effect manager, found at start; none when the game runs without one.</summary>
+    public VSfxManager? Sfx { get; private set; }
+
+    public void Start(VEngine engine) => Sfx = engine.GetSfxManager();
+
+    public void Play(string id) => Sfx?.PlaySound(id);
+
+    public void SetEffectsOn(bool on)
+    {
+        if (Sfx is not null) Sfx.Volume = on ? 1f : 0f;
+    }
+}
