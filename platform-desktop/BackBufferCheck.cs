@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Platform.Desktop;
 
 /// <summary>
@@ -11,9 +9,7 @@ namespace Platform.Desktop;
 /// </summary>
 sealed unsafe class BackBufferCheck
 {
-    const int Rgba = 0x1908, UnsignedByte = 0x1401;
-
-    readonly delegate* unmanaged<int, int, int, int, int, int, byte*, void> _readPixels = Find("glReadPixels");
+    readonly delegate* unmanaged<int, int, int, int, int, int, byte*, void> _readPixels = Gl.ReadPixels;
     byte _counter;
     uint _expected;
     bool _marked;
@@ -51,15 +47,7 @@ sealed unsafe class BackBufferCheck
     uint Read()
     {
         uint pixel = 0;
-        _readPixels(0, _height - 1, 1, 1, Rgba, UnsignedByte, (byte*)&pixel);
+        _readPixels(0, _height - 1, 1, 1, Gl.Rgba, Gl.UnsignedByte, (byte*)&pixel);
         return pixel;
-    }
-
-    static delegate* unmanaged<int, int, int, int, int, int, byte*, void> Find(string name)
-    {
-        foreach (var library in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var f))
-                return (delegate* unmanaged<int, int, int, int, int, int, byte*, void>)f;
-        return null;
     }
 }

@@ -225,6 +225,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _renderer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _audio.Dispose();

@@ -33,6 +33,9 @@ struct DrawnItem
     /// <summary>Screen pixels the item may touch (origin bottom-left), cut to its clip.</summary>
     public Rect Bounds;
 
+    /// <summary>For how many frames before this one the item has looked the same.</summary>
+    public int Unchanged;
+
     public readonly bool Same(in DrawnItem o) =>
         Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture?.Id == o.Texture?.Id
         && ToScreen == o.ToScreen && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right

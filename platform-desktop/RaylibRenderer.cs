@@ -17,14 +17,23 @@ namespace Platform.Desktop;
 /// order, cut to that area), and the rest of the window keeps the last frame's pixels. That relies on the
 /// window keeping its back buffer from one frame to the next, which <see cref="BackBufferCheck"/> confirms
 /// every frame; where it does not hold, and whenever much has changed, the whole frame is drawn as usual.
+/// Items that have stood still for a while, with nothing moving under them, are kept as a picture
+/// (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only what moves is drawn on top.
 /// </para>
 /// </summary>
-public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
+public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisposable
 {
     /// <summary>Past this share of the window changed, drawing everything costs no more than drawing the parts.</summary>
     const float FullRedrawShare = 0.7f;
 
+    /// <summary>An item unchanged for this many frames counts as standing still.</summary>
+    const int StillFrames = 30;
+
     int _width, _height;
+    readonly BackgroundLayer _background = new();
+    readonly List<Rect> _moving = [];
+    bool[] _still = new bool[256], _inBackground = new bool[256];
+    int _backgroundCount = -1;
     readonly TextDrawing _text = new(fonts);
     readonly DamageRegion _damage = new();
     readonly BackBufferCheck _backBuffer = new();
@@ -35,7 +44,10 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
     public FrameDrawing LastFrame { get; private set; }
 
     /// <summary>How many frames were drawn each way, and the share of the window the partial ones redrew.</summary>
-    public (int Full, int Partial, int Unchanged, double PartialShare) Counts => (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]));
+    public (int Full, int Partial, int Unchanged, double PartialShare, int BackgroundRedraws) Counts =>
+        (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]), _backgroundRedraws);
+
+    int _backgroundRedraws;
 
     readonly int[] _counts = new int[3];
     double _partialArea;
@@ -56,6 +68,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Describe(list.Items);
         var window = new Rect(0, 0, width, height);
         var full = resized || !kept || _drawnCount != _previousCount;
+        if (_drawnCount != _previousCount) _backgroundCount = -1;
         if (!full)
         {
             FindDamage(window);
@@ -69,13 +82,15 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         }
         else
         {
+            var layered = SortStill() && EnsureBackground(list);
             for (var r = 0; r < _damage.Rects.Count; r++)
             {
                 var area = _damage.Rects[r];
+                if (layered) _background.CopyTo(area);
                 Scissor(area);
-                Raylib.ClearBackground(ToRaylib(list.Background));
+                if (!layered) Raylib.ClearBackground(ToRaylib(list.Background));
                 for (var i = 0; i < _drawnCount; i++)
-                    if (_drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
+                    if (!(layered && _still[i]) && _drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableScissorTest();
             }
@@ -132,12 +147,61 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         _damage.Clear();
         for (var i = 0; i < _drawnCount; i++)
         {
-            ref readonly var now = ref _drawn[i];
+            ref var now = ref _drawn[i];
             ref readonly var before = ref _previous[i];
-            if (now.Same(before)) continue;
+            if (now.Same(before))
+            {
+                now.Unchanged = before.Unchanged + 1;
+                continue;
+            }
             _damage.Add(before.Bounds, window);
             _damage.Add(now.Bounds, window);
         }
+    }
+
+    /// <summary>
+    /// Marks the items that can come from the background picture: standing still, and with nothing drawn before
+    /// them that does not (what such an item covers must still be drawn under it). False when none can.
+    /// </summary>
+    bool SortStill()
+    {
+        if (!BackgroundLayer.Available) return false;
+        if (_still.Length < _drawnCount) (_still, _inBackground) = (new bool[_drawn.Length], Grow(_inBackground, _drawn.Length));
+        _moving.Clear();
+        var any = false;
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var bounds = _drawn[i].Bounds;
+            var still = _drawn[i].Unchanged >= StillFrames;
+            for (var m = 0; still && m < _moving.Count; m++) still = !_moving[m].Overlaps(bounds);
+            _still[i] = still;
+            if (still) any = true;
+            else _moving.Add(bounds);
+        }
+        return any;
+    }
+
+    static bool[] Grow(bool[] a, int length)
+    {
+        var grown = new bool[length];
+        a.AsSpan().CopyTo(grown);
+        return grown;
+    }
+
+    /// <summary>Draws the background picture again when the set of items standing still has changed.</summary>
+    bool EnsureBackground(RenderList list)
+    {
+        if (_backgroundCount == _drawnCount && _still.AsSpan(0, _drawnCount).SequenceEqual(_inBackground.AsSpan(0, _drawnCount))) return true;
+        _backgroundRedraws++;
+        _background.Begin(_width, _height);
+        Raylib.ClearBackground(ToRaylib(list.Background));
+        for (var i = 0; i < _drawnCount; i++)
+            if (_still[i]) DrawItem(list.Items[i], _drawn[i], null);
+        Rlgl.DrawRenderBatchActive();
+        _background.End();
+        _still.AsSpan(0, _drawnCount).CopyTo(_inBackground);
+        _backgroundCount = _drawnCount;
+        return true;
     }
 
     void DrawItem(in DrawItem item, in DrawnItem drawn, Rect? area)
@@ -296,4 +360,6 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
     void DrawText(in DrawItem item) => _text.Draw(item, _height);
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => _background.Dispose();
 }
