@@ -68,7 +68,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         Describe(list.Items);
         var window = new Rect(0, 0, width, height);
         var full = resized || !kept || _drawnCount != _previousCount;
-        if (_drawnCount != _previousCount) _backgroundCount = -1;
+        if (resized || _drawnCount != _previousCount) _backgroundCount = -1;
         if (!full)
         {
             FindDamage(window);
