@@ -139,9 +139,9 @@ public sealed class ProgressStore
     {
         var cost = GetPlayObjCost(id);
         if (_coins < cost) return false;
-        ChangeCoins(-cost, true);
+        // Listed first, so the one save that writes the new balance writes the unlock with it.
         if (!IsPlayObjUnlocked(id)) _progressModel.unlPlayObjs.Add(id);
-        SaveProgress();
+        ChangeCoins(-cost, true);
         return true;
     }
 
