@@ -86,7 +86,7 @@ def trampoline():
 
 # ---- ferris wheel ----------------------------------------------------------------------------------------
 
-R_WHEEL = 330
+R_WHEEL = 380
 
 
 def ferris_wheel():
@@ -116,20 +116,18 @@ def ferris_hub():
 
 
 def ferris_stand():
-    """Two slanting legs from the hub down to a base on the grass, 6.2 x 5 units; pivot at the base's middle."""
-    W, H = 620, 520
-    top = (310, 40)
-    b = shadow(310, 505, 270)
+    """Two slanting legs from the hub down to a base on the grass, 6.6 x 7.4 units; pivot at the base's middle."""
+    W, H = 660, 740
+    top = (330, 40)
+    b = shadow(330, 725, 290)
     for sx in (-1, 1):
-        x0 = 310 + sx * 250
-        b += path(f"M{top[0] - 18},{top[1]} L{x0 - 26 * sx - 18},480 L{x0 + 26 * sx * 0 + 18},480 L{top[0] + 18},{top[1]} Z",
-                  fill=OCEAN, **OUT)
-        b += path(f"M{310 + sx * 80},{250} L{310 + sx * 160},{250}", **stroke_style(INK, 14))
-    b += path("M120,250 L500,250", **stroke_style(INK, 22)) + path("M120,250 L500,250", **stroke_style(STEEL, 10))
-    b += rect(30, 468, 560, 44, 22, fill=GRAPE, **OUT)
-    b += hi("M60,480 L560,480", 7, 0.45)
-    b += circle(310, 40, 34, fill=STEEL, **OUT)
-    return svg(W, H, b, pivot=(310, 500))
+        x0 = 330 + sx * 270
+        b += path(f"M{top[0] - 18},{top[1]} L{x0 - 20},700 L{x0 + 20},700 L{top[0] + 18},{top[1]} Z", fill=OCEAN, **OUT)
+    b += path("M150,420 L510,420", **stroke_style(INK, 22)) + path("M150,420 L510,420", **stroke_style(STEEL, 10))
+    b += rect(30, 688, 600, 44, 22, fill=GRAPE, **OUT)
+    b += hi("M60,700 L600,700", 7, 0.45)
+    b += circle(330, 40, 34, fill=STEEL, **OUT)
+    return svg(W, H, b, pivot=(330, 720))
 
 
 def ferris_cabin(col):

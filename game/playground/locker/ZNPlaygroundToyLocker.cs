@@ -49,7 +49,7 @@ public sealed class ZNPlaygroundToyLocker : Component
     public static Material LockedLook()
     {
         var m = new Material();
-        m.SetColor(Material.ColorProperty, Color.FromBytes(0x9a, 0x9c, 0xb0));
+        m.SetColor(Material.ColorProperty, Color.FromBytes(0xb4, 0xb7, 0xcc));
         return m;
     }
 

@@ -17,5 +17,14 @@ public static class ZNPlaygroundRideParts
         var seater = root.Add<ZNPlaygroundCharacterSeater>();
         seater.mouth = mouth;
         seater.mouthAnimId = MouthSmile;
+
+        var jumper = root.Add<ZNPlaygroundCharacterJumper>();
+        jumper.mouth = mouth;
+        jumper.mouthAnimIds = [MouthSmile, MouthWow, mouth.openId];
+
+        // In the barrel only the head and body peek out of the mouth.
+        var launcher = root.Add<ZNPlaygroundCharacterLauncher>();
+        foreach (var part in new[] { ZNCharacterTemplate.FootL, ZNCharacterTemplate.FootR, ZNCharacterTemplate.ArmL, ZNCharacterTemplate.ArmR, ZNCharacterTemplate.Shadow })
+            if (root.Find(part) is { } o) launcher.hideWhenInSlot.Add(o);
     }
 }
