@@ -99,7 +99,7 @@ public static class ZNPlaygroundRides
             // Every cabin has its own pair of orders: the rider is drawn between the wheel and the cabin's front.
             slot.srSeat = ZNArt.Sprite(cabin, "Front", Folder + "ferris_cabin_" + CabinColours[i], Vector2.Zero, Layer, 10 + 2 * i, 1.25f);
             var seat = new SceneObject("Seat", cabin);
-            seat.Transform.LocalPosition = new Vector3(0f, -2.75f, 0);
+            seat.Transform.LocalPosition = new Vector3(0f, -2.35f, 0);
             slot.seatPos = seat.Transform;
             ferris.slots.Add(slot);
         }
