@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Vexo.Tween;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The pin that bobs over the slot a dragged character would land in, showing that character's number: let go
+/// now and it hops in there.
+/// </summary>
+public sealed class ZNOrderingGameArrowIndicator : Component
+{
+    /// <summary>Scene data.</summary>
+    public SpriteView? sprite;
+    public TextLabel? txtNumber;
+    public float bobHeight = 1f;
+    public float bobDuration = 1f;
+
+    float _initY;
+    VPingPong? _pulser;
+    int _number = int.MinValue;
+
+    public bool IsShown => SceneObject.ActiveSelf;
+
+    public void Init()
+    {
+        _initY = Transform.LocalPosition.Y;
+        Hide();
+    }
+
+    /// <summary>Over world x, in this colour, with this number; it starts bobbing when it was hidden.</summary>
+    public void Set(float posX, Color c, int number)
+    {
+        if (sprite is not null) sprite.Color = c;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(posX, p.Y, p.Z);
+        if (number != _number && txtNumber is not null)
+        {
+            _number = number;
+            txtNumber.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (_pulser is not null) return;
+        SceneObject.SetActive(true);
+        var pulser = new VPingPong(_initY, _initY + bobHeight, bobDuration);
+        pulser.Current += y => Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, y, Transform.LocalPosition.Z);
+        _pulser = pulser;
+    }
+
+    public void Hide()
+    {
+        _pulser = null;
+        Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, _initY, Transform.LocalPosition.Z);
+        SceneObject.SetActive(false);
+    }
+
+    public override void Update(float dt) => _pulser?.Update(dt);
+}
