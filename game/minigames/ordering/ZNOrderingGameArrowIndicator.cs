@@ -18,6 +18,12 @@ public sealed class ZNOrderingGameArrowIndicator : Component
     public float bobHeight = 1f;
     public float bobDuration = 1f;
 
+    /// <summary>How far the pin's top stands above its centre, and the least it may bob in a short view.</summary>
+    public float topAbove = 0.7f;
+    public float minBob = 0.4f;
+
+    float _homeY;
+    float _homeBob;
     float _initY;
     VPingPong? _pulser;
     int _number = int.MinValue;
@@ -26,7 +32,28 @@ public sealed class ZNOrderingGameArrowIndicator : Component
 
     public void Init()
     {
-        _initY = Transform.LocalPosition.Y;
+        _homeY = _initY = Transform.LocalPosition.Y;
+        _homeBob = bobHeight;
+        Hide();
+    }
+
+    /// <summary>
+    /// In a short view the pin would bob into the title line: it bobs less, then hangs lower, so that even at
+    /// its highest its top stays under <paramref name="ceiling"/> (world y).
+    /// </summary>
+    public void KeepBelow(float ceiling)
+    {
+        bobHeight = _homeBob;
+        _initY = _homeY;
+        var scale = Transform.Parent?.LossyScale.Y is > 0f and var s ? s : 1f;
+        var baseY = Transform.Parent?.Position.Y ?? 0f;
+        var excess = baseY + (_initY + bobHeight + topAbove) * scale - ceiling;
+        if (excess > 0f)
+        {
+            var less = Math.Min(excess / scale, bobHeight - minBob);
+            bobHeight -= less;
+            _initY -= excess / scale - less;
+        }
         Hide();
     }
 

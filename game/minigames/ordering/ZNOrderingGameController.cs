@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using Vexo;
 using Vexo.Core;
 using Vexo.TwoDee;
@@ -54,6 +55,19 @@ public sealed partial class ZNOrderingGameController : ZNMinigameController
 
     /// <summary>Looks number 0 to this minus one dress the row; the train's passengers take the ones after.</summary>
     public int LooksInRow => charContainer?.maxCharacter ?? 0;
+
+    /// <summary>The world y of the lowest edge of the home button, the title line and the round marks.</summary>
+    public float HudBottom
+    {
+        get
+        {
+            var screen = float.MaxValue;
+            foreach (var o in new[] { btnHome?.SceneObject, title?.SceneObject, hudProgress?.SceneObject })
+                if (o?.Get<UiRect>() is { } rect) screen = Math.Min(screen, rect.ScreenRect.Y);
+            if (screen == float.MaxValue || renderCamera is null) return float.MaxValue;
+            return renderCamera.ScreenToWorldPoint(new System.Numerics.Vector2(0f, screen)).Y;
+        }
+    }
 
     // ---- scene start -------------------------------------------------------------------------------
 

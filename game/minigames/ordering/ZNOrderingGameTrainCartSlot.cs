@@ -102,7 +102,7 @@ public sealed class ZNOrderingGameTrainCartSlot : Component
         {
             var s = checkSwell + (1f - checkSwell) * t;
             Transform.LocalScale = new Vector3(s, s, 1f);
-            if (plate is not null) plate.Color = Color.Lerp(Color.White, colour, t);
+            if (plate is not null) plate.Color = t >= 1f ? colour : Color.Lerp(Color.White, colour, t);
         };
         _tween.Start(tween, onDone);
         tween.Start();
