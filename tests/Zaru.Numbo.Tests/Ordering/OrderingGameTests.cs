@@ -326,4 +326,18 @@ public sealed class OrderingGameTests : IDisposable
         var top = play.Host.ScreenPoint(pin.Transform.Position + new Vector3(0, (pin.bobHeight + pin.topAbove) * scale, 0));
         Assert.True(top.Y < title.Y, $"the pin's top {top} reaches the title {title}");
     }
+
+    [Fact]
+    public void The_train_on_the_menu_opens_the_game_through_the_loader()
+    {
+        var menu = Menu.MenuGame.WithTourDone(_dir.Path);
+        var train = menu.Host.Get($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.Train}").Get<ZNMenuItem>()!;
+        Assert.True(train.IsOpen);
+        Assert.False(menu.Host.IsVisible(train.SceneObject.Path + "/Padlock"));
+        menu.TapPlace(ZNMenuScene.Train);
+        Assert.True(menu.Host.RunUntil(() => menu.Loader.IsLoading, 60));
+        menu.RunUntilIn(OrderingScene.Id);
+        Assert.NotNull(menu.Host.Find("Game")?.Get<ZNOrderingGameController>());
+        Assert.Equal(1, menu.SoundsPlayed("correct"));
+    }
 }
