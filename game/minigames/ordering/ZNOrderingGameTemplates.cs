@@ -90,8 +90,8 @@ public static class ZNOrderingGameTemplates
         slot.txtNumber = Numeral(o, new Vector2(0, 0.05f), 1.1f, MarkOrder);
 
         // The verdict sits on the plate's corner, clear of the number.
-        slot.markRight = ZNArt.Sprite(o, "Right", Folder + "tick", new Vector2(0.9f, 0.42f), Layer, MarkOrder + 1, 0.6f).SceneObject;
-        slot.markWrong = ZNArt.Sprite(o, "Wrong", Folder + "cross", new Vector2(0.9f, 0.42f), Layer, MarkOrder + 1, 0.55f).SceneObject;
+        slot.markRight = ZNArt.Sprite(o, "Right", Folder + "tick", new Vector2(0.86f, 0.4f), Layer, MarkOrder + 1, 0.95f).SceneObject;
+        slot.markWrong = ZNArt.Sprite(o, "Wrong", Folder + "cross", new Vector2(0.86f, 0.4f), Layer, MarkOrder + 1, 0.85f).SceneObject;
     }
 
     static ZNOrderingGameArrowIndicator Indicator(SceneObject wagon)

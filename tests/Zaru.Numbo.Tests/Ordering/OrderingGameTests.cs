@@ -56,6 +56,10 @@ public sealed class OrderingGameTests : IDisposable
         Assert.Equal(1, play.SoundsPlayed("wrong"));
         Assert.Equal(1, game.hudProgress.CorrectRound);
         Assert.False(game.hudProgress.Items[1].IsComplete);
+        // The missed round's mark is its own drawing, not the dot of a round still to come.
+        var missed = game.hudProgress.Items[1];
+        Assert.NotNull(missed.sprIncomplete);
+        Assert.Same(missed.sprIncomplete, missed.img!.Sprite);
 
         // One wrong round: the star screen, not the wheel.
         Assert.True(play.RunUntil(() => game.IsGameOver.Value));
@@ -339,5 +343,21 @@ public sealed class OrderingGameTests : IDisposable
         menu.RunUntilIn(OrderingScene.Id);
         Assert.NotNull(menu.Host.Find("Game")?.Get<ZNOrderingGameController>());
         Assert.Equal(1, menu.SoundsPlayed("correct"));
+    }
+
+    [Fact]
+    public void A_train_whose_numbers_leave_no_distractor_still_moves_on_when_its_only_character_rides_away()
+    {
+        var play = OrderingGame.Start(_dir.Path, systems: OrderingGame.WithBank("""
+            { "questions": [ { "id": "zeros", "minStartNumber": 0, "maxStartNumber": 0, "minStep": 0, "maxStep": 0, "minBlank": 1, "maxBlank": 1, "maxRound": 2 } ] }
+            """));
+        play.WaitForFilling();
+        Assert.Equal([0], play.Row.Select(c => c.Number));
+        Assert.Equal(1, play.Host.Log.Count(LogLevel.Warn, "too few distractors"));
+        play.FillRound(right: true);
+        Assert.True(play.RunUntil(() => play.Game.CurRound == 1));
+        play.WaitForFilling();
+        Assert.Single(play.Row);
+        Assert.Equal(1, play.Game.hudProgress!.CorrectRound);
     }
 }
