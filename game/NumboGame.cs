@@ -24,6 +24,7 @@ public static class NumboGame
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
         scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
         scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
+        scenes.Register(ZNPlaygroundScene.Id, ZNPlaygroundScene.Build);
         Vexo.TwoDee.InputDemoScene.Register(scenes);
     }
 

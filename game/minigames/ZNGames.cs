@@ -10,6 +10,7 @@ public static class ZNGames
     [
         BlocksGameInfo.Info,
         OrderingGameInfo.Info,
+        ArithGameInfo.Info,
         CarryGameInfo.Info,
     ];
 }

@@ -53,11 +53,12 @@ public static class ZNCharacterTemplate
     public const string SideRight = "r";
 
     public static Template<ZNCharacter> Create(CharacterLayout? layout = null, string suffix = "") =>
-        new(Name, root => Build(root, layout ?? CharacterLayout.Default, suffix));
+        new(Name, root => Build<ZNCharacter>(root, layout ?? CharacterLayout.Default, suffix));
 
-    static void Build(SceneObject root, CharacterLayout layout, string suffix)
+    /// <summary>Builds the rig on <paramref name="root"/>, driven by the kind of character <typeparamref name="T"/> (the playground's, say).</summary>
+    public static T Build<T>(SceneObject root, CharacterLayout layout, string suffix) where T : ZChCharacter, new()
     {
-        var character = root.Add<ZNCharacter>();
+        var character = root.Add<T>();
         root.Add<SortingGroup>().SortingLayerName = SortingLayer;
         var animator = root.Add<Animator>();
         animator.Controller = ZNCharacterAnimations.Controller;
@@ -89,6 +90,7 @@ public static class ZNCharacterTemplate
         var handR = layout[CharacterLayout.HandR];
         var armR = Pivot(torso, "ArmR", handR.Position - bodyAt);
         Piece<ZNCharacterHand>(armR, "HandR", handR, handR.Position, "hand", "a", SideRight, suffix).handId = SideRight;
+        return character;
     }
 
     static SceneObject Pivot(SceneObject parent, string name, Vector2 local)

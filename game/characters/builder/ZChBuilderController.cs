@@ -12,7 +12,7 @@ namespace Zaru.CharacterBuilding;
 /// the colours of the chosen part. Every change goes straight into the character's record in the progress store
 /// and is saved as soon as the child has made it, so nothing is lost however the screen is left.
 /// </summary>
-public class ZChBuilderController : Component, ISceneController
+public class ZChBuilderController : Component, ISceneController, Zaru.Numbo.IBackHandler
 {
     /// <summary>Scene data.</summary>
     public Camera2D? renderCamera;
@@ -107,6 +107,14 @@ public class ZChBuilderController : Component, ISceneController
         if (_leaving) return;
         PlayTapSfx();
         Leave(save: true);
+    }
+
+    /// <summary>Esc goes where the back arrow goes: to the friends screen, with the character saved.</summary>
+    public bool OnBack()
+    {
+        if (_leaving) return false;
+        ToPrevScene();
+        return true;
     }
 
     void Leave(bool save)

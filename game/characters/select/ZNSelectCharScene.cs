@@ -126,16 +126,8 @@ public static class ZNSelectCharScene
         var home = ZNArt.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -20));
         home.SceneObject.Add<ZChPressButton>();
 
-        var badge = ZNArt.Image(canvasObj, "Coins", "select/price_tag", new Vector2(1, 1), new Vector2(210, 90), new Vector2(-24, -22));
-        badge.RaycastTarget = false;
-        var coin = ZNArt.Image(badge.SceneObject, "Coin", "ui/coin", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 3));
-        coin.RaycastTarget = false;
-        var label = ZNArt.UiLabel(badge.SceneObject, "Count", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-16, 3), 44);
-        var counting = label.SceneObject.Add<ZaruResponsiveText>();
-        counting.duration = 0.4f;
-        var coins = badge.SceneObject.Add<ZNHudCoins>();
-        coins.txt = counting;
-        badge.SceneObject.Add<ZNSelectShake>();
+        var coins = ZNCoinCounter.OnCanvas(canvasObj, new Vector2(1, 1), new Vector2(-24, -22));
+        coins.SceneObject.Add<ZNSelectShake>();
         return (home.SceneObject, coins);
     }
 }

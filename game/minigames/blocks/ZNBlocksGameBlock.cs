@@ -9,10 +9,11 @@ using Vexo.Tween;
 namespace Zaru.Numbo;
 
 /// <summary>
-/// A numbered block. It is tapped to pick it and to trade it, and it moves along short curves: dropping in,
-/// trading places, sinking into its box. While it moves it ignores taps.
+/// A numbered block. It is tapped to pick it and to trade it, or dragged onto another block to trade the two at
+/// once; it moves along short curves: dropping in, trading places, sinking into its box. While it moves it
+/// ignores taps.
 /// </summary>
-public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float TradeDuration = 0.2f;
     public const float DropDuration = 0.3f;
@@ -32,6 +33,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     VPingPong? _pulser;
     VBezierCurve? _mover;
     float _initScale = 1f;
+    bool _dragging;
 
     public bool IsDisabled { get; set; }
     public SpriteView Renderer { get; private set; } = null!;
@@ -142,11 +144,42 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     public void OnPointerUp(PointerEventData eventData)
     {
         SetScale(_initScale);
-        if (IsDisabled || _controller is null) return;
+        if (_dragging || IsDisabled || _controller is null) return;
+        if (WorldPoint(eventData) is { } p && Renderer.WorldBounds.Contains(p)) _controller.HandleTap(this);
+    }
+
+    // ---- dragging onto another block ---------------------------------------------------------------
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (IsDisabled || IsMoving || _controller is null || !_controller.CanDrag(this)) return;
+        _dragging = true;
+        SetFlying(true);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!_dragging || WorldPoint(eventData) is not { } p) return;
+        Transform.Position = new Vector3(p, Transform.Position.Z);
+    }
+
+    /// <summary>Dropped on another block the two trade, as two taps would; anywhere else the block flies home.</summary>
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (!_dragging) return;
+        _dragging = false;
+        var target = WorldPoint(eventData) is { } p ? _controller?.BlockAt(p, this) : null;
+        if (_controller?.HandleDrop(this, target) == true) return;
+        if (CurContainer is { } home) MoveToContainer(home, IdxInContainer, null);
+        else SetFlying(false);
+    }
+
+    Vector2? WorldPoint(PointerEventData eventData)
+    {
         var camera = _camera ?? Camera2D.Main(Runtime);
-        if (camera is null) return;
+        if (camera is null) return null;
         var p = camera.ScreenToWorldPoint(eventData.Position);
-        if (Renderer.WorldBounds.Contains(new Vector2(p.X, p.Y))) _controller.HandleTap(this);
+        return new Vector2(p.X, p.Y);
     }
 
     public override void Update(float dt)

@@ -163,6 +163,27 @@ public sealed partial class ZNBlocksGameController : ZNMinigameController
         OnTapBlock?.Invoke(tapped);
     }
 
+    /// <summary>Whether the child may pick this block up now (the same moments a tap on it would count).</summary>
+    public bool CanDrag(ZNBlocksGameBlock block) => !IsGameOver.Value && Phase is State.Dropping or State.Playing && !block.IsDisabled;
+
+    /// <summary>The block under a world point, other than the one being dragged.</summary>
+    public ZNBlocksGameBlock? BlockAt(Vector2 world, ZNBlocksGameBlock except)
+    {
+        foreach (var block in Blocks)
+            if (block != except && !block.IsMoving && block.Renderer.WorldBounds.Contains(world)) return block;
+        return null;
+    }
+
+    /// <summary>A block dragged onto another trades with it exactly as tapping the one and then the other does.</summary>
+    public bool HandleDrop(ZNBlocksGameBlock dragged, ZNBlocksGameBlock? target)
+    {
+        if (target is null || target.IsDisabled || !CanDrag(dragged)) return false;
+        ClearSelection();
+        HandleTap(dragged);
+        HandleTap(target);
+        return true;
+    }
+
     /// <summary>Drops the first tap's pick, if any (the tutor does, before showing which block to tap).</summary>
     public void ClearSelection()
     {

@@ -81,8 +81,7 @@ public sealed class ZNGameEndingController : Component
             var delta = item.Model.value;
             OnRewarded?.Invoke(delta);
             _sys?.ChangeCoins(delta, false);
-            var from = item.Transform.Position;
-            CoinCounter?.AddCoinsWithFx(new Vector2(from.X, from.Y), delta, null);
+            CoinCounter?.AddCoinsWithFx(item.PrizePosition, delta, null);
             IsActive.Next(false);
         };
         spin.OnComplete += () => OnComplete?.Invoke();

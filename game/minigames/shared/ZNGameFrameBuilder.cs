@@ -53,7 +53,7 @@ public static class ZNGameFrameBuilder
         anchor.screenAnchor = new Vector2(1f, 1f);
         anchor.sizeAnchor = Vector2.Zero;
         ending.coinCounterParent = new SceneObject("Counter", coinsAt);
-        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-3.3f, -1.3f, 0);
+        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-4.2f, -1.75f, 0);
         ending.luckySpinTemplate = ZNLuckySpinTemplate.Create();
         ending.coinCounterTemplate = ZNGameFrameTemplates.CoinCounter();
         ending.endingTemplate = ZNEndingTemplate.Create();
@@ -84,6 +84,10 @@ public static class ZNGameFrameBuilder
         var progress = progressObj.Add<ZNHudProgressRound>();
         progress.markTemplate = ZNGameFrameTemplates.Mark();
         progress.spacing = 10f;
+
+        var titleFit = titleObj.Add<ZNTitleFit>();
+        titleFit.home = home.Get<UiRect>();
+        titleFit.marks = progress;
 
         return new ZNGameFrame
         {

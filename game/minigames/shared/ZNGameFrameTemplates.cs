@@ -29,21 +29,19 @@ public static class ZNGameFrameTemplates
         var group = o.Add<SortingGroup>();
         group.SortingLayerName = FxLayer;
         group.SortingOrder = 40;
+        // The same pill, coin and numerals as the counter on every other screen, drawn in the world so the
+        // prize's coins can fly into it.
+        o.Transform.LocalScale = new Vector3(2.35f, 2.35f, 1);
         var back = new SceneObject("Back", o);
-        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        ZNArt.Sprite(back, "ui/luckyspin/counter", FxLayer, 0);
+        back.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1);
+        ZNArt.Sprite(back, ZNCoinCounter.Pill, FxLayer, 0);
         var coin = new SceneObject("Coin", o);
-        coin.Transform.LocalPosition = new Vector3(-1.3f, 0.05f, 0);
-        coin.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
+        coin.Transform.LocalPosition = new Vector3(-0.84f, 0.04f, 0);
+        coin.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         ZNArt.Sprite(coin, "ui/coin", FxLayer, 1);
         var text = new SceneObject("Text", o);
         text.Transform.LocalPosition = new Vector3(0.45f, 0.05f, 0);
-        var label = text.Add<TextLabel>();
-        label.FontSize = 0.9f;
-        label.Color = ZNPalette.Ink;
-        label.Wrap = false;
-        label.SortingLayerName = FxLayer;
-        label.SortingOrder = 2;
+        var label = ZNArt.Label(text, 0.55f, FxLayer, 2);
         var counting = text.Add<ZaruResponsiveText>();
         counting.duration = 0.6f;
         coins.txt = counting;

@@ -64,7 +64,10 @@ public static class ZNBackdrop
         {
             var half = ZNMenuScenery.WorldHalfHeight;
             Stretched(root, "HillsFar", "backgrounds/hills_far", new Vector2(0, -7.8f), FarOrder);
-            Stretched(root, "GrassBelow", "backgrounds/hills_near", new Vector2(0, -half - 3.4f), FarOrder);
+            // Below the near hills the meadow goes on, in the colour of their foot, as far as a tall window looks;
+            // its top edge hides behind the hills, so no seam shows.
+            var ground = ZNArt.Sprite(root, "GrassBelow", "backgrounds/ground", new Vector2(0, -half + 0.4f), Layer, NearOrder);
+            ground.Transform.LocalScale = new Vector3(1.5f, 2f, 1);
             Stretched(root, "HillsNear", "backgrounds/hills_near", new Vector2(0, -half - 0.2f), NearOrder);
         },
     };

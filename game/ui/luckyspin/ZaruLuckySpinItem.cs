@@ -15,6 +15,10 @@ public sealed class ZaruLuckySpinItem : Component
 
     public ZaruLuckySpinItemModel Model { get; private set; } = new();
 
+    /// <summary>Where the prize itself is drawn (its coin on the rim), which is where its coins fly from.</summary>
+    public System.Numerics.Vector2 PrizePosition =>
+        srItem is not null ? srItem.WorldBounds.Center : new System.Numerics.Vector2(Transform.Position.X, Transform.Position.Y);
+
     public void Init(ZaruLuckySpin controller, ZaruLuckySpinItemModel model)
     {
         _controller = controller;

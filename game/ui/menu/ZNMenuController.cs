@@ -95,7 +95,8 @@ public sealed class ZNMenuController : Component, ISceneController
         }
         if (tutorController is not null && !tutorController.CanChangeScene(sceneId))
         {
-            Runtime.Log.Warn("Tutorial is showing, cant tap yet");
+            // A note for developers only: the child just sees that the place does not open yet.
+            Runtime.Log.Info("Tutorial is showing, cant tap yet");
             return;
         }
         if (!Runtime.Scenes.IsRegistered(sceneId))

@@ -31,6 +31,9 @@ public static class ZNMenuScene
 
     const string PlaceLayer = "Foreground";
     const float LabelTextUnit = 0.1f;
+
+    /// <summary>The place size at which a name is drawn at <see cref="LabelTextUnit"/>.</summary>
+    const float LabelPlaceScale = 1.15f;
     const float LabelFontSize = 7.5f;
     const float CharacterScale = 1.05f;
     static readonly Color Ink = ZNPalette.Ink;
@@ -95,7 +98,9 @@ public static class ZNMenuScene
 
         var label = new SceneObject("Label", root);
         label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
-        label.Transform.LocalScale = new Vector3(LabelTextUnit, LabelTextUnit, 1);
+        // Every name reads at one size, however large its place is drawn.
+        var textUnit = LabelTextUnit * LabelPlaceScale / place.Scale;
+        label.Transform.LocalScale = new Vector3(textUnit, textUnit, 1);
         var text = label.Add<TextLabel>();
         text.BoxSize = new Vector2(80, 12);
         text.FontSize = LabelFontSize;

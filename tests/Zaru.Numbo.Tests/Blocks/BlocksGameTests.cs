@@ -193,6 +193,38 @@ public sealed class BlocksGameTests : IDisposable
     }
 
     [Fact]
+    public void A_block_dragged_onto_another_trades_with_it_and_one_dropped_on_the_sky_flies_home()
+    {
+        var play = StartDrawn();
+        var game = play.Game;
+        play.WaitForPlay();
+        var a = game.GetContainerAt(0)!.GetBlockAt(0)!;
+        var b = game.GetContainerAt(1)!.GetBlockAt(0)!;
+        var slotA = a.IdxInContainer;
+        var home = a.Transform.Position;
+
+        // Dropped on the sky: no trade, the block is back in its place.
+        play.Host.Drag(play.ScreenOf(a.Transform.Position), play.ScreenOf(new System.Numerics.Vector3(a.Transform.Position.X, 8f, 0)));
+        Assert.True(play.RunUntil(() => !a.IsMoving));
+        Assert.Same(game.GetContainerAt(0), a.CurContainer);
+        Assert.Equal(slotA, a.IdxInContainer);
+        Assert.Equal(home.X, a.Transform.Position.X, 3);
+        Assert.Equal(home.Y, a.Transform.Position.Y, 3);
+        Assert.Null(game.SelectedBlock);
+
+        // Dropped on another block: the two trade as two taps would.
+        var slotB = b.IdxInContainer;
+        play.Host.Drag(play.ScreenOf(a.Transform.Position), play.ScreenOf(b.Transform.Position));
+        Assert.True(play.RunUntil(() => !a.IsMoving && !b.IsMoving));
+        if (game.Phase == Phase.Submerging) return; // the trade happened to solve the round
+        Assert.Same(game.GetContainerAt(1), a.CurContainer);
+        Assert.Same(game.GetContainerAt(0), b.CurContainer);
+        Assert.Equal(slotB, a.IdxInContainer);
+        Assert.Equal(slotA, b.IdxInContainer);
+        Assert.Null(game.SelectedBlock);
+    }
+
+    [Fact]
     public void Taps_while_blocks_move_or_sink_are_ignored()
     {
         var play = StartDrawn();

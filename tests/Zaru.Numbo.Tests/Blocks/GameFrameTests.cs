@@ -33,6 +33,47 @@ public sealed class GameFrameTests : IDisposable
         Assert.Equal(expected, camera!.OrthographicSize, 2);
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]   // room enough: the title sits between home and the marks
+    [InlineData(1136, 640, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1024, 768, null)]    // 4:3: either place, as long as nothing meets
+    [InlineData(900, 900, true)]     // square: no room in the top row, it drops below them
+    public void The_title_line_never_runs_into_the_home_button_or_the_round_marks(int width, int height, bool? below)
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, width, height);
+        play.Host.Run(3);
+
+        var fit = play.Host.Get("Canvas/Title").Get<ZNTitleFit>()!;
+        if (below is { } expected) Assert.Equal(expected, fit.IsBelow);
+        var label = play.Host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
+        var box = play.Host.ScreenRect("Canvas/Title");
+        var scale = box.Height / label.Box.Height;
+        var textWidth = play.Host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * scale;
+        var text = new Rect(box.Center.X - textWidth / 2, box.Center.Y - label.FontSize * scale / 2, textWidth, label.FontSize * scale);
+        Assert.True(text.X >= 0 && text.XMax <= width, $"title {text} in {width}x{height}");
+        foreach (var other in new[] { play.Host.ScreenRect("Canvas/Home"), play.Host.ScreenRect("Canvas/Progress/Mark0"), play.Host.ScreenRect("Canvas/Progress/Mark4") })
+            Assert.False(text.Overlaps(other), $"title {text} meets {other} in {width}x{height}");
+    }
+
+    /// <summary>Resizing the window moves the title to where it fits.</summary>
+    [Fact]
+    public void The_title_follows_a_live_resize()
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.Host.Run(2);
+        var fit = play.Host.Get("Canvas/Title").Get<ZNTitleFit>()!;
+        Assert.False(fit.IsBelow);
+        play.Host.Resize(900, 900);
+        play.Host.Run(2);
+        Assert.True(fit.IsBelow);
+        play.Host.Resize(1280, 720);
+        play.Host.Run(2);
+        Assert.False(fit.IsBelow);
+    }
+
     [Fact]
     public void The_round_row_never_marks_past_its_end_and_an_empty_row_is_never_all_correct()
     {

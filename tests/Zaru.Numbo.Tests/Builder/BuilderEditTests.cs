@@ -38,6 +38,20 @@ public sealed class BuilderEditTests : IDisposable
     void TapColourTab(string partId) => _game.Tap("Canvas/Parts/Part_" + partId + "/Tab/Circle");
 
     [Fact]
+    public void Esc_goes_where_the_back_arrow_goes_with_the_new_look_saved()
+    {
+        OpenBuilderOn(Blue());
+        TapPart("hair");
+        _game.Tap(Drawings.Items.Single(i => i.SpriteId == "e").SceneObject.Path);
+
+        _game.Host.PressKey(Platform.Input.Key.Back);
+        _game.Host.PressKey(Platform.Input.Key.Back);
+
+        Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
+        Assert.Equal("e", _game.ReadProgress().ch[0].GetPart("hair")!.spriteId);
+    }
+
+    [Fact]
     public void A_new_drawing_is_on_the_character_in_the_file_at_once_and_still_there_after_a_restart()
     {
         OpenBuilderOn(Blue());

@@ -44,7 +44,7 @@ public sealed class MenuTourTests : IDisposable
         game.Host.RunSeconds(1.5f);
         Assert.Equal(Constants.SceneMenu, game.Scene);
         Assert.Equal(0, game.SoundsPlayed(Constants.SfxCorrect));
-        Assert.True(game.Host.Log.Count(LogLevel.Warn, "Tutorial is showing, cant tap yet") >= 1);
+        Assert.True(game.Host.Log.Count(LogLevel.Info, "Tutorial is showing, cant tap yet") >= 1);
     }
 
     [Fact]

@@ -80,8 +80,18 @@ public sealed class RoundFlowTests : IDisposable
 
         var spin = run.Ending.LuckySpin!;
         run.Host.Tap(run.Host.ScreenPoint(new Vector3(spin.btn!.tapRenderers[0].WorldBounds.Center, 0)));
-        Assert.True(run.Host.RunUntil(() => spin.Spins == 1, 1200));
-        var prize = spin.Items[spin.TargetIdx].Model.value;
+        var coinsFrom = new List<Vector2>();
+        Assert.True(run.Host.RunUntil(() =>
+        {
+            if (run.Host.Find("CoinFx") is { } fx && coinsFrom.Count == 0) coinsFrom.Add(new Vector2(fx.Transform.Position.X, fx.Transform.Position.Y));
+            return spin.Spins == 1;
+        }, 1200));
+        var won = spin.Items[spin.TargetIdx];
+        var prize = won.Model.value;
+        // The coins fly from the prize the wheel stopped on, not from its hub.
+        Assert.Single(coinsFrom);
+        Assert.True(Vector2.Distance(coinsFrom[0], won.PrizePosition) < 0.5f, $"coins from {coinsFrom[0]}, prize at {won.PrizePosition}");
+        Assert.True(Vector2.Distance(coinsFrom[0], new Vector2(spin.Transform.Position.X, spin.Transform.Position.Y)) > 2f);
         Assert.Equal(Constants.InitCoins + prize, StoreFactory.Progress(_dir.Path).Coins);
 
         Assert.True(run.Host.RunUntil(() => spin is { btn.CanTap: true, IsMoving: false }, 600));

@@ -26,5 +26,7 @@ public static class Songs
             Mallets.Bell, Mallets.Glockenspiel, Accompaniment.Sparse, Shaker: false, Kick: false),
         new("builder", 808, 96, 4, "E5", [0, 4, 5, 3, 0, 4, 3, 0], EightBars,
             Mallets.Marimba, Mallets.Glockenspiel, Accompaniment.Sparse, Shaker: true, Kick: false),
+        new("arithmetic", 909, 96, 4, "G5", [0, 5, 3, 4, 0, 3, 4, 0], EightBars,
+            Mallets.Xylophone, Mallets.Glockenspiel, Accompaniment.Broken, Shaker: true, Kick: false),
     ];
 }

@@ -1,0 +1,4 @@
+namespace Zaru.Playable;
+
+/// <summary>Marks something an object can do (be dragged, eaten, held...), found through <c>GetAbility</c>.</summary>
+public interface IAbility;

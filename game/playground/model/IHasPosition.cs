@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Zaru.Playable;
+
+/// <summary>Where a thing is in the world; the controller measures reach from here.</summary>
+public interface IHasPosition
+{
+    Vector2 Pos { get; }
+}

@@ -1,0 +1,10 @@
+using Platform;
+
+namespace Zaru.Playable;
+
+/// <summary>Something a hand can hold.</summary>
+public interface IHoldable : IAbility, IHasPosition
+{
+    IPlayObject HoldableObject { get; }
+    void OnHold(IHolder holder, Transform holdArea);
+}

@@ -1,0 +1,10 @@
+namespace Zaru.Playable;
+
+/// <summary>Anything in the playground the controller knows about: it is registered once and told its controller.</summary>
+public interface IPlayObject
+{
+    /// <summary>The name of the object's scene object; ids match whatever their letter case and surrounding spaces.</summary>
+    string ObjectId { get; }
+
+    void InitObject(ZPlayGameController gc);
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform;
+using Vexo.Tween;
+
+namespace Zaru.Playable;
+
+/// <summary>
+/// A saveable playground object that is not a character (fruit, ice cream, the ice-cream maker). What it can do
+/// comes from the ability components on its scene object; it saves its place in the scrolling world and lets each
+/// ability save what it needs.
+/// </summary>
+public class ZPlayObjectBase : Component, IPlayActiveObject
+{
+    /// <summary>Scene data: true for objects that never move, whose place is not saved.</summary>
+    public bool dontSavePos;
+
+    protected readonly List<IObjectAbility> _abilities = [];
+    VBezierCurve? _bezier;
+    InterpolationFloat? _tw;
+    VPingPong? _pingPong;
+
+    public event Action? OnLoadedAbilities;
+
+    public virtual ZPlaySaveObjectModel SaveModel { get; set; } = new();
+    public ZPlayGameController? GameController { get; private set; }
+
+    public virtual string ObjectId => SceneObject.Name;
+
+    /// <summary>The kind it is made again from at scene start; none for objects that are part of the scene.</summary>
+    public virtual string? FactoryId => null;
+
+    public IReadOnlyList<IObjectAbility> Abilities => _abilities;
+    public bool IsMoving => _bezier is not null;
+
+    public virtual T? GetAbility<T>() where T : class
+    {
+        foreach (var ability in _abilities)
+            if (ability is T t) return t;
+        return null;
+    }
+
+    public virtual void InitObject(ZPlayGameController gc)
+    {
+        GameController = gc;
+        _abilities.Clear();
+        foreach (var ability in SceneObject.GetAll<IObjectAbility>())
+        {
+            ability.InitAbility(this);
+            _abilities.Add(ability);
+        }
+        OnLoadedAbilities?.Invoke();
+    }
+
+    /// <summary>Writes where it is (in the scrolling world, also while carried or held) and what its abilities keep.</summary>
+    public virtual void OnSave()
+    {
+        if (!dontSavePos && GameController is { } gc)
+        {
+            var p = gc.ScrollSpacePosition(Transform);
+            SaveModel.pos = new ZPlayPosModel { x = (int)p.X, y = (int)p.Y };
+        }
+        SaveModel.facId = FactoryId ?? "";
+        foreach (var ability in _abilities) ability.OnSave();
+    }
+
+    public virtual void OnLoad(ZPlaySaveObjectModel saveModel)
+    {
+        // A hand that took the object back already placed it; its saved place is where that hand was.
+        var inWorld = GameController?.scrollGroup is not { } world || Transform.Parent == world;
+        if (!dontSavePos && inWorld && SaveModel.pos is { } pos)
+            Transform.LocalPosition = new Vector3(pos.x, pos.y, Transform.LocalPosition.Z);
+        foreach (var ability in _abilities) ability.OnLoad();
+    }
+
+    /// <summary>A short hop along a curve to a local point; the control point is the midpoint pushed by <paramref name="control"/>.</summary>
+    public void Move(Vector2 toPos, Vector2 control, Action<float>? progress, Action? onDone)
+    {
+        var p = Transform.LocalPosition;
+        var from = new Vector2(p.X, p.Y);
+        var curve = new VBezierCurve(from, toPos, (from + toPos) * 0.5f + control, MoveDuration);
+        curve.Cur += point => Transform.LocalPosition = new Vector3(point, Transform.LocalPosition.Z);
+        if (progress is not null) curve.Time += progress;
+        curve.OnDone += () =>
+        {
+            if (_bezier == curve) _bezier = null;
+            onDone?.Invoke();
+        };
+        _bezier = curve;
+    }
+
+    public const float MoveDuration = 0.15f;
+
+    /// <summary>Swells by <paramref name="deltaScale"/> and back, each way taking <paramref name="duration"/>.</summary>
+    public void Pulse(float deltaScale, float duration)
+    {
+        var s0 = Transform.LocalScale.X;
+        var pulse = new VPingPong(0f, 1f, duration, 2);
+        pulse.Current += t =>
+        {
+            var s = s0 + Math.Clamp(t, 0f, 1f) * deltaScale;
+            Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
+        };
+        pulse.OnDone += () =>
+        {
+            if (_pingPong == pulse) _pingPong = null;
+        };
+        _pingPong = pulse;
+    }
+
+    /// <summary>Starts a general tween in the object's one tween slot.</summary>
+    public void Tween(InterpolationFloat tween)
+    {
+        tween.OnDone += () =>
+        {
+            if (_tw == tween) _tw = null;
+        };
+        _tw = tween;
+    }
+
+    public void StopAllTweens()
+    {
+        _bezier = null;
+        _tw = null;
+    }
+
+    public override void Update(float dt)
+    {
+        _bezier?.Update(dt);
+        _tw?.Run(dt);
+        _pingPong?.Update(dt);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+using Vexo.Core;
+using Zaru.CharacterBuilding;
+using Zaru.Playable;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The playground as built: the sky with its sun and clouds, the wide scrolling meadow, the lawn as the ground,
+/// the character tray with its button at the bottom, the home button and the coins at the top.
+/// <code>
+/// Play
+///   World (scrolls)          scenery, the ground, fruit and ice creams, characters let go in the scene
+///   Carried                  whatever a finger holds, so it stays under the finger while the world scrolls
+///   Tray, TrayButton         fixed to the bottom of the view
+/// </code>
+/// </summary>
+public static class ZNPlaygroundScene
+{
+    public const string Id = Constants.ScenePlayground;
+    public const string MusicPath = "audio/bgm/playground";
+
+    /// <summary>How far the world scrolls to the left: the last screen shows the far end of the meadow.</summary>
+    public const float ScrollLength = 64f;
+
+    /// <summary>Where the next parts of the playground stand, along the lawn (world x).</summary>
+    public const float GardenX = 9f, TrampolineX = 21f, FerrisX = 32f, CannonX = 43f, RockingToyX = 53f, IceCreamMakerX = 63f;
+
+    /// <summary>Where saved things may stand in the world: along the meadow, from the bottom of the view to the sky.</summary>
+    public static readonly Rect SceneBounds = new(-14f, -9f, ScrollLength + 28f, 17f);
+
+    public static void Build(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        var camera = ZNCharacterScenery.Camera();
+        var fitter = camera.SceneObject.Add<ZTCameraFitter>();
+        fitter.refWidth = 36f;
+        fitter.dontForceOnThinDevice = true;
+        Sky(camera);
+
+        var starter = new SceneObject("SceneStarter").Add<SceneStarter>();
+        var music = new SceneObject("Music").Add<ZNBgmManager>();
+        music.resourcePath = MusicPath;
+        var sounds = new SceneObject("Sounds").Add<ZaruSceneSfxManager>();
+
+        var play = new SceneObject("Play");
+        var world = new SceneObject("World", play);
+        ZNPlaygroundScenery.Build(world);
+        var carried = new SceneObject("Carried", play);
+
+        var groundObj = new SceneObject("Ground", world);
+        // The band's own position lies far under the view, so the tray and the characters, always nearer to a
+        // drop, are offered it first; the lawn takes whatever nobody else wanted.
+        groundObj.Transform.LocalPosition = new Vector3((ZNPlaygroundScenery.Left + ZNPlaygroundScenery.Right) / 2f, -20f, 0);
+        groundObj.Transform.LocalScale = new Vector3(ZNPlaygroundScenery.Right - ZNPlaygroundScenery.Left, 20f + ZNPlaygroundScenery.GroundTop, 1);
+        var band = ZNArt.Sprite(groundObj, "playground/band", "Background", -1);
+        band.Color = Color.White.WithAlpha(0f);
+        var ground = groundObj.Add<ZPlayGround>();
+
+        var end = new SceneObject("ScrollEnd", world);
+        end.Transform.LocalPosition = new Vector3(ScrollLength, 0, 0);
+        var endMarker = end.Add<SpriteView>();
+
+        var controllerObj = new SceneObject("Playground");
+        // Presses anywhere on the world reach the controller; the buttons of the UI lie in front of it.
+        controllerObj.Add<BoxCollider2D>().Size = new Vector2(1000f, 1000f);
+        var controller = controllerObj.Add<ZNPlaygroundGameController>();
+        controller.renderCamera = camera;
+        controller.scrollGroup = world.Transform;
+        controller.rootSpriteGroup = carried.Transform;
+        controller.rootObjects = [play];
+        controller.dragBounds = [endMarker];
+        controller.dragSortingLayer = "Front";
+        controller.sceneBounds = SceneBounds;
+        controller.prevSceneId = Constants.SceneMenu;
+        controller.ground = ground;
+        controller.factoryObjects =
+        [
+            new ZPlayObjectFactoryModel(ZNPlaygroundFruit.Factory, ZNPlaygroundTemplates.Fruit()),
+            new ZPlayObjectFactoryModel(ZNPlaygroundIceCream.Factory, ZNPlaygroundTemplates.IceCream()),
+        ];
+
+        var (tray, button) = Tray(play, camera, runtime);
+        controller.platform = tray;
+
+        var (home, coins) = Hud();
+        controller.btnHome = home;
+        controller.hudCoins = coins;
+
+        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, controllerObj];
+    }
+
+    /// <summary>The games' sky, sun and drifting clouds; the playground draws its own hills, which scroll.</summary>
+    static void Sky(Camera2D camera)
+    {
+        var root = ZNBackdrop.ForGame(camera);
+        root.Find("FarHills")?.SetActive(false);
+        root.Find("NearHills")?.SetActive(false);
+    }
+
+    static (ZNPlaygroundPlatform tray, ZNPlaygroundBtnTogglePlatform button) Tray(SceneObject play, Camera2D camera, Runtime runtime)
+    {
+        var buttonObj = new SceneObject("TrayButton", play);
+        var button = buttonObj.Add<ZNPlaygroundBtnTogglePlatform>();
+        button.renderCamera = camera;
+        button.sprOpen = ZNArt.Load("playground/btn_tray_open");
+        button.sprClose = ZNArt.Load("playground/btn_tray_close");
+        buttonObj.Transform.LocalScale = new Vector3(2f, 2f, 1);
+        button.sr = ZNArt.Sprite(buttonObj, "playground/btn_tray_open", "Front", 50);
+
+        var trayObj = new SceneObject("Tray", play);
+        var tray = trayObj.Add<ZNPlaygroundPlatform>();
+        tray.renderCamera = camera;
+        tray.srBounds = ZNArt.Sprite(trayObj, "playground/tray", "Front", 0);
+        tray.toggler = button;
+        var seats = new SceneObject("Seats", trayObj);
+        seats.Transform.LocalPosition = new Vector3(0, -1.25f, 0);
+        tray.parentCharacter = seats.Transform;
+        tray.charPosY = 1.7f;
+        tray.spacing = 1f;
+        tray.rowWidth = 15f;
+        tray.characterTemplate = ZNPlaygroundTemplates.Character(CharacterLayout.Load(runtime.Resources, runtime.Log));
+        return (tray, button);
+    }
+
+    static (ZChPressButton home, ZNHudCoins coins) Hud()
+    {
+        var canvasObj = new SceneObject("Canvas");
+        canvasObj.Add<Canvas>();
+        var home = ZNArt.Image(canvasObj, "Home", "ui/btn_home", new Vector2(0, 1), new Vector2(104, 104), new Vector2(22, -22));
+        var press = home.SceneObject.Add<ZChPressButton>();
+
+        var coins = ZNCoinCounter.OnCanvas(canvasObj, new Vector2(1, 1), new Vector2(-24, -22));
+        return (press, coins);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Vexo.Core;
+using Vexo.Tween;
+using Zaru.CharacterBuilding;
+using Zaru.Playable;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The tray at the bottom of the screen where the child's characters wait: it makes one playground character per
+/// owned character when the scene starts, keeps the ones on it in a centred row, takes characters dropped back onto
+/// it, and slides up and down with its button. It starts hidden.
+/// </summary>
+public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, IPlayableDragEndHandler
+{
+    public const float HideDrop = 5f;
+    public const float SlideDuration = 0.3f;
+
+    /// <summary>Scene data.</summary>
+    public Camera2D? renderCamera;
+    public SpriteView? srBounds;
+    public Template? characterTemplate;
+    public Transform? parentCharacter;
+    public float spacing = 1f;
+    public ZNPlaygroundBtnTogglePlatform? toggler;
+    public float charPosY = 1.7f;
+    public float durationRealign = 0.15f;
+
+    /// <summary>Scene data: how much of the tray's width the row may use before the characters stand closer together.</summary>
+    public float rowWidth = 15f;
+
+    /// <summary>Scene data: the layer the tray and its characters are drawn in, in front of the playground.</summary>
+    public string sortingLayer = "Front";
+
+    Vector2 _initPos;
+    Vector2 _hidePos;
+    InterpolationFloat? _tw;
+    readonly List<ZPlayCharacter> _allChars = [];
+    readonly List<ZPlayCharacter> _charInPlatform = [];
+    ZPlayCharacter? _releasedChar;
+    float _charWidth;
+
+    public string ObjectId => SceneObject.Name;
+    public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
+    public IReadOnlyList<ZPlayCharacter> AllCharacters => _allChars;
+    public IReadOnlyList<ZPlayCharacter> OnTray => _charInPlatform;
+    public bool IsSliding => _tw is not null;
+    public Vector2 ShownPos => _initPos;
+    public Vector2 HiddenPos => _hidePos;
+
+    public void InitPreload(ZPlayGameController gc)
+    {
+        Align();
+        var builder = gc.Engine?.GetSystem<IChBuilderDataProvider>(false);
+        var models = builder?.UnlockedCharacters ?? [];
+        var config = ZNCharacterScenery.BuilderConfig(Runtime);
+        var n = models.Count;
+        var x = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var model = models[i];
+            if (characterTemplate is null || gc.scrollGroup is null) break;
+            var ch = characterTemplate.Instantiate(gc.scrollGroup, model.id).GetInChildren<ZPlayCharacter>(includeInactive: true)!;
+            ch.InitCharacter(config, model, "_sm");
+            ch.InitSortingGroup(i, gc.maxDragSortIdx);
+            ch.IsLayerDisabled = true;
+            SetTrayOrder(ch);
+            if (i == 0)
+            {
+                _charWidth = ch.Width;
+                x = FirstX(n);
+            }
+            ch.Transform.SetParent(parentCharacter);
+            ch.Transform.LocalPosition = new Vector3(x, charPosY, 0);
+            x += Step(n);
+            _charInPlatform.Add(ch);
+            _allChars.Add(ch);
+        }
+        Transform.Position = new Vector3(_hidePos, Transform.Position.Z);
+        toggler?.IsOpened.Subscribe(Show);
+    }
+
+    public void InitObject(ZPlayGameController gc)
+    {
+        foreach (var ch in _allChars)
+        {
+            var c = ch;
+            c.OnStartDrag += () => RemoveCharFromPlatform(c);
+        }
+    }
+
+    /// <summary>The tray's place at the bottom centre of the view, and its hidden place below it.</summary>
+    public void Align()
+    {
+        if (renderCamera is null || srBounds is null) return;
+        var bottom = renderCamera.ViewportToWorldPoint(new Vector2(0.5f, 0f));
+        _initPos = new Vector2(bottom.X, bottom.Y + srBounds.Size.Y / 2f);
+        _hidePos = _initPos - new Vector2(0, HideDrop);
+        Transform.Position = new Vector3(_initPos, Transform.Position.Z);
+    }
+
+    public void Show(bool flag)
+    {
+        var from = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var to = flag ? _initPos : _hidePos;
+        var tween = new InterpolationFloat(0f, 1f, SlideDuration);
+        tween.OnLerp += t => Transform.Position = new Vector3(Vector2.Lerp(from, to, t), Transform.Position.Z);
+        tween.OnDone += () => _tw = null;
+        _tw = tween;
+    }
+
+    public bool HandleDragEnd(ICanDrag dragObject)
+    {
+        if (dragObject.DragGameObject.Get<ZPlayCharacter>() is not { } ch) return false;
+        if (srBounds is null || !ch.MaxBounds.Overlaps(srBounds.WorldBounds))
+        {
+            if (_releasedChar is not null)
+            {
+                RealignChars();
+                _releasedChar = null;
+            }
+            return false;
+        }
+        AddCharToPlatform(ch);
+        return true;
+    }
+
+    public void AddCharToPlatform(ZPlayCharacter ch)
+    {
+        ch.IsLayerDisabled = true;
+        SetTrayOrder(ch);
+        ch.Transform.SetParent(parentCharacter);
+        _charInPlatform.Remove(ch);
+        var nearest = _charInPlatform.GetNearest(ch.Pos, 0f);
+        if (nearest is null) _charInPlatform.Add(ch);
+        else
+        {
+            var at = _charInPlatform.IndexOf(nearest);
+            _charInPlatform.Insert(ch.Pos.X > nearest.Pos.X ? at + 1 : at, ch);
+        }
+        _releasedChar = null;
+        RealignChars();
+    }
+
+    public void RemoveCharFromPlatform(ZPlayCharacter ch)
+    {
+        if (!_charInPlatform.Remove(ch)) return;
+        _releasedChar = ch;
+        RealignChars();
+    }
+
+    public void RealignChars()
+    {
+        var n = _charInPlatform.Count;
+        var x = FirstX(n);
+        foreach (var ch in _charInPlatform)
+        {
+            ch.MoveLocalPos(new Vector2(x, charPosY), durationRealign);
+            x += Step(n);
+        }
+    }
+
+    void SetTrayOrder(ZPlayCharacter ch)
+    {
+        if (ch.SortGroup is not { } group) return;
+        group.SortingLayerName = sortingLayer;
+        group.SortingOrder = (srBounds?.SortingOrder ?? 0) + 1;
+    }
+
+    /// <summary>The distance from one character's middle to the next: closer together when the row would not fit.</summary>
+    float Step(int n)
+    {
+        var step = _charWidth + spacing;
+        return n > 1 && n * step - spacing > rowWidth ? (rowWidth - _charWidth) / (n - 1) : step;
+    }
+
+    float FirstX(int n) => n <= 0 ? 0f : -(n - 1) * Step(n) / 2f;
+
+    public override void Update(float dt) => _tw?.Run(dt);
+}
