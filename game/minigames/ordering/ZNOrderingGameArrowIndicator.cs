@@ -30,6 +30,9 @@ public sealed class ZNOrderingGameArrowIndicator : Component
 
     public bool IsShown => SceneObject.ActiveSelf;
 
+    /// <summary>The lowest point of its bob, in its parent's units.</summary>
+    public float RestY => _initY;
+
     public void Init()
     {
         _homeY = _initY = Transform.LocalPosition.Y;

@@ -80,12 +80,8 @@ public sealed class ZNOrderingGameTrain : Component
     public void Set(IReadOnlyList<ZNOrderingGameController.Sequence> sequence)
     {
         FitToView();
-        if (carts.Count > 0) carts[0].Set(sequence);
-        // Measured at the station, where the child sees it.
-        Transform.Position = new Vector3(RestPosition, Transform.Position.Z);
-        var ceiling = GameController?.HudBottom ?? View(new Vector2(0.5f, 1f)).Y;
-        foreach (var cart in carts) cart.indicator?.KeepBelow(ceiling);
         SetInitPos();
+        if (carts.Count > 0) carts[0].Set(sequence);
     }
 
     /// <summary>Off the left edge, at the height of the rails.</summary>

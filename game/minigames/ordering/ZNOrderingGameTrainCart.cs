@@ -113,6 +113,8 @@ public sealed class ZNOrderingGameTrainCart : Component
         foreach (var slot in _slots)
             if (!slot.IsFilled) _unfilledSlots.Add(slot);
         _collidingSlot = null;
+        // The train stands still while the child drags: the pin is fitted under the title line now.
+        if (_train?.GameController is { } game) indicator?.KeepBelow(game.HudBottom);
     }
 
     void OnDragging(ZNOrderingGameCharacter character)

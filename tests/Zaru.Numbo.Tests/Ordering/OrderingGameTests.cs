@@ -324,10 +324,21 @@ public sealed class OrderingGameTests : IDisposable
         foreach (var c in play.Row)
             Assert.True(play.Host.ScreenRect(c.SceneObject.Path).Width >= 64, $"{c.SceneObject.Path} is narrower than a finger");
         // The title line stays clear of the train's pin even at its highest.
-        var title = play.Host.ScreenRect("Canvas/Title");
+        var slot = play.EmptySlots[0];
+        var held = play.Row.First(x => !x.IsInSlot);
+        var start = play.Screen(OrderingGame.GrabPoint(held));
+        play.Host.PointerDown(start);
+        play.Host.Step();
+        foreach (var to in new[] { start + new Vector2(0, -40), play.Screen(OrderingGame.GrabPoint(held) + slot.SeatWorld - held.Position) })
+        {
+            play.Host.PointerMove(to);
+            play.Host.Step();
+        }
         var pin = play.Cart.indicator!;
+        Assert.True(pin.IsShown);
+        var title = play.Host.ScreenRect("Canvas/Title");
         var scale = pin.Transform.LossyScale.Y;
-        var top = play.Host.ScreenPoint(pin.Transform.Position + new Vector3(0, (pin.bobHeight + pin.topAbove) * scale, 0));
+        var top = play.Host.ScreenPoint(pin.Transform.Parent!.Position + new Vector3(0, (pin.RestY + pin.bobHeight + pin.topAbove) * scale, 0));
         Assert.True(top.Y < title.Y, $"the pin's top {top} reaches the title {title}");
     }
 
