@@ -19,7 +19,7 @@ public sealed class ZNOrderingGameArrowIndicator : Component
     public float bobDuration = 1f;
 
     /// <summary>How far the pin's top stands above its centre, and the least it may bob in a short view.</summary>
-    public float topAbove = 0.7f;
+    public float topAbove = 0.8f;
     public float minBob = 0.4f;
 
     float _homeY;

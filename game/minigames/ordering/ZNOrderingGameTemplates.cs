@@ -97,7 +97,8 @@ public static class ZNOrderingGameTemplates
     static ZNOrderingGameArrowIndicator Indicator(SceneObject wagon)
     {
         var o = new SceneObject("Indicator", wagon);
-        o.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
+        o.Transform.LocalPosition = new Vector3(0, 6.3f, 0);
+        o.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
         var indicator = o.Add<ZNOrderingGameArrowIndicator>();
         indicator.sprite = ZNArt.Sprite(o, Folder + "indicator", Layer, IndicatorOrder);
         indicator.txtNumber = Numeral(o, new Vector2(0, 0.04f), 0.9f, IndicatorOrder + 1);
