@@ -98,7 +98,16 @@ public sealed class OrderingGameTests : IDisposable
         // A drop between two slots but too far above them also goes home; the pin showed only while near.
         var shown = new List<bool>();
         play.Game.OnDraggingCharacter += _ => shown.Add(play.Cart.indicator!.IsShown);
-        play.Drag(c, slot.SeatWorld + new Vector2(0, 3f));
+        var grab = OrderingGame.GrabPoint(c);
+        play.Host.PointerDown(play.Screen(grab));
+        play.Host.Step();
+        foreach (var feet in new[] { c.Position + new Vector2(0, 1f), slot.SeatWorld, slot.SeatWorld + new Vector2(0, 3f) })
+        {
+            play.Host.PointerMove(play.Screen(grab + feet - c.InitPos));
+            play.Host.Step();
+        }
+        play.Host.PointerUp(play.Screen(grab + slot.SeatWorld + new Vector2(0, 3f) - c.InitPos));
+        play.Host.Step();
         Assert.True(play.RunUntil(() => !c.IsMoving.Value && !play.Cart.IsBusy, 120));
         Assert.False(c.IsInSlot);
         Assert.Equal(2, play.EmptySlots.Count);
@@ -337,7 +346,7 @@ public sealed class OrderingGameTests : IDisposable
         var pin = play.Cart.indicator!;
         Assert.True(pin.IsShown);
         var title = play.Host.ScreenRect("Canvas/Title");
-        var scale = pin.Transform.LossyScale.Y;
+        var scale = pin.Transform.Parent!.LossyScale.Y;
         var top = play.Host.ScreenPoint(pin.Transform.Parent!.Position + new Vector3(0, (pin.RestY + pin.bobHeight + pin.topAbove) * scale, 0));
         Assert.True(top.Y < title.Y, $"the pin's top {top} reaches the title {title}");
     }
