@@ -50,6 +50,10 @@ public static class GameSystems
                 server.baseUrl = config.feed.baseUrl;
                 server.modelName = config.feed.modelName;
                 server.delayRetry = config.feed.delayRetry;
+                server.timeoutSeconds = config.feed.timeoutSeconds;
+                server.maxBytes = config.feed.maxBytes;
+                server.maxAttempts = config.feed.maxAttempts;
+                server.maxDelayRetry = config.feed.maxDelayRetry;
                 server.moreGames = config.moreGames;
             }),
 #if DEBUG

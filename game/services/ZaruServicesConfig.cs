@@ -29,6 +29,12 @@ public sealed class ZaruServicesConfig
         public string baseUrl { get; set; } = "";
         public string modelName { get; set; } = "";
         public float delayRetry { get; set; } = ZaruServerSystem.MinDelayRetry;
+
+        /// <summary>The limits of one attempt, and how many attempts a run makes at most.</summary>
+        public float timeoutSeconds { get; set; } = 10f;
+        public long maxBytes { get; set; } = 256 * 1024;
+        public int maxAttempts { get; set; } = 5;
+        public float maxDelayRetry { get; set; } = 600f;
     }
 
     static readonly JsonSerializerOptions Json = new()
