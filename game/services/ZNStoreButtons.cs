@@ -40,7 +40,7 @@ public static class ZNStoreButtons
         icon.controlPos = new Vector2(0, -30);
         icon.imgIcon = ZNArt.Image(tile.SceneObject, "Icon", ZaruIconMoreGames.DefaultIcon, new Vector2(0.5f, 0.5f), new Vector2(78, 78), new Vector2(0, 2));
         icon.imgIcon.RaycastTarget = false;
-        icon.txtDesc = ZNArt.UiLabel(tile.SceneObject, "Desc", new Vector2(0.5f, 0f), new Vector2(170, 30), new Vector2(0, -30), 20);
+        icon.txtDesc = ZNArt.UiLabel(tile.SceneObject, "Desc", new Vector2(0.5f, 0f), new Vector2(170, 30), new Vector2(0, -30), 22);
         icon.txtDesc.Wrap = false;
         var ad = ZNArt.Image(tile.SceneObject, "Ad", "moregames/ad_tag", new Vector2(1f, 1f), new Vector2(44, 25), new Vector2(10, 8));
         ad.RaycastTarget = false;

@@ -64,14 +64,14 @@ public sealed class StandInAdverts : IAdvertProvider
         _banner = null;
     }
 
-    /// <summary>A strip along the bottom edge, the size of a phone's standard banner.</summary>
+    /// <summary>A strip along the top edge, the size of a phone's standard banner (the big buttons sit at the bottom).</summary>
     static SceneObject BuildBanner()
     {
         var root = new SceneObject(BannerName);
         root.DontDestroyOnLoad();
         root.Add<Canvas>().SortOrder = 900;
         var strip = new SceneObject("Strip", root);
-        strip.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(420, 52), new Vector2(0, 30));
+        strip.Add<UiRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(320, 50), new Vector2(0, -4));
         var img = strip.Add<UiImage>();
         img.Color = new Color(0.17f, 0.14f, 0.25f, 0.9f);
         img.CornerRadius = 12;
@@ -80,7 +80,7 @@ public sealed class StandInAdverts : IAdvertProvider
         label.Add<UiRect>().Stretch();
         var text = label.Add<TextLabel>();
         text.Text = "Advert stand-in (banner)";
-        text.FontSize = 24;
+        text.FontSize = 20;
         text.Color = Color.White;
         return root;
     }
