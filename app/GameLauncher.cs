@@ -12,7 +12,11 @@ public static class GameLauncher
 
     public static int Run(LaunchSettings settings)
     {
-        var log = new ConsoleLog(settings.Verbose);
+        ILog log = new ConsoleLog(settings.Verbose);
+#if DEBUG
+        // The developer overlay (F3) shows the last lines too.
+        log = new ObservableLog(log);
+#endif
         InputScript? script = null;
         if (settings.InputFile is { } inputFile)
         {
