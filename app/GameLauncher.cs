@@ -22,7 +22,11 @@ public static class GameLauncher
     /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
     public static (DesktopHost? Host, int Code) Open(LaunchSettings settings)
     {
-        var log = new ConsoleLog(settings.Verbose);
+        ILog log = new ConsoleLog(settings.Verbose);
+#if DEBUG
+        // The developer overlay (F3) shows the last lines too.
+        log = new ObservableLog(log);
+#endif
         InputScript? script = null;
         if (settings.InputFile is { } inputFile)
         {

@@ -171,6 +171,7 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Runtime.Keys.Press(Key.Back);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Runtime.Keys.Press(Key.DebugOverlay);
     }
 
     /// <summary>

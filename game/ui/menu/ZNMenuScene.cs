@@ -77,6 +77,7 @@ public static class ZNMenuScene
         menu.tutorController = tutor;
 
         menu.hudCoins = ZNMenuHud.BuildCoins();
+        (menu.btnRateUs, menu.moreGames) = ZNStoreButtons.Build(null, ZNStoreButtons.Menu, 12);
 
         new SceneObject("SceneStarter").Add<SceneStarter>().m_sceneControllerObjs =
             [menuObj, music.SceneObject, sounds.SceneObject];
