@@ -20,8 +20,6 @@ public sealed partial class ZNOrderingGameQuestions : IZNQuestionBank
     /// <summary>The largest number on a train: its distractors still fit a tag's two digits.</summary>
     public const int MaxNumber = 50;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public List<QuestionModel> questions = [];
 
     /// <summary>The record the game plays when the bank has no sound one: counting on by ones and twos, five rounds.</summary>
@@ -58,33 +56,14 @@ public sealed partial class ZNOrderingGameQuestions : IZNQuestionBank
     /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
     /// no sound record at all the built-in one plays.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log)
-    {
-        for (var i = 0; i < questions.Count; i++)
-        {
-            var q = questions[i];
-            if (q is null) continue;
-            if (Problem(q) is not { } problem) return q;
-            log?.Warn($"ordering question {q} (record {i + 1} of the bank) is refused: {problem}");
-        }
-        if (questions.Count == 0) log?.Warn("the ordering question bank is empty; the built-in question plays");
-        else log?.Warn("the ordering question bank has no sound question; the built-in question plays");
-        return BuiltIn();
-    }
+    public QuestionModel CurrentQuestion(ILog? log) => ZNQuestionBanks.FirstSound(questions, Problem, BuiltIn, "ordering", log);
 
     object IZNQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
-    public static ZNOrderingGameQuestions Parse(string? text, string source, ILog? log)
-    {
-        if (string.IsNullOrWhiteSpace(text))
+    public static ZNOrderingGameQuestions Parse(string? text, string source, ILog? log) =>
+        ZNQuestionBanks.Parse<ZNOrderingGameQuestions>(text, source, "ordering", log, bank =>
         {
-            log?.Warn($"ordering question bank {source} is missing or empty");
-            return new ZNOrderingGameQuestions();
-        }
-        try
-        {
-            var bank = JsonSerializer.Deserialize<ZNOrderingGameQuestions>(text, Json) ?? new ZNOrderingGameQuestions();
             bank.questions ??= [];
             foreach (var q in bank.questions)
             {
@@ -92,12 +71,5 @@ public sealed partial class ZNOrderingGameQuestions : IZNQuestionBank
                 q.id ??= "";
                 q.titleId ??= "";
             }
-            return bank;
-        }
-        catch (JsonException e)
-        {
-            log?.Warn($"ordering question bank {source} is not a question bank: {e.Message}");
-            return new ZNOrderingGameQuestions();
-        }
-    }
+        });
 }
