@@ -19,13 +19,19 @@ public sealed class FocusOverlay
     static readonly RColor GlowRim = new(0xff, 0xff, 0xff, 0xb0);
 
     MouseCursor _cursor = MouseCursor.Default;
+    readonly List<Rect> _drawn = [];
+
+    /// <summary>The screen areas (origin bottom-left) drawn over this frame, which must be drawn afresh under it next frame.</summary>
+    public IReadOnlyList<Rect> Drawn => _drawn;
 
     public void Draw(RenderList render, FocusNavigator focus, int height, double time)
     {
+        _drawn.Clear();
         var ring = focus.RingVisible ? focus.Focused : null;
         if (focus.Hovered is { } hovered && hovered != ring && ScreenBounds.Of(render, hovered) is { } h)
         {
             var box = Grow(ToWindow(h, height), 5f);
+            Note(box, height);
             var roundness = Roundness(box);
             Raylib.DrawRectangleRounded(box, roundness, 24, Glow with { A = 0x26 });
             Raylib.DrawRectangleRoundedLinesEx(box, roundness, 24, 5f, GlowRim);
@@ -34,6 +40,7 @@ public sealed class FocusOverlay
         {
             var breathe = 1.5f + 1.5f * MathF.Sin((float)(time * Math.PI * 2 * 0.8));
             var box = Grow(ToWindow(f, height), 10f + breathe);
+            Note(Grow(box, 3f), height);
             var roundness = Roundness(box);
             Raylib.DrawRectangleRoundedLinesEx(Grow(box, 3f), Roundness(Grow(box, 3f)), 24, 12f, Ink);
             Raylib.DrawRectangleRoundedLinesEx(box, roundness, 24, 6f, Sunflower);
@@ -48,6 +55,9 @@ public sealed class FocusOverlay
         _cursor = wanted;
         Raylib.SetMouseCursor(wanted);
     }
+
+    // The lines are drawn outside the box, up to their width: the area reaches that far and a pixel more.
+    void Note(Rectangle box, int height) => _drawn.Add(new Rect(box.X - 14, height - (box.Y + box.Height) - 14, box.Width + 28, box.Height + 28));
 
     static Rectangle ToWindow(Rect r, int height) => new(r.X, height - r.YMax, r.Width, r.Height);
 

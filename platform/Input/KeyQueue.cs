@@ -2,10 +2,10 @@ namespace Platform.Input;
 
 /// <summary>
 /// The few keys the game listens to, by what they mean rather than where they sit: Esc is <see cref="Back"/>,
-/// Tab and Shift+Tab <see cref="Next"/> and <see cref="Previous"/>, the arrows the four directions, and Enter or
-/// Space <see cref="Activate"/>.
+/// Tab and Shift+Tab <see cref="Next"/> and <see cref="Previous"/>, the arrows the four directions, Enter or
+/// Space <see cref="Activate"/> (the overlay is for developers).
 /// </summary>
-public enum Key { Back, Next, Previous, Left, Right, Up, Down, Activate }
+public enum Key { Back, DebugOverlay, Next, Previous, Left, Right, Up, Down, Activate }
 
 /// <summary>Keys pressed this frame, filled by the backend (or a test) and cleared after the frame.</summary>
 public sealed class KeyQueue
