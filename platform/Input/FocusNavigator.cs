@@ -10,7 +10,8 @@ namespace Platform.Input;
 /// one at its middle, as a finger would, so every rule about what may be tapped when still holds. The focus ring
 /// shows from the first of these keys until the mouse or a finger presses again.</para>
 /// <para>A thing counts as tappable when it handles taps, is not a <see cref="IPointerSurface"/>, does not say it is
-/// switched off (<see cref="IFocusable"/>), and a press at its middle would reach it (nothing covers it).</para>
+/// switched off (<see cref="IFocusable"/>), and a press at its middle would reach it (nothing covers it); or when it
+/// says it can be focused and lies on a surface that hands presses on by their point.</para>
 /// <para>Under the mouse, the tappable thing it rests on is <see cref="Hovered"/>: the window shows a hand and a
 /// soft highlight there.</para>
 /// </summary>
@@ -90,10 +91,11 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     void Collect(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
-        if (IsTapHandler(o) && ScreenBounds.Of(_render, o) is { Width: > 1, Height: > 1 } box && OnScreen(box))
+        var kind = Kind(o);
+        if (kind != Tappable.No && ScreenBounds.Of(_render, o) is { Width: > 1, Height: > 1 } box && OnScreen(box))
         {
             var center = box.Center;
-            if (Reaches(o, center)) _candidates.Add((o, center));
+            if (kind == Tappable.Itself ? Reaches(o, center) : ReachesSurface(center)) _candidates.Add((o, center));
         }
         foreach (var child in o.Children) Collect(child);
     }
@@ -108,17 +110,37 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
             || (EventSystem.FindHandler<IPointerDownHandler>(target) ?? EventSystem.FindHandler<IPointerUpHandler>(target)) == o;
     }
 
-    static bool IsTapHandler(SceneObject o)
+    /// <summary>
+    /// How a thing takes a tap: <see cref="Tappable.Itself"/> through its own handlers, or <see cref="Tappable.ThroughSurface"/>
+    /// when it only says it can be focused and the surface under it hands the press on (the podiums of a row the
+    /// child can also slide).
+    /// </summary>
+    enum Tappable { No, Itself, ThroughSurface }
+
+    static Tappable Kind(SceneObject o)
     {
-        var tappable = false;
+        bool handler = false, focusable = false;
         foreach (var c in o.Components)
         {
             if (!c.IsActiveAndEnabled) continue;
-            if (c is IPointerSurface) return false;
-            if (c is IFocusable { CanFocus: false }) return false;
-            if (c is IPointerClickHandler or IPointerUpHandler) tappable = true;
+            if (c is IPointerSurface) return Tappable.No;
+            if (c is IFocusable f)
+            {
+                if (!f.CanFocus) return Tappable.No;
+                focusable = true;
+            }
+            if (c is IPointerClickHandler or IPointerUpHandler) handler = true;
         }
-        return tappable;
+        return handler ? Tappable.Itself : focusable ? Tappable.ThroughSurface : Tappable.No;
+    }
+
+    static bool IsTapHandler(SceneObject o) => Kind(o) == Tappable.Itself;
+
+    /// <summary>Whether a press at this point lands on a surface that hands presses on by where they are.</summary>
+    bool ReachesSurface(Vector2 point)
+    {
+        var handler = EventSystem.FindHandler<IPointerDownHandler>(runtime.Events.Raycast(point).Target);
+        return handler is not null && handler.Components.Any(c => c is IPointerSurface && c.IsActiveAndEnabled);
     }
 
     void Step(int direction)
@@ -204,7 +226,14 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         _hoverFrame = runtime.Time.FrameCount;
         var target = runtime.Events.Raycast(point).Target;
         var handler = EventSystem.FindHandler<IPointerClickHandler>(target) ?? EventSystem.FindHandler<IPointerUpHandler>(target);
-        Hovered = handler is not null && IsTapHandler(handler) ? handler : null;
+        Hovered = handler is null ? null : IsTapHandler(handler) ? handler : ReachesSurface(point) ? FocusableAbove(target) : null;
+    }
+
+    static SceneObject? FocusableAbove(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            if (Kind(o) == Tappable.ThroughSurface) return o;
+        return null;
     }
 
     static bool Alive(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };

@@ -11,8 +11,11 @@ namespace Zaru.CharacterBuilding;
 /// controller's presses by their world point, shrinks a little while pressed and reports a tap when the finger
 /// is lifted without having moved away.
 /// </summary>
-public class ZChSelectCharItem : Component
+public class ZChSelectCharItem : Component, Platform.Input.IFocusable
 {
+    /// <summary>The keyboard reaches a podium too: Enter presses its middle, and the row hands the press on as it does a finger's.</summary>
+    bool Platform.Input.IFocusable.CanFocus => true;
+
     /// <summary>A finger that moves farther than this (world units) from the press point is scrolling.</summary>
     public const float TapSlop = 0.1f;
 

@@ -38,6 +38,7 @@ public sealed class ZNBlocksGameBlock : Component, IPointerDownHandler, IPointer
     public bool IsDisabled { get; set; }
 
     bool IFocusable.CanFocus => !IsDisabled;
+
     public SpriteView Renderer { get; private set; } = null!;
     public ZNBlocksGameBlockContainer? CurContainer { get; set; }
     public int IdxInContainer { get; set; }

@@ -106,4 +106,18 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(screens.WaitFor(Constants.SceneSelectCharacter));
         Assert.Equal("e", screens.ReadProgress().ch[0].GetPart("hair")!.spriteId);
     }
+
+    [Fact]
+    public void On_the_friends_screen_Enter_on_a_podium_picks_that_friend_and_opens_the_builder()
+    {
+        using var screens = new Select.CharacterScreens();
+        screens.Prepare(Select.CharacterScreens.Owning(2)).Boot(ZNSelectCharScene.Id);
+        var host = screens.Host;
+        var second = screens.Select.Items.First(i => i.Model?.id == screens.System.UnlockedCharacters[1].id);
+
+        TabTo(host, second.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(screens.WaitFor(ZNBuilderScene.Id));
+        Assert.Equal(second.Model!.id, screens.System.SelectedCharacter!.id);
+    }
 }
