@@ -41,7 +41,7 @@ public sealed class PlaygroundGame
         id = id,
         facId = ZNPlaygroundFruit.Factory,
         pos = new ZPlayPosModel { x = x, y = y },
-        kv = [new ZPlayKVModel { k = "id", v = plant }, new ZPlayKVModel { k = "spr", v = sprite ?? "playground/fruit_" + plant }],
+        kv = [new ZPlayKVModel { k = "id", v = plant }, new ZPlayKVModel { k = "spr", v = sprite ?? ZNPlaygroundDrawings.Fruits.GetValueOrDefault(plant, "playground/garden/" + plant + "_fruit") }],
     };
 
     public static PlaygroundGame Start(string dir, int width = 1280, int height = 720)
