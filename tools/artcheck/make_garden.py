@@ -245,36 +245,37 @@ MACHINE_PINK, MACHINE_PINK_DARK = "#ff9fc4", "#e5709d"
 
 
 def machine():
-    """The ice-cream maker: a round pink cart 5 x 4 units with a striped awning, a big window with a swirl, a nozzle
-    in the middle, and a round button. The bowls stand on its shoulders (drawn apart). Pivot at the middle of its feet."""
-    W, H = 500, 420
-    b = ellipse(250, 404, 220, 14, fill="#000000", opacity=0.16)
-    # wheels
-    for x in (110, 390):
-        b += circle(x, 380, 30, fill=OCEAN, stroke=INK, stroke_width=OUT_W) + circle(x, 380, 10, fill="#ffffff", stroke=INK, stroke_width=4)
-    # body
-    b += rect(40, 150, 420, 230, 70, fill=MACHINE_PINK, stroke=INK, stroke_width=OUT_W)
-    b += path("M52,300 Q250,350 448,300 L448,312 Q448,372 388,372 L112,372 Q52,372 52,312 Z", fill=MACHINE_PINK_DARK, opacity=0.6)
-    b += hi("M80,190 Q100,166 150,164", 12, 0.6)
-    # a row of sprinkles
-    for i, (x, y) in enumerate([(90, 250), (120, 320), (380, 240), (410, 310), (70, 300), (430, 270)]):
-        col = [SUN, MINT, OCEAN, "#ffffff", GRAPE, SUN][i]
+    """The ice-cream maker: a round pink cart 5.6 x 4.2 units topped by a big swirl of cream with a cherry, a round
+    window showing a cone, and blue wheels. The bowls stand on its shoulders (drawn apart). Pivot: between the wheels."""
+    W, H = 560, 424
+    b = ellipse(280, 410, 250, 14, fill="#000000", opacity=0.16)
+    for x in (140, 420):
+        b += circle(x, 384, 32, fill=OCEAN, stroke=INK, stroke_width=OUT_W) + circle(x, 384, 11, fill="#ffffff", stroke=INK, stroke_width=4)
+    # the cart
+    b += rect(60, 170, 440, 214, 70, fill=MACHINE_PINK, stroke=INK, stroke_width=OUT_W)
+    b += path("M72,300 Q280,350 488,300 L488,316 Q488,376 428,376 L132,376 Q72,376 72,316 Z", fill=MACHINE_PINK_DARK, opacity=0.55)
+    b += hi("M96,206 Q112,184 160,182", 12, 0.6)
+    for i, (x, y) in enumerate([(110, 250), (138, 322), (430, 244), (452, 318), (96, 300), (470, 276), (180, 226), (384, 220)]):
+        col = [SUN, MINT, OCEAN, "#ffffff", GRAPE, SUN, "#ffffff", MINT][i]
         b += g(rect(-10, -4, 20, 8, 4, fill=col, stroke=INK, stroke_width=2.5), transform=f"translate({x} {y}) rotate({(i * 47) % 90 - 45})")
-    # window with the swirl
-    b += circle(250, 268, 78, fill="#ffffff", stroke=INK, stroke_width=OUT_W)
-    b += circle(250, 268, 64, fill="#bfe9ff")
-    b += path("M206,300 Q250,330 294,300 Q290,280 250,282 Q214,284 214,262 Q220,236 250,238 Q280,240 282,258", **stroke_style(CREAM, 16))
-    b += path("M206,300 Q250,330 294,300 Q290,280 250,282 Q214,284 214,262 Q220,236 250,238 Q280,240 282,258", **stroke_style(INK, 4))
-    b += hi("M200,232 Q214,208 240,204", 9, 0.8)
-    # the top: a dome with the nozzle
-    b += path("M120,156 Q130,84 250,80 Q370,84 380,156 Z", fill=CREAM, stroke=INK, stroke_width=OUT_W, stroke_linejoin="round")
-    for k in range(5):
-        x0 = 140 + k * 48
-        b += path(f"M{x0},152 Q{x0 + 6},110 {x0 + 24},96", **stroke_style(CHERRY, 10))
-    b += rect(214, 20, 72, 70, 24, fill="#dcdce8", stroke=INK, stroke_width=OUT_W)
-    b += rect(226, 8, 48, 24, 12, fill=CHERRY, stroke=INK, stroke_width=6)
-    b += hi("M226,40 L226,70", 7, 0.8)
-    return svg(W, H, b, pivot=(250, 400))
+    # the window with a cone in it
+    b += circle(280, 282, 74, fill="#ffffff", stroke=INK, stroke_width=OUT_W)
+    b += circle(280, 282, 60, fill="#bfe9ff")
+    b += path("M254,290 L306,290 L282,340 Q280,344 278,340 Z", fill=WOOD, stroke=INK, stroke_width=5, stroke_linejoin="round")
+    b += path(blob([(280, 236), (300, 244), (310, 264), (306, 288), (254, 288), (250, 264), (260, 244)]), fill=PINK, stroke=INK, stroke_width=5)
+    b += hi("M226,252 Q240,226 266,222", 9, 0.8)
+    # the swirl of cream on top, dripping onto the cart
+    swirl = ("M150,196 Q146,160 184,150 Q176,112 220,104 Q222,64 262,60 Q266,30 280,26 Q294,30 298,60 Q338,64 340,104 "
+             "Q384,112 376,150 Q414,160 410,196 Q400,214 384,204 Q374,226 352,206 Q336,230 318,206 Q300,226 280,206 "
+             "Q262,226 244,206 Q226,230 208,206 Q188,226 176,204 Q160,214 150,196 Z")
+    b += path(swirl, fill=CREAM, stroke=INK, stroke_width=OUT_W, stroke_linejoin="round")
+    b += path("M184,150 Q280,176 376,150 M220,104 Q280,124 340,104", **stroke_style("#e8d9b8", 7))
+    b += hi("M196,140 Q206,118 234,112", 8, 0.9)
+    for i, (x, y) in enumerate([(214, 178), (262, 160), (318, 176), (350, 140), (244, 126), (300, 96)]):
+        col = [CHERRY, OCEAN, SUN, MINT, GRAPE, CHERRY][i]
+        b += g(rect(-8, -3, 16, 6, 3, fill=col), transform=f"translate({x} {y}) rotate({(i * 61) % 120 - 60})")
+    b += circle(280, 22, 16, fill=CHERRY, stroke=INK, stroke_width=6)
+    return svg(W, H, b, pivot=(280, 400))
 
 
 def bowl(part):

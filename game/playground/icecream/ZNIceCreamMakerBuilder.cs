@@ -16,8 +16,11 @@ public static class ZNIceCreamMakerBuilder
     /// <summary>Where the machine's feet stand.</summary>
     public const float FeetY = -3.1f;
 
+    /// <summary>The machine and the bowls are drawn larger than their files; fruit in a bowl keeps its own size.</summary>
+    const float MachineScale = 1.4f, BowlScale = 1.3f;
+
     /// <summary>The bowls' rims, from the feet.</summary>
-    static readonly Vector2 BowlAt = new(1.72f, 3.3f);
+    static readonly Vector2 BowlAt = new(2.45f, 4.2f);
 
     public static ZNPlaygroundIceCreamMaker Build(SceneObject world, float x)
     {
@@ -27,10 +30,16 @@ public static class ZNIceCreamMakerBuilder
         group.SortingLayerName = Layer;
         var maker = root.Add<ZNPlaygroundIceCreamMaker>();
         maker.dontSavePos = true;
-        maker.srMachine = ZNArt.Sprite(root, "Machine", "playground/icecream/machine", Vector2.Zero, Layer, 0);
+        maker.srMachine = ZNArt.Sprite(root, "Machine", "playground/icecream/machine", Vector2.Zero, Layer, 0, MachineScale);
+        var spout = new SceneObject("Spout", root);
+        spout.Transform.LocalPosition = new Vector3(0f, 5f, 0);
+        maker.spout = spout.Transform;
+        var middle = new SceneObject("Middle", root);
+        middle.Transform.LocalPosition = new Vector3(0f, 2.9f, 0);
+        maker.middle = middle.Transform;
         root.Add<ZPlayAbilityLayer>().srBounds = maker.srMachine;
         maker.slots = [Bowl(root, "BowlL", -BowlAt.X), Bowl(root, "BowlR", BowlAt.X)];
-        maker.srReady = ZNArt.Sprite(root, "Ready", "playground/icecream/ready", new Vector2(0f, 4.75f), Layer, 6);
+        maker.srReady = ZNArt.Sprite(root, "Ready", "playground/icecream/ready", new Vector2(0f, 6.4f), Layer, 6);
         maker.iceCreamTemplate = ZNPlaygroundTemplates.IceCream();
         maker.combos = ZNIceCreamRecipes.Combos();
         maker.creamResourcePath = ZNIceCreamRecipes.CreamResourcePath;
@@ -43,11 +52,12 @@ public static class ZNIceCreamMakerBuilder
         var o = new SceneObject(name, maker);
         o.Transform.LocalPosition = new Vector3(x, BowlAt.Y, 0);
         var slot = o.Add<ZNPlaygroundIceCreamMakerSlot>();
-        ZNArt.Sprite(o, "Back", "playground/icecream/bowl_back", Vector2.Zero, Layer, 1);
+        ZNArt.Sprite(o, "Back", "playground/icecream/bowl_back", Vector2.Zero, Layer, 1, BowlScale);
+        // The fruit sits low in the bowl: the front hides its bottom.
         var area = new SceneObject("Fruit", o);
-        area.Transform.LocalPosition = new Vector3(0f, -0.12f, 0);
+        area.Transform.LocalPosition = new Vector3(0f, -0.5f, 0);
         slot.fruitArea = area.Transform;
-        slot.srSlot = ZNArt.Sprite(o, "Front", "playground/icecream/bowl_front", Vector2.Zero, Layer, 3);
+        slot.srSlot = ZNArt.Sprite(o, "Front", "playground/icecream/bowl_front", Vector2.Zero, Layer, 3, BowlScale);
         return slot;
     }
 }

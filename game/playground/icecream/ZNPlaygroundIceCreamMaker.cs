@@ -49,12 +49,15 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     public float shakeStep = 0.05f;
     public float shakeAngle = 2f;
 
-    /// <summary>Scene data: where the ice cream comes out (above the maker's feet) and lands (to its side).</summary>
-    public Vector2 creamOut = new(0f, 4f);
-    public Vector2 creamLand = new(3.3f, -0.6f);
+    /// <summary>Scene data: where the ice cream comes out, and where it lands (beside the feet, either side in turn).</summary>
+    public Transform? spout;
+    public Vector2 creamLand = new(4.1f, -0.6f);
     public float creamLandSpread = 0.5f;
     public float creamHopHeight = 2.5f;
     public float creamHopDuration = 0.55f;
+
+    /// <summary>Scene data: the middle of the machine, from which taps and drops are measured.</summary>
+    public Transform? middle;
 
     ISceneAudioController? _sfxManager;
     ZPlayTapController? _tapper;
@@ -64,7 +67,9 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     int _sinking;
     bool _lastToRight;
 
-    public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
+    public Vector2 Pos => At(middle ?? Transform);
+    Vector2 Feet => At(Transform);
+    static Vector2 At(Transform t) => new(t.Position.X, t.Position.Y);
 
     /// <summary>Every bowl holds a fruit.</summary>
     public bool IsReady
@@ -229,8 +234,8 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
             var random = MathExtensions.GetRandom();
             _lastToRight = !_lastToRight;
             var side = _lastToRight ? 1f : -1f;
-            var land = Pos + new Vector2(side * (creamLand.X + ((float)random.NextDouble() - 0.5f) * 2f * creamLandSpread), creamLand.Y);
-            ice.Hop(Pos + creamOut, land, creamHopHeight, creamHopDuration);
+            var land = Feet + new Vector2(side * (creamLand.X + ((float)random.NextDouble() - 0.5f) * 2f * creamLandSpread), creamLand.Y);
+            ice.Hop(At(spout ?? Transform), land, creamHopHeight, creamHopDuration);
             LastIceCream = ice;
         }
         OnDoneMakeIceCream();
