@@ -31,7 +31,7 @@ public static class ZNGardenBuilder
     const float BedScale = 1.125f, PlantScale = 1.2f, SeedScale = 1.4f;
 
     /// <summary>The badge floats over the tallest growing tree; the basket over the ripe one.</summary>
-    static readonly Vector2 TimerAt = new(0f, 4.75f), ReadyAt = new(0f, 3.45f);
+    static readonly Vector2 TimerAt = new(0f, 4.3f), ReadyAt = new(0f, 3.45f);
 
     public static void Build(SceneObject world, float centreX)
     {

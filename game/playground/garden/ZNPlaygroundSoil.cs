@@ -47,7 +47,15 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     public float fruitLandDrop = 1.5f;
     public float fruitLandSpread = 1.1f;
 
+    /// <summary>
+    /// Scene data: the bed answers taps and drags measured from this far above its earth, the middle of the bed, its
+    /// tree and its badge, so all of them lie within the playground's reach.
+    /// </summary>
+    public float reachHeight = 1.2f;
+
     public event Action? OnTapTimer;
+
+    const float ReachTolerance = 1e-3f;
 
     ZPlayGameController? _gc;
     IPlayPlantDataProvider? _dataProvider;
@@ -67,7 +75,7 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
 
     public string Id => ObjectId;
     public string ObjectId => SceneObject.Name;
-    public Vector2 Pos => BedPos;
+    public Vector2 Pos => BedPos + new Vector2(0f, reachHeight);
     Vector2 BedPos => sr is null ? new(Transform.Position.X, Transform.Position.Y) : new(sr.Transform.Position.X, sr.Transform.Position.Y);
 
     public bool HasPlant => _plantModel is not null;
@@ -170,7 +178,8 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     public bool HandleDragging(ICanDrag dragObject)
     {
         if (HasPlant || dragObject is not ZNPlaygroundSeed seed) return false;
-        if (Vector2.Distance(seed.Pos, BedPos) > seedReach) return false;
+        // Measured to a thousandth: a seed the finger brings to exactly the reach still plants.
+        if (Vector2.Distance(seed.Pos, BedPos) > seedReach + ReachTolerance) return false;
         if (PourSeed(seed.Id)) DropSeed();
         return false;
     }
@@ -378,7 +387,7 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     /// <summary>
     /// Minimised or closing: the clock stops counting frames, so the moment is kept, in the tracker for a return and
     /// in the record in case the app is closed meanwhile. Back again: the tracker adds the time away, and the
-    /// record's stamp is cleared so that time is not counted twice.
+    /// record's stamp is cleared and its growth brought up to date, so that time is not counted twice.
     /// </summary>
     public void HandlePause(bool paused)
     {
@@ -390,7 +399,9 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
             return;
         }
         _progressModel.lastSavedTicks = 0;
-        _timeTracker?.Resume();
+        if (_timeTracker is not { } tracker) return;
+        tracker.Resume();
+        if (_timeTracker is not null) _progressModel.lastDuration = (int)MathF.Floor(tracker.CurDuration);
     }
 
     public override void Update(float dt)

@@ -55,11 +55,11 @@ public sealed class ZNPlaygroundSoilContainer : Component, IPreloader
         _sys.ConsumeCoins(price);
     }
 
-    // The beds hear about the app going away in one place, and what they stamped is written before it goes.
+    // The beds hear about the app going away and coming back in one place, and what they wrote down is saved at
+    // once: the stamp before the app goes, the growth counted meanwhile when it is back.
     public override void OnApplicationPause(bool paused)
     {
         foreach (var soil in _soils) soil.HandlePause(paused);
-        if (!paused) return;
         _gc?.SaveObjects();
         _sys?.SaveProgress();
     }
