@@ -25,6 +25,7 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
 {
     const string _keyLeftSlotFruit = "lSlotFr";
     const string _keyRightSlotFruit = "rSlotFr";
+    const float ReachTolerance = 1e-3f;
 
     public readonly VObservable<bool> IsMaking = new(false);
 
@@ -150,7 +151,8 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
             best = d;
             nearest = slot;
         }
-        if (nearest is null || best >= fruitReach) return false;
+        // Measured to a thousandth: a fruit the finger brings to exactly the reach stays out.
+        if (nearest is null || best >= fruitReach - ReachTolerance) return false;
         SaveModel.SetValue(GetSlotKey(nearest), fruit.ObjectId);
         nearest.AddFruit(fruit, () => _sfxManager?.Play(sfxAdded));
         ShowReady(IsReady);
