@@ -66,7 +66,9 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     ZaruTimeTracker? _timeTracker;
     VBezierCurve? _mover;
     VPingPong? _pingPong;
-    VPingPong? _readyLerp;
+    bool _readyBobbing;
+    float _readyPhase;
+    float _readyScale = 1f;
     InterpolationSequence<InterpolationFloat, float>? _shaker;
     ParticleEmitter? _fxDone;
     Vector3 _readyRest;
@@ -293,17 +295,24 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
         ShowTimer(false);
         if (srReady is null) return;
         srReady.SceneObject.SetActive(true);
-        var t = srReady.Transform;
-        var s0 = t.LocalScale.X;
-        var bob = new VPingPong(0f, 1f, 0.5f);
-        bob.Current += k =>
-        {
-            var s = s0 + 0.05f * k;
-            t.LocalScale = new Vector3(s, s, 1f);
-            t.LocalPosition = _readyRest + new Vector3(0f, 0.15f * k, 0f);
-        };
-        _readyLerp = bob;
+        if (!_readyBobbing) _readyScale = srReady.Transform.LocalScale.X;
+        _readyBobbing = true;
+        _readyPhase = 0f;
     }
+
+    /// <summary>The basket bobs up and swells a little, and back, every second, for as long as the fruit waits.</summary>
+    void BobReady(float dt)
+    {
+        if (!_readyBobbing || srReady is null) return;
+        _readyPhase = (_readyPhase + dt) % (2f * ReadyLeg);
+        var k = 0.5f - 0.5f * MathF.Cos(MathF.PI * _readyPhase / ReadyLeg);
+        var t = srReady.Transform;
+        var s = _readyScale + 0.05f * k;
+        t.LocalScale = new Vector3(s, s, 1f);
+        t.LocalPosition = _readyRest + new Vector3(0f, 0.15f * k, 0f);
+    }
+
+    const float ReadyLeg = 0.5f;
 
     // ---- taps, picking and paying ------------------------------------------------------------------
 
@@ -368,7 +377,7 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     {
         _mover = null;
         _pingPong = null;
-        _readyLerp = null;
+        _readyBobbing = false;
         _timeTracker = null;
         _plantModel = null;
         _progressModel.Reset();
@@ -408,7 +417,7 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
     {
         _mover?.Update(dt);
         _pingPong?.Update(dt);
-        _readyLerp?.Update(dt);
+        BobReady(dt);
         _shaker?.Update(dt);
     }
 

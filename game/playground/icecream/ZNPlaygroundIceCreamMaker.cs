@@ -63,7 +63,9 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     ISceneAudioController? _sfxManager;
     ZPlayTapController? _tapper;
     InterpolationSequence<InterpolationFloat, float>? _shaker;
-    VPingPong? _readyPulse;
+    bool _readyPulsing;
+    float _readyPhase;
+    float _readyScale = 1f;
     VPingPong? _hint;
     int _sinking;
     bool _lastToRight;
@@ -185,7 +187,7 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     {
         if (IsMaking.Value || !IsReady) return;
         IsMaking.Next(true);
-        _readyPulse = null;
+        _readyPulsing = false;
         _sinking = slots.Count;
         foreach (var slot in slots)
             slot.SinkFruit(() =>
@@ -257,22 +259,21 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     {
         if (srReady is null) return;
         srReady.SceneObject.SetActive(ready);
-        if (!ready)
-        {
-            _readyPulse = null;
-            return;
-        }
-        if (_readyPulse is not null) return;
-        var t = srReady.Transform;
-        var s0 = t.LocalScale.X;
-        var pulse = new VPingPong(0f, 1f, 0.4f);
-        pulse.Current += k =>
-        {
-            var s = s0 * (1f + 0.12f * k);
-            t.LocalScale = new Vector3(s, s, 1f);
-        };
-        _readyPulse = pulse;
+        if (ready && !_readyPulsing) _readyScale = srReady.Transform.LocalScale.X;
+        _readyPulsing = ready;
     }
+
+    /// <summary>The star swells and settles, over and over, while both bowls wait.</summary>
+    void PulseReady(float dt)
+    {
+        if (!_readyPulsing || srReady is null) return;
+        _readyPhase = (_readyPhase + dt) % (2f * ReadyLeg);
+        var k = 0.5f - 0.5f * MathF.Cos(MathF.PI * _readyPhase / ReadyLeg);
+        var s = _readyScale * (1f + 0.12f * k);
+        srReady.Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    const float ReadyLeg = 0.4f;
 
     void HintEmptyBowls()
     {
@@ -295,7 +296,7 @@ public sealed partial class ZNPlaygroundIceCreamMaker : ZPlayObjectBase, IPlayab
     {
         base.Update(dt);
         _shaker?.Update(dt);
-        _readyPulse?.Update(dt);
+        PulseReady(dt);
         _hint?.Update(dt);
     }
 }
