@@ -15,6 +15,7 @@ public class StateBenchmarks
     string _folder = "";
     ProgressStore _store = null!;
     JsonDataSerializer _serializer = null!;
+    byte[] _damaged = [];
 
     [GlobalSetup]
     public void Setup()
@@ -26,8 +27,13 @@ public class StateBenchmarks
         _store.Load();
         FillLargeProgress(_store);
         new SettingsStore(_folder).Load();
+        _damaged = System.Text.Encoding.UTF8.GetBytes(File.ReadAllText(_store.ProgressPath).Replace("\"lastDuration\":7,", "\"lastDuration\":NaN,"));
         Console.WriteLine($"// zn.json {new FileInfo(_store.ProgressPath).Length} bytes, tutor.json {new FileInfo(_store.TutorPath).Length} bytes");
     }
+
+    /// <summary>Reading the large record when one value in it breaks the JSON (a bare NaN): the lenient reading of every other value.</summary>
+    [Benchmark]
+    public int SalvageProgress() => _serializer.Parse<ZNSystem.ProgressModel>(_damaged).Value!.ch.Count;
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_folder, recursive: true);

@@ -22,28 +22,57 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly ILog _log;
     int _next;
 
-    public RaylibAudioDevice(ILog log)
+    /// <summary>How long the audio library may take to open a device before the game goes on without sound.</summary>
+    public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Music is streamed in two halves, one refilled each frame once the player has finished it. Each half
+    /// holds at least this many seconds (more for music below the highest rate), so a frame that takes as long
+    /// (a scene load, a screenshot) never lets the music run dry. It costs memory, not delay: volume and stop
+    /// act on what is heard at once.
+    /// </summary>
+    public const float MusicQueueSeconds = 0.5f;
+
+    /// <summary>The highest sample rate a music file may have; the queue's length is set in its samples.</summary>
+    const int MaxMusicRate = 48000;
+
+    public RaylibAudioDevice(ILog log) : this(log, SoundSystemView.Current) { }
+
+    public RaylibAudioDevice(ILog log, SoundSystemView machine)
     {
         _log = log;
-        if (!NoSoundCard())
+        var output = OperatingSystem.IsLinux() ? SoundOutputProbe.FindOutput(machine) : "the system's sound";
+        if (output is not null)
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            IsReady = Raylib.IsAudioDeviceReady();
+            log.Info($"sound: asking for {output}");
+            IsReady = Start();
         }
-        if (!IsReady) log.Warn("no sound device: the game runs silent");
+        if (IsReady) Raylib.SetAudioStreamBufferSizeDefault((int)(MusicQueueSeconds * MaxMusicRate));
+        else log.Warn("no sound device: the game runs silent");
     }
 
     public bool IsReady { get; }
 
-    /// <summary>Linux says so plainly when a machine has no sound hardware; then the audio library is not even asked.</summary>
-    static bool NoSoundCard()
+    /// <summary>
+    /// Opens the device off the main thread and waits a bounded time, so an unreachable sound server cannot
+    /// hold up the window. The library's own messages (and the ALSA library's, on a machine without cards)
+    /// are kept off standard error meanwhile; a device that cannot start is one warning of ours.
+    /// </summary>
+    static bool Start()
     {
-        const string cards = "/proc/asound/cards";
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null) return false;
-        try { return !File.Exists(cards) || File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase); }
-        catch (IOException) { return false; }
+        var opening = new Task<bool>(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return Raylib.IsAudioDeviceReady();
+        }, TaskCreationOptions.LongRunning);
+        bool Wait()
+        {
+            opening.Start();
+            return opening.Wait(StartLimit) && opening.Result;
+        }
+        return OperatingSystem.IsLinux() ? Posix.WithoutStandardError(Wait) : Wait();
     }
 
     public int Play(AudioClip clip, float volume, bool loop, float pitch = 1f)
@@ -78,6 +107,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetMusicVolume(music, volume);
         Raylib.SetMusicPitch(music, pitch);
         Raylib.PlayMusicStream(music);
+        // Fill the queue now rather than at the end of a frame that may itself be slow.
+        Raylib.UpdateMusicStream(music);
         return new Voice { Music = music, IsMusic = true };
     }
 

@@ -9,7 +9,8 @@ public readonly record struct TextRun(string Text, Color Color);
 
 /// <summary>
 /// Reads colour tags: &lt;color=#RRGGBB&gt; (or #RRGGBBAA, or a colour name) ... &lt;/color&gt;, nested.
-/// Other tags in angle brackets are dropped; a lone "&lt;" stays as text.
+/// Other tags in angle brackets are dropped; a lone "&lt;" stays as text. A tagged colour is as transparent as
+/// the label's own colour, so a label that fades takes its coloured words with it.
 /// </summary>
 public static class RichText
 {
@@ -35,7 +36,7 @@ public static class RichText
                 if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
                 {
                     stack.Push(color);
-                    color = ParseColor(tag[6..].Trim('"', '\'')) ?? color;
+                    color = ParseColor(tag[6..].Trim('"', '\'')) is { } tagged ? tagged.WithAlpha(tagged.A * baseColor.A) : color;
                 }
                 else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
                 {

@@ -30,6 +30,18 @@ public sealed class RichTextTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void Coloured_words_fade_with_their_label(float alpha)
+    {
+        var runs = RichText.Parse("___ is <color=yellow>2nd</color> from the <color=#ff000080>left</color>", Base.WithAlpha(alpha));
+        var expected = new[] { alpha, alpha, alpha, 128 / 255f * alpha };
+        Assert.Equal(expected.Length, runs.Count);
+        Assert.All(expected.Zip(runs), p => Assert.Equal(p.First, p.Second.Color.A, 4));
+    }
+
+    [Theory]
     [InlineData("one two three", 100f, 2)]
     [InlineData("one two three", 0f, 1)]
     [InlineData("one\ntwo", 0f, 2)]

@@ -1,42 +1,153 @@
+using Vexo.Serialization;
 using Zaru.CharacterBuilding;
 using Zaru.Numbo;
 using Zaru.Playable;
 
-// Saves the three files over and over, each time with new content, until it is killed.
-// Usage: SaveCrashChild <data folder>
-if (args.Length != 1)
+// A child process for the crash and permission tests.
+//   SaveCrashChild <folder>                     saves the three files over and over until it is killed
+//   SaveCrashChild purchases <folder> [halt N]  buys, edits and unlocks over and over; with halt, stops for good at step N
+//   SaveCrashChild start <folder>               starts as the game does, saves once, and prints what it found
+switch (args)
 {
-    Console.Error.WriteLine("usage: SaveCrashChild <data folder>");
-    return 2;
+    case [var folder]:
+        return SaveLoop(folder);
+    case ["purchases", var folder]:
+        return Purchases(folder, halt: -1);
+    case ["purchases", var folder, "halt", var step] when int.TryParse(step, out var n):
+        return Purchases(folder, n);
+    case ["start", var folder]:
+        return StartOnce(folder);
+    default:
+        Console.Error.WriteLine("usage: SaveCrashChild [purchases|start] <data folder> [halt N]");
+        return 2;
 }
 
-var folder = args[0];
-var store = new ProgressStore(folder, CoinCipherConfig.Shipped().CreateCipher());
-store.Load();
-var settings = new SettingsStore(folder);
-settings.Load();
-
-if (store.UnlockedCharacters.Count == 0)
+static int SaveLoop(string folder)
 {
-    // A large progress record, so that each write takes long enough to be interrupted in the middle.
-    for (var i = 0; i < 40; i++) store.UnlockedCharacters.Add(Constants.DefaultCharModel());
-    for (var i = 0; i < 30; i++) store.GetPlantProgress($"Soil{i + 1}").plantId = "carrot";
-    for (var i = 0; i < 200; i++)
+    var store = new ProgressStore(folder, CoinCipherConfig.Shipped().CreateCipher());
+    store.Load();
+    var settings = new SettingsStore(folder);
+    settings.Load();
+
+    if (store.UnlockedCharacters.Count == 0)
+    {
+        // A large progress record, so that each write takes long enough to be interrupted in the middle.
+        for (var i = 0; i < 40; i++) store.UnlockedCharacters.Add(Constants.DefaultCharModel());
+        for (var i = 0; i < 30; i++) store.GetPlantProgress($"Soil{i + 1}").plantId = "carrot";
+        AddFiller(store, 200);
+        store.SaveProgress();
+    }
+
+    Ready();
+    for (var round = 0; ; round++)
+    {
+        store.TutorProgress.menu.curIdx = round % 3;
+        store.UnlockedCharacters[round % store.UnlockedCharacters.Count].parts[0].color = new ColorModel("blue", round % 100 / 100f);
+        store.ChangeCoins(1, false);
+        settings.Model.bgmOn = round % 2 == 0;
+        settings.Save();
+    }
+}
+
+// Every purchase the game makes, in a loop, from a large balance. Whatever instant it is killed at, the saved
+// balance must equal the budget less the price of everything the file says was bought.
+static int Purchases(string folder, int halt)
+{
+    var store = new ProgressStore(folder, CoinCipherConfig.Shipped().CreateCipher());
+    store.Load();
+    if (store.Coins == Constants.InitCoins && store.UnlockedCharacters.Count == 0)
+    {
+        for (var i = 0; i < 30; i++) store.GetPlantProgress($"Soil{i + 1}");
+        AddFiller(store, 200);
+        store.ChangeCoins(PurchaseScript.Budget - store.Coins, false);
+    }
+
+    var steps = 0;
+    void Step()
+    {
+        if (++steps != halt) return;
+        Console.WriteLine("halt");
+        Console.Out.Flush();
+        Thread.Sleep(Timeout.Infinite);
+    }
+    store.Saving += Step;
+    store.OnCoinsChanged += _ => Step();
+
+    Ready();
+    for (var round = 0; ; round++)
+    {
+        var character = Constants.DefaultCharModel();
+        store.Purchase(PurchaseScript.CharacterFee, () =>
+        {
+            Step();
+            store.UnlockedCharacters.Add(character);
+            Step();
+        });
+
+        var edited = store.UnlockedCharacters[round % store.UnlockedCharacters.Count];
+        edited.parts[0].color = new ColorModel("blue", round % 100 / 100f);
+        store.SaveProgress();
+
+        var ride = $"ride{store.UnlockedPlayObjects.Count}";
+        store.PlayLockModels.Add(new ZNSystem.PlayObjectModel(ride, PurchaseScript.RideFee));
+        store.TryUnlockPlayObj(ride);
+
+        var bed = $"Soil{round % 30 + 1}";
+        store.GetPlantProgress(bed).plantId = "carrot";
+        store.TrySpeedUpPlant(bed, record =>
+        {
+            Step();
+            record.plantId = "";
+            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel { id = $"Fruit_{round}_{Guid.NewGuid():N}", facId = PurchaseScript.FruitFactory });
+            Step();
+        });
+    }
+}
+
+static int StartOnce(string folder)
+{
+    var log = new PrintedLog();
+    var store = new ProgressStore(folder, CoinCipherConfig.Shipped().CreateCipher(log), log);
+    store.Load();
+    var settings = new SettingsStore(folder, log);
+    settings.Load();
+    store.ChangeCoins(1, false);
+    Console.WriteLine($"coins {store.Coins}");
+    Console.WriteLine($"characters {string.Join(",", store.UnlockedCharacters.Select(c => c.id))}");
+    Console.WriteLine($"language {settings.Model.lang}");
+    return 0;
+}
+
+static void AddFiller(ProgressStore store, int count)
+{
+    for (var i = 0; i < count; i++)
         store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
         {
-            id = $"Fruit_{i}", facId = "fruit", pos = new ZPlayPosModel { x = i, y = -i },
+            id = $"Deco_{i}", facId = "deco", pos = new ZPlayPosModel { x = i, y = -i },
             kv = [new ZPlayKVModel { k = "id", v = "carrot" }, new ZPlayKVModel { k = "spr", v = "plants/carrot_fruit" }],
         });
-    store.SaveProgress();
 }
 
-Console.WriteLine("ready");
-Console.Out.Flush();
-for (var round = 0; ; round++)
+static void Ready()
 {
-    store.TutorProgress.menu.curIdx = round % 3;
-    store.UnlockedCharacters[round % store.UnlockedCharacters.Count].parts[0].color = new ColorModel("blue", round % 100 / 100f);
-    store.ChangeCoins(1, false);
-    settings.Model.bgmOn = round % 2 == 0;
-    settings.Save();
+    Console.WriteLine("ready");
+    Console.Out.Flush();
+}
+
+/// <summary>The prices of the purchase script, shared with the test that checks its files.</summary>
+public static class PurchaseScript
+{
+    public const int Budget = 1_000_000;
+    public const int CharacterFee = 30;
+    public const int RideFee = 40;
+    public const string FruitFactory = "fruit";
+
+    /// <summary>Step points in one round: two inside the character purchase, a save, a coin notice; and so on.</summary>
+    public const int StepsPerRound = 11;
+}
+
+sealed class PrintedLog : ISaveLog
+{
+    public void Info(string message) { }
+    public void Warn(string message) => Console.WriteLine("warn " + message);
 }

@@ -8,6 +8,7 @@ using Zaru.Numbo.AudioGen.Music;
 // figures of each file as a Markdown table. Naming ids renders only those.
 // `--notes <song>` prints the notes of one loop instead, bar by bar, to read the tune.
 // `--measure <file.wav> ...` prints the same figures for files already written (22050 Hz only).
+// `--recording <file.wav> ...` reads recordings of the game's output: pauses, dropouts, loudness.
 
 const double MusicLufs = -18;
 const double EffectFadeIn = 0.005;
@@ -55,6 +56,25 @@ if (args.Length >= 2 && args[0] == "--measure")
     return unreadable == 0 ? 0 : 1;
 }
 
+if (args.Length >= 2 && args[0] == "--recording")
+{
+    int unreadable = 0;
+    foreach (string path in args.Skip(1))
+    {
+        try
+        {
+            var (channels, rate) = WavFile.ReadChannels(path);
+            Console.Write(new RecordingReport(channels, rate).Describe(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            unreadable++;
+        }
+    }
+    return unreadable == 0 ? 0 : 1;
+}
+
 string outRoot = args.Length > 0 ? args[0] : Path.Combine("assets", "Resources", "audio");
 var only = args.Skip(1).ToHashSet(StringComparer.Ordinal);
 
@@ -67,7 +87,7 @@ foreach (var song in Songs.All)
 {
     jobs.Add(new ClipJob("bgm", song.Name, () => SongRenderer.Render(song), MusicLufs, EffectFadeIn, EffectFadeIn, RemoveOffset: false, Loops: true));
 }
-jobs.Add(new ClipJob("bgm", "intro", IntroJingle.Render, MusicLufs, EffectFadeIn, 0.6, RemoveOffset: false, Loops: false));
+jobs.Add(new ClipJob("bgm", "intro", IntroJingle.Render, MusicLufs, EffectFadeIn, IntroJingle.FadeOut, RemoveOffset: false, Loops: false));
 
 var duplicate = jobs.GroupBy(j => (j.Folder, j.Id)).FirstOrDefault(g => g.Count() > 1);
 if (duplicate is not null)

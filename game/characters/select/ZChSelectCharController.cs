@@ -115,6 +115,18 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
 
     public virtual bool CanTap(ZChSelectCharItem item) => true;
 
+    /// <summary>
+    /// Makes the new character the child's and saves it at once; false when it could not be had after all. A
+    /// screen that charges for it takes the payment in that same save.
+    /// </summary>
+    protected virtual bool AddNewCharacter(CharacterModel model)
+    {
+        if (_dataProvider is null) return true;
+        _dataProvider.UnlockedCharacters.Add(model);
+        _dataProvider.SaveProgress();
+        return true;
+    }
+
     public void HandleTap(ZChSelectCharItem item)
     {
         if (_isTapped || !CanTap(item)) return;
@@ -123,9 +135,11 @@ public class ZChSelectCharController : Component, ISceneController, IPointerDown
         if (model is null)
         {
             model = charConfig.GetRandomCharModel();
-            // The coins are already paid and saved: the new character goes on disk right away with them.
-            _dataProvider?.UnlockedCharacters.Add(model);
-            _dataProvider?.SaveProgress();
+            if (!AddNewCharacter(model))
+            {
+                _isTapped = false;
+                return;
+            }
         }
         if (_dataProvider is not null) _dataProvider.SelectedCharacter = model;
         _sfxManager?.Play(sfxTapZorbit);

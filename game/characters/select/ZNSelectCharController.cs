@@ -7,7 +7,7 @@ namespace Zaru.Numbo;
 /// <summary>
 /// The game's select screen: the row of the generic screen plus the coin count, the home button and the first
 /// visit's tutorial. A new character costs coins; with too few the placeholder shakes its head and the coin count
-/// wiggles, and nothing is spent.
+/// wiggles, and nothing is spent. The price and the new character are saved together.
 /// </summary>
 public sealed class ZNSelectCharController : ZChSelectCharController
 {
@@ -44,16 +44,24 @@ public sealed class ZNSelectCharController : ZChSelectCharController
         if (_leaving) return false;
         if (tutorial is { IsComplete: false }) return false;
         if (!item.IsPlaceholder) return true;
-        if (_sys?.ConsumeCoins(addZorbitFee) == true) return true;
+        if (_sys is { } sys && sys.Coins >= addZorbitFee) return true;
         TellNotEnoughCoins(item);
         return false;
     }
 
-    void TellNotEnoughCoins(ZChSelectCharItem item)
+    // The payment and the new character are written in one save, so closing the game at any instant keeps both or neither.
+    protected override bool AddNewCharacter(CharacterModel model)
+    {
+        if (_sys is { } sys && sys.Purchase(addZorbitFee, () => sys.UnlockedCharacters.Add(model))) return true;
+        TellNotEnoughCoins(PlaceholderItem);
+        return false;
+    }
+
+    void TellNotEnoughCoins(ZChSelectCharItem? item)
     {
         _sfxManager?.Play(sfxNotEnough);
         hudCoins?.Get<ZNSelectShake>()?.Play();
-        item.Get<ZNSelectShake>()?.Play();
+        item?.Get<ZNSelectShake>()?.Play();
     }
 
     /// <summary>The home button: the progress is written, then the previous scene opens.</summary>

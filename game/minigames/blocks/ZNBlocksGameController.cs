@@ -142,6 +142,19 @@ public sealed partial class ZNBlocksGameController : ZNMinigameController
         }
     }
 
+    /// <summary>The boxes stand on the bottom of the view; after a resize they and the blocks at rest on them follow it.</summary>
+    protected override void OnViewChanged(float bottomShift)
+    {
+        var shift = new Vector3(0, bottomShift, 0);
+        foreach (var container in Containers) container.Transform.Position += shift;
+        foreach (var block in Blocks)
+        {
+            if (block.IsMoving || block.CurContainer is not { } c) continue;
+            var at = c.GetBlockPos(block.IdxInContainer, block.Height);
+            block.Transform.Position = new Vector3(at, block.Transform.Position.Z);
+        }
+    }
+
     // ---- taps --------------------------------------------------------------------------------------
 
     public void HandleTap(ZNBlocksGameBlock tapped)

@@ -85,6 +85,10 @@ public static class ZNGameFrameBuilder
         progress.markTemplate = ZNGameFrameTemplates.Mark();
         progress.spacing = 10f;
 
+        var titleFit = titleObj.Add<ZNTitleFit>();
+        titleFit.home = home.Get<UiRect>();
+        titleFit.marks = progress;
+
         return new ZNGameFrame
         {
             Camera = camera,

@@ -31,6 +31,7 @@ public abstract class ZNMinigameController : Component, ISceneController, IBackH
     public bool countsPlay = true;
 
     readonly TweenSlot _homeFade = new();
+    Rect _view;
 
     public ISceneStarter? SceneStarter { get; private set; }
     public VObservable<bool> IsGameOver { get; } = new(false);
@@ -67,6 +68,13 @@ public abstract class ZNMinigameController : Component, ISceneController, IBackH
     /// <summary>The game's own frame tick.</summary>
     protected virtual void UpdateGame(float dt) { }
 
+    /// <summary>
+    /// The window was resized and the camera now sees another part of the world: the game moves what stands on
+    /// the ground by <paramref name="bottomShift"/> (world units, the change of the view's bottom edge) and lays out
+    /// again whatever depends on the view's width.
+    /// </summary>
+    protected virtual void OnViewChanged(float bottomShift) { }
+
     // ---- the shared flow ---------------------------------------------------------------------------
 
     public void InitSceneController(ISceneStarter sceneStarter)
@@ -99,7 +107,19 @@ public abstract class ZNMinigameController : Component, ISceneController, IBackH
     public void UpdateSceneController(float dt)
     {
         _homeFade.Run(dt);
+        WatchView();
         UpdateGame(dt);
+    }
+
+    void WatchView()
+    {
+        if (renderCamera is null) return;
+        var view = renderCamera.WorldView;
+        if (view.Width <= 0f || view == _view) return;
+        var shift = _view.Width > 0f ? view.Y - _view.Y : 0f;
+        var first = _view.Width <= 0f;
+        _view = view;
+        if (!first) OnViewChanged(shift);
     }
 
     /// <summary>Starts the next round, or ends the game after the last one.</summary>

@@ -4,8 +4,9 @@ using Platform.Rendering;
 namespace Zaru.Numbo;
 
 /// <summary>
-/// Sizes the camera to the screen once: tablets get their own size, very long phones a fixed one, and every other
+/// Sizes the camera to the screen: tablets get their own size, very long phones a fixed one, and every other
 /// screen shows <see cref="refWidth"/> world units across (never more of the height than the scene was made for).
+/// It fits again whenever the window is resized.
 /// </summary>
 public sealed class ZTCameraFitter : Component
 {
@@ -14,12 +15,27 @@ public sealed class ZTCameraFitter : Component
     public float refWidth = 32f;
     public bool dontForceOnThinDevice;
 
-    public override void Awake() => Fit();
+    float _authored;
+    (int W, int H) _fittedTo;
+
+    public override void Awake()
+    {
+        _authored = Get<Camera2D>()?.OrthographicSize ?? 0f;
+        Fit();
+    }
+
+    public override void LateUpdate(float dt)
+    {
+        var screen = Runtime.Screen;
+        if (screen.Width > 0 && screen.Height > 0 && (screen.Width, screen.Height) != _fittedTo) Fit();
+    }
 
     public void Fit()
     {
         if (Get<Camera2D>() is not { } camera) return;
         var screen = Runtime.Screen;
+        _fittedTo = (screen.Width, screen.Height);
+        if (_authored > 0f) camera.OrthographicSize = _authored;
         var w = Math.Max(screen.Width, 1);
         var h = Math.Max(screen.Height, 1);
         var aspect = (float)Math.Max(w, h) / Math.Min(w, h);

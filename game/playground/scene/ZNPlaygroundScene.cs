@@ -53,6 +53,7 @@ public static class ZNPlaygroundScene
         ZNPlaygroundScenery.Build(world);
         ZNGardenBuilder.Build(world, GardenX);
         ZNIceCreamMakerBuilder.Build(world, IceCreamMakerX);
+        var fireworks = ZNPlaygroundRides.Build(world);
         var carried = new SceneObject("Carried", play);
 
         var groundObj = new SceneObject("Ground", world);
@@ -94,7 +95,7 @@ public static class ZNPlaygroundScene
         controller.btnHome = home;
         controller.hudCoins = coins;
 
-        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, controllerObj];
+        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, fireworks, controllerObj];
     }
 
     /// <summary>The games' sky, sun and drifting clouds; the playground draws its own hills, which scroll.</summary>

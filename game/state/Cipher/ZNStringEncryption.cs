@@ -64,7 +64,7 @@ public sealed class ZNStringEncryption
         if (string.IsNullOrEmpty(inputData)) return false;
         if (!TryDecrypt(inputData, out var plain)) return false;
         if (int.TryParse(plain, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return true;
-        _log.Warn("failed to decrypt input:" + inputData);
+        _log.Info("failed to decrypt input:" + inputData);
         return false;
     }
 
@@ -81,7 +81,7 @@ public sealed class ZNStringEncryption
         }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            _log.Warn("failed to decrypt input:" + inputData);
+            _log.Info("failed to decrypt input:" + inputData);
             return false;
         }
     }

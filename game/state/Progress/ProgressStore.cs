@@ -36,6 +36,12 @@ public sealed class ProgressStore
     /// <summary>Raised with the change of the balance after a coin change that asks for it.</summary>
     public event Action<int>? OnCoinsChanged;
 
+    /// <summary>
+    /// Raised just before each write, so that a screen holding state of its own (the open playground's object
+    /// positions) can put it into the record and have it written in the same save.
+    /// </summary>
+    public event Action? Saving;
+
     public string ProgressPath { get; }
     public string TutorPath { get; }
 
@@ -94,7 +100,7 @@ public sealed class ProgressStore
             rewrite |= tutor.Value == null;
             rewrite |= LogFixes(ProgressPath, ProgressRepair.Repair(_progressModel, Catalog));
             rewrite |= LogFixes(TutorPath, ProgressRepair.Repair(TutorProgress));
-            _coins = ReadCoins(progress.FromBackup);
+            rewrite |= ReadCoins(progress.FromBackup);
         }
 
         SelectedCharacter = _progressModel.ch.Count > 0 ? _progressModel.ch[0] : null;
@@ -105,23 +111,39 @@ public sealed class ProgressStore
     public void ChangeCoins(int deltaCoins, bool notify)
     {
         var before = _coins;
-        _coins = (int)Math.Clamp((long)_coins + deltaCoins, 0, int.MaxValue);
-        if (_encryptor.IsUsable) _progressModel.c = _encryptor.Encrypt(_coins);
-        else if (!_warnedCoinsNotWritten)
-        {
-            // Writing the balance under a broken key would make it unreadable next time; keep the old value on disk.
-            _warnedCoinsNotWritten = true;
-            _log.Warn("the coin cipher configuration is unusable: the balance changes in memory only");
-        }
+        SetBalance((long)_coins + deltaCoins);
         SaveProgress();
         if (notify) OnCoinsChanged?.Invoke(_coins - before);
     }
 
     /// <summary>Spends the coins if the child has them; otherwise changes nothing.</summary>
-    public bool ConsumeCoins(int cost)
+    public bool ConsumeCoins(int cost) => Purchase(cost, () => { });
+
+    /// <summary>
+    /// Buys something: when the child has <paramref name="cost"/> coins, the coins are taken and
+    /// <paramref name="applyInMemory"/> records what was bought, both in memory, and then one save writes them
+    /// together, so the game can stop at any instant and keep either both or neither. The coin listeners hear of
+    /// it after the save. False, with nothing spent or changed, when the coins are short.
+    /// </summary>
+    public bool Purchase(int cost, Action applyInMemory)
     {
         if (_coins < cost) return false;
-        ChangeCoins(-cost, true);
+        var before = _coins;
+        var beforeText = _progressModel.c;
+        SetBalance((long)_coins - cost);
+        try
+        {
+            applyInMemory();
+        }
+        catch
+        {
+            // Nothing was bought: the coins stay the child's.
+            _coins = before;
+            _progressModel.c = beforeText;
+            throw;
+        }
+        SaveProgress();
+        OnCoinsChanged?.Invoke(_coins - before);
         return true;
     }
 
@@ -134,33 +156,44 @@ public sealed class ProgressStore
 
     public bool IsPlayObjUnlocked(string id) => _progressModel.unlPlayObjs.Exists(u => SaveIds.Same(u, id));
 
-    /// <summary>Pays the ride's price and unlocks it; false (nothing spent) when the coins are short.</summary>
-    public bool TryUnlockPlayObj(string id)
+    /// <summary>Pays the ride's price and unlocks it in one save; false (nothing spent) when the coins are short.</summary>
+    public bool TryUnlockPlayObj(string id) => Purchase(GetPlayObjCost(id), () =>
     {
-        var cost = GetPlayObjCost(id);
-        if (_coins < cost) return false;
-        ChangeCoins(-cost, true);
         if (!IsPlayObjUnlocked(id)) _progressModel.unlPlayObjs.Add(id);
-        SaveProgress();
-        return true;
-    }
+    });
 
     public int GetPlantCost(string id) => PlantSpeedUpCost;
 
+    /// <summary>
+    /// Pays for finishing a growing plant at once: <paramref name="harvestInMemory"/> gets the bed's record to
+    /// empty (and may add the fruit to the playground), and the payment and the harvest are saved together.
+    /// False, with nothing spent or changed, when the coins are short.
+    /// </summary>
+    public bool TrySpeedUpPlant(string bedId, Action<ZPlayPlantProgressModel> harvestInMemory) =>
+        Purchase(GetPlantCost(bedId), () => harvestInMemory(FindOrAddPlantRecord(bedId)));
+
     /// <summary>The bed's growth record; a bed seen for the first time gets an empty one, saved at once.</summary>
     public ZPlayPlantProgressModel GetPlantProgress(string id)
+    {
+        var count = _progressModel.plantProgress.Count;
+        var record = FindOrAddPlantRecord(id);
+        if (_progressModel.plantProgress.Count != count) SaveProgress();
+        return record;
+    }
+
+    ZPlayPlantProgressModel FindOrAddPlantRecord(string id)
     {
         foreach (var record in _progressModel.plantProgress)
             if (SaveIds.Same(record.id, id)) return record;
         var created = new ZPlayPlantProgressModel { id = id ?? "" };
         _progressModel.plantProgress.Add(created);
-        SaveProgress();
         return created;
     }
 
     /// <summary>Writes "tutor.json" then "zn.json", each only if its content changed.</summary>
     public void SaveProgress()
     {
+        Saving?.Invoke();
         _serializer.TrySave(TutorProgress, TutorPath);
         _serializer.TrySave(_progressModel, ProgressPath);
     }
@@ -178,31 +211,55 @@ public sealed class ProgressStore
         return PlayCounter;
     }
 
-    int ReadCoins(bool recordFromBackup)
+    /// <summary>Sets the balance, clamped to 0 and the largest number, and the encrypted text that is saved with it.</summary>
+    void SetBalance(long coins)
     {
-        if (_encryptor.TryDecryptInt(_progressModel.c, out var coins)) return Math.Max(0, coins);
+        _coins = (int)Math.Clamp(coins, 0, int.MaxValue);
+        if (_encryptor.IsUsable) _progressModel.c = _encryptor.Encrypt(_coins);
+        else if (!_warnedCoinsNotWritten)
+        {
+            // Writing the balance under a broken key would make it unreadable next time; keep the old value on disk.
+            _warnedCoinsNotWritten = true;
+            _log.Warn("the coin cipher configuration is unusable: the balance changes in memory only");
+        }
+    }
+
+    /// <summary>
+    /// The saved balance. One that cannot be read is replaced in the record by the balance the game goes on
+    /// with, so the file is kept aside and the child warned about it once, not on every start; true then.
+    /// </summary>
+    bool ReadCoins(bool recordFromBackup)
+    {
+        if (_encryptor.TryDecryptInt(_progressModel.c, out var coins))
+        {
+            // A balance below zero never comes from the game; it counts as 0.
+            SetBalance(coins);
+            return coins < 0;
+        }
         if (!_encryptor.IsUsable)
         {
             _log.Warn("the coin cipher configuration is unusable: the saved balance cannot be read and is left as it is");
-            return 0;
+            _coins = 0;
+            return false;
         }
 
         // The balance was edited, cut, or written under another key. Keep the file as it is beside the save, then
         // fall back to the balance of the previous save when that one still reads.
         var source = recordFromBackup ? AtomicFile.BackupPath(ProgressPath) : ProgressPath;
-        var kept = AtomicFile.CopyAside(source);
-        if (!recordFromBackup)
+        var kept = AtomicFile.CopyAside(source) ?? "(could not copy)";
+        _serializer.LeaveBackupAlone(ProgressPath);
+        var previous = recordFromBackup ? null : _serializer.TryLoad<ZNSystem.ProgressModel>(AtomicFile.BackupPath(ProgressPath)).Value;
+        if (previous != null && _encryptor.TryDecryptInt(previous.c, out var previousCoins))
         {
-            var previous = _serializer.TryLoad<ZNSystem.ProgressModel>(AtomicFile.BackupPath(ProgressPath)).Value;
-            if (previous != null && _encryptor.TryDecryptInt(previous.c, out var previousCoins))
-            {
-                _log.Warn($"the saved coins could not be read; the balance of the previous save is used; the file is kept as {kept}");
-                _progressModel.c = previous.c;
-                return Math.Max(0, previousCoins);
-            }
+            _log.Warn($"the saved coins could not be read; the balance of the previous save is used; the file is kept as {kept}");
+            SetBalance(previousCoins);
         }
-        _log.Warn($"the saved coins could not be read; the balance starts at 0; the file is kept as {kept}");
-        return 0;
+        else
+        {
+            _log.Warn($"the saved coins could not be read; the balance starts at 0; the file is kept as {kept}");
+            SetBalance(0);
+        }
+        return true;
     }
 
     bool LogFixes(string path, List<string> fixes)

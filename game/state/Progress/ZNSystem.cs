@@ -106,10 +106,14 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
 
     public void ChangeCoins(int deltaCoins, bool notify) => Store.ChangeCoins(deltaCoins, notify);
     public bool ConsumeCoins(int cost) => Store.ConsumeCoins(cost);
+
+    /// <summary>Takes the coins and records what was bought in one save; false, changing nothing, when they are short.</summary>
+    public bool Purchase(int cost, Action applyInMemory) => Store.Purchase(cost, applyInMemory);
     public int GetPlayObjCost(string id) => Store.GetPlayObjCost(id);
     public bool IsPlayObjUnlocked(string id) => Store.IsPlayObjUnlocked(id);
     public bool TryUnlockPlayObj(string id) => Store.TryUnlockPlayObj(id);
     public int GetPlantCost(string id) => Store.GetPlantCost(id);
+    public bool TrySpeedUpPlant(string bedId, Action<ZPlayPlantProgressModel> harvestInMemory) => Store.TrySpeedUpPlant(bedId, harvestInMemory);
     public ZPlayPlantProgressModel GetPlantProgress(string id) => Store.GetPlantProgress(id);
     public void SaveProgress() => Store.SaveProgress();
 

@@ -16,11 +16,14 @@ public sealed class JsonDataSerializer : IDataSerializer
 
     static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
+    static readonly JsonDocumentOptions DocumentOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     readonly JsonSerializerOptions _compact;
     readonly JsonSerializerOptions _pretty;
     readonly ISaveLog _log;
-    readonly Dictionary<string, byte[]> _onDisk = [];
+    readonly Dictionary<string, ReadOnlyMemory<byte>> _onDisk = [];
     readonly HashSet<string> _failingPaths = [];
+    readonly HashSet<string> _backupKept = [];
 
     public JsonDataSerializer(IJsonTypeInfoResolver? resolver = null, ISaveLog? log = null, NullFreeContract? contract = null)
     {
@@ -56,11 +59,11 @@ public sealed class JsonDataSerializer : IDataSerializer
     {
         var key = Key(path);
         var bytes = Serialize(data, isPrettyPrint);
-        if (_onDisk.TryGetValue(key, out var known) && known.AsSpan().SequenceEqual(bytes) && File.Exists(path)) return true;
+        if (_onDisk.TryGetValue(key, out var known) && known.Span.SequenceEqual(bytes) && File.Exists(path)) return true;
 
         try
         {
-            AtomicFile.Write(path, bytes);
+            AtomicFile.Write(path, bytes, rotateBackup: !_backupKept.Contains(key));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,30 +79,46 @@ public sealed class JsonDataSerializer : IDataSerializer
         return true;
     }
 
-    /// <summary>Reads the file and says how it went; never throws for what a file holds.</summary>
+    /// <summary>
+    /// Reads the file and says how it went; never throws for what a file holds. Only a plain file is opened, and
+    /// never more than <see cref="MaxFileBytes"/> of it is read, whatever size it claims.
+    /// </summary>
     public LoadResult<T> TryLoad<T>(string path) where T : class
     {
         var key = Key(path);
         _onDisk.Remove(key);
-        byte[] bytes;
+        switch (SaveFileProbe.Of(path))
+        {
+            case SaveFileKind.Missing: return LoadResult<T>.Missing;
+            case SaveFileKind.Folder: return new(null, LoadStatus.NotAFile, "it is a folder");
+            case SaveFileKind.NotAFile: return new(null, LoadStatus.NotAFile, "it is not a plain file (a named pipe, a device, or a link to a folder or to nothing)");
+        }
+
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return LoadResult<T>.Missing;
-            if (info.Length > MaxFileBytes) return new(null, LoadStatus.Unreadable, $"file of {info.Length} bytes is too large");
-            bytes = File.ReadAllBytes(path);
+            // Where the kind of file cannot be asked, an empty size is taken as it is: pipes and devices claim it.
+            if (new FileInfo(path).Length == 0) return new(null, LoadStatus.Unreadable, "file is empty");
+            if (ReadCapped(path) is not { } read) return new(null, LoadStatus.Unreadable, $"file is larger than {MaxFileBytes} bytes");
+            bytes = read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new(null, LoadStatus.Inaccessible, e.Message);
         }
 
-        var result = Parse<T>(bytes);
+        var result = Parse<T>(bytes.Span);
         if (result.Status == LoadStatus.Loaded) _onDisk[key] = bytes;
         return result;
     }
 
-    /// <summary>Reads a record from file contents: strictly when it fits, field by field when it nearly does.</summary>
+    /// <summary>
+    /// From now on in this run, writes of the file leave its backup as it is: a record that came from defaults, a
+    /// salvage or the backup itself must not push the last good copy out.
+    /// </summary>
+    public void LeaveBackupAlone(string path) => _backupKept.Add(Key(path));
+
+    /// <summary>Reads a record from file contents: strictly when it fits, value by value when it nearly does.</summary>
     public LoadResult<T> Parse<T>(ReadOnlySpan<byte> bytes) where T : class
     {
         if (bytes.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
@@ -113,26 +132,79 @@ public sealed class JsonDataSerializer : IDataSerializer
         }
         catch (JsonException strictError)
         {
-            JsonDocument document;
-            try
-            {
-                document = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            }
-            catch (JsonException notJson)
-            {
-                return new(null, LoadStatus.Unreadable, $"not JSON: {notJson.Message}");
-            }
-
-            using (document)
-            {
-                if (document.RootElement.ValueKind != JsonValueKind.Object)
-                    return new(null, LoadStatus.Unreadable, $"holds a {document.RootElement.ValueKind}, not a record");
-                var dropped = new List<string>();
-                var salvaged = TolerantJsonReader.Read<T>(document.RootElement, _compact, dropped);
-                if (salvaged == null) return new(null, LoadStatus.Unreadable, strictError.Message);
-                return new(salvaged, LoadStatus.Salvaged, "dropped " + (dropped.Count == 0 ? "nothing" : string.Join(", ", dropped)));
-            }
+            return Salvage(bytes.ToArray(), typeInfo, strictError);
         }
+    }
+
+    LoadResult<T> Salvage<T>(byte[] bytes, JsonTypeInfo<T> typeInfo, JsonException strictError) where T : class
+    {
+        var dropped = new List<string>();
+        string? cutField = null;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes, DocumentOptions);
+        }
+        catch (JsonException notJson)
+        {
+            // Not valid JSON at all: read it leniently, skipping the spot that breaks it.
+            if (LenientJson.Read(bytes) is not { } lenient) return new(null, LoadStatus.Unreadable, $"not JSON: {notJson.Message}");
+            dropped.AddRange(lenient.Dropped);
+            cutField = lenient.CutField;
+            document = JsonDocument.Parse(lenient.Json, DocumentOptions);
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return new(null, LoadStatus.Unreadable, $"holds a {root.ValueKind}, not a record");
+            var droppedBefore = dropped.Count;
+            var salvaged = TolerantJsonReader.Read<T>(root, _compact, dropped);
+            if (salvaged == null) return new(null, LoadStatus.Unreadable, strictError.Message);
+
+            var unread = new List<string>();
+            foreach (var property in typeInfo.Properties)
+                if (!root.TryGetProperty(property.Name, out _) || property.Name == cutField || dropped.Skip(droppedBefore).Contains(property.Name))
+                    unread.Add(property.Name);
+            if (unread.Count == typeInfo.Properties.Count) return new(null, LoadStatus.Unreadable, "nothing of the record could be read: " + string.Join(", ", dropped));
+            var problem = "dropped " + (dropped.Count == 0 ? "nothing" : string.Join(", ", dropped));
+            return new(salvaged, LoadStatus.Salvaged, problem, unread);
+        }
+    }
+
+    /// <summary>Copies the named top-level fields of one record into another of the same kind.</summary>
+    public void CopyFields<T>(T from, T into, IEnumerable<string> fields) where T : class
+    {
+        var names = fields.ToHashSet(StringComparer.Ordinal);
+        foreach (var property in _compact.GetTypeInfo(typeof(T)).Properties)
+            if (names.Contains(property.Name) && property.Get != null && property.Set != null)
+                property.Set(into, property.Get(from));
+    }
+
+    /// <summary>The file's bytes, or none when it holds more than the cap. Reads until the end, not to the size the file claims.</summary>
+    static byte[]? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        // Sized to what the file claims, so the usual read is one allocation; a file that holds more grows it.
+        var buffer = new byte[(int)Math.Min(stream.Length, MaxFileBytes + 1)];
+        var total = 0;
+        Span<byte> probe = stackalloc byte[1];
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (total > MaxFileBytes) return null;
+                if (stream.Read(probe) == 0) return buffer;
+                Array.Resize(ref buffer, (int)Math.Min(Math.Max(2L * buffer.Length, 4096), MaxFileBytes + 1));
+                buffer[total++] = probe[0];
+            }
+            var read = stream.Read(buffer, total, buffer.Length - total);
+            if (read == 0) break;
+            total += read;
+        }
+        if (total > MaxFileBytes) return null;
+        Array.Resize(ref buffer, total);
+        return buffer;
     }
 
     static string Key(string path) => Path.GetFullPath(path);

@@ -1,7 +1,13 @@
 namespace Vexo.Serialization;
 
 /// <summary>What reading one file gave: the record (when any), how it went, and why when it did not go well.</summary>
-public readonly record struct LoadResult<T>(T? Value, LoadStatus Status, string Problem = "") where T : class
+/// <param name="Unread">
+/// For a salvaged record, the top-level fields it could not read at all (absent, dropped whole, or cut off), which
+/// an older copy of the file may still hold.
+/// </param>
+public readonly record struct LoadResult<T>(T? Value, LoadStatus Status, string Problem = "", IReadOnlyList<string>? Unread = null) where T : class
 {
     public static LoadResult<T> Missing => new(null, LoadStatus.Missing);
+
+    public IReadOnlyList<string> UnreadFields => Unread ?? [];
 }

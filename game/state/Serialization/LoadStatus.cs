@@ -6,10 +6,12 @@ public enum LoadStatus
     Missing,
     /// <summary>The file was read as it is.</summary>
     Loaded,
-    /// <summary>The file is JSON but some fields had to be dropped; the rest was read.</summary>
+    /// <summary>Some values had to be skipped (a wrong type, a bad number, a cut-off end); the rest was read.</summary>
     Salvaged,
-    /// <summary>Nothing usable in the file: empty, cut short, not JSON, or not the record.</summary>
+    /// <summary>Nothing usable in the file: empty, too large, not JSON, or not the record.</summary>
     Unreadable,
-    /// <summary>Something is at the path but it cannot be opened (a folder, no permission).</summary>
+    /// <summary>A plain file is there but it cannot be opened (no permission, a read error).</summary>
     Inaccessible,
+    /// <summary>Something that is not a plain file is at the path: a folder, a named pipe, a device, a dead link.</summary>
+    NotAFile,
 }

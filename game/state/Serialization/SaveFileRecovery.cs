@@ -2,39 +2,59 @@ namespace Vexo.Serialization;
 
 /// <summary>
 /// Loads a save file without ever losing what it holds: a file that is partly wrong is read as far as it goes and
-/// copied aside first; a file that cannot be read at all is moved aside and the backup is read in its place.
-/// Only when neither gives a record does the caller fall back to its defaults.
+/// copied aside first, and what it lacks is taken from its backup; a file that cannot be read at all, or is not a
+/// plain file, is moved aside and the backup is read in its place. Only when neither gives a record does the
+/// caller fall back to its defaults. After any of this the backup is left as it is for the rest of the run, so
+/// the last good copy is never pushed out by defaults or by a repaired record.
 /// </summary>
 public static class SaveFileRecovery
 {
     public static RecoveredLoad<T> Load<T>(JsonDataSerializer serializer, string path, ISaveLog log) where T : class
     {
+        if (AtomicFile.RemoveStaleTemp(path)) log.Info($"removed {AtomicFile.TempPath(path)}, left by a write that was cut short");
+
         var main = serializer.TryLoad<T>(path);
-        switch (main.Status)
+        if (main.Status is LoadStatus.Missing or LoadStatus.Loaded) return new(main.Value, main.Status, false);
+
+        serializer.LeaveBackupAlone(path);
+        var backupPath = AtomicFile.BackupPath(path);
+        if (main.Status == LoadStatus.Salvaged)
         {
-            case LoadStatus.Missing:
-            case LoadStatus.Loaded:
-                return new(main.Value, main.Status, false);
-
-            case LoadStatus.Salvaged:
-                var copy = AtomicFile.CopyAside(path);
-                log.Warn($"{path} did not fully fit and was read in part ({main.Problem}); the original is kept as {copy ?? "(could not copy)"}");
-                return new(main.Value, main.Status, false);
-
-            case LoadStatus.Unreadable:
-                var moved = AtomicFile.MoveAside(path);
-                log.Warn($"{path} could not be read ({main.Problem}); it is kept as {moved ?? "(could not move it)"}");
-                break;
-
-            default:
-                log.Warn($"{path} could not be opened ({main.Problem})");
-                break;
+            var copy = AtomicFile.CopyAside(path);
+            var message = $"{path} did not fully fit and was read in part ({main.Problem}); the original is kept as {copy ?? "(could not copy)"}";
+            if (main.UnreadFields.Count > 0 && serializer.TryLoad<T>(backupPath).Value is { } older)
+            {
+                serializer.CopyFields(older, main.Value!, main.UnreadFields);
+                message += $"; {string.Join(", ", main.UnreadFields)} restored from its backup {backupPath}";
+            }
+            log.Warn(message);
+            return new(main.Value, main.Status, false);
         }
 
-        var backupPath = AtomicFile.BackupPath(path);
+        SetAside(path, main.Problem, log);
         var backup = serializer.TryLoad<T>(backupPath);
-        if (backup.Value == null) return new(null, main.Status, false);
+        if (backup.Value == null)
+        {
+            // An unusable backup is kept aside too: the next good save would otherwise replace it.
+            if (backup.Status != LoadStatus.Missing) SetAside(backupPath, backup.Problem, log);
+            return new(null, main.Status, false);
+        }
         log.Warn($"{path} restored from its backup {backupPath}" + (backup.Status == LoadStatus.Salvaged ? $" ({backup.Problem})" : ""));
         return new(backup.Value, main.Status, true);
+    }
+
+    /// <summary>Moves an unusable file out of the way with one warning, or says why it stays where it is.</summary>
+    static void SetAside(string path, string problem, ISaveLog log)
+    {
+        if (SaveFileProbe.Of(path) == SaveFileKind.Folder)
+        {
+            // A real folder under the file's name was put there by someone on purpose: it is not the game's to move.
+            log.Warn($"{path} could not be read ({problem}); it is left as it is");
+            return;
+        }
+        var moved = AtomicFile.MoveAside(path);
+        log.Warn(moved != null
+            ? $"{path} could not be read ({problem}); it is kept as {moved}"
+            : $"{path} could not be read ({problem}) and could not be moved aside; it is left as it is");
     }
 }

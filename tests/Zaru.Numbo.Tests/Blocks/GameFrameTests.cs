@@ -33,6 +33,89 @@ public sealed class GameFrameTests : IDisposable
         Assert.Equal(expected, camera!.OrthographicSize, 2);
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]   // room enough: the title sits between home and the marks
+    [InlineData(1136, 640, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1024, 768, null)]    // 4:3 and square: in the gap between them, smaller if need be
+    [InlineData(900, 900, null)]
+    [InlineData(640, 900, null)]
+    [InlineData(500, 900, true)]     // far narrower than tall: only below them is there room
+    public void The_title_line_never_runs_into_the_home_button_or_the_round_marks(int width, int height, bool? below)
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, width, height);
+        play.Host.Run(3);
+
+        var fit = play.Host.Get("Canvas/Title").Get<ZNTitleFit>()!;
+        if (below is { } expected) Assert.Equal(expected, fit.IsBelow);
+        AssertTitleClear(play.Host, width, height);
+    }
+
+    /// <summary>Resizing the window fits the title again, and at 16:9 it is back in the middle at full size.</summary>
+    [Fact]
+    public void The_title_follows_a_live_resize()
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.Host.Run(2);
+        var label = play.Host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
+        var full = label.FontSize;
+        foreach (var (w, h) in new[] { (900, 900), (500, 900), (1024, 768) })
+        {
+            play.Host.Resize(w, h);
+            play.Host.Run(2);
+            AssertTitleClear(play.Host, w, h);
+        }
+        play.Host.Resize(1280, 720);
+        play.Host.Run(2);
+        Assert.Equal(full, label.FontSize);
+        Assert.Equal(640f, play.Host.ScreenRect("Canvas/Title").Center.X, 1);
+    }
+
+    static void AssertTitleClear(HeadlessHost host, int width, int height)
+    {
+        var label = host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
+        var box = host.ScreenRect("Canvas/Title");
+        var scale = box.Height / label.Box.Height;
+        var textWidth = host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * scale;
+        var text = new Rect(box.Center.X - textWidth / 2, box.Center.Y - label.FontSize * scale / 2, textWidth, label.FontSize * scale);
+        Assert.True(text.X >= 0 && text.XMax <= width, $"title {text} in {width}x{height}");
+        foreach (var other in new[] { host.ScreenRect("Canvas/Home"), host.ScreenRect("Canvas/Progress/Mark0"), host.ScreenRect("Canvas/Progress/Mark4") })
+            Assert.False(text.Overlaps(other), $"title {text} meets {other} in {width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void After_a_live_resize_the_boxes_and_their_blocks_still_stand_on_the_ground_in_the_window(int width, int height)
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.WaitForPlay();
+        string Box(int i) => play.Game.Containers[i].SceneObject.Path;
+        float GapBelow(int i, int h) => play.Host.ScreenRect(Box(i)).Y / h;
+        var before = Enumerable.Range(0, play.Game.Containers.Count).Select(i => GapBelow(i, 720)).ToList();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+
+        for (var i = 0; i < before.Count; i++)
+        {
+            var r = play.Host.ScreenRect(Box(i));
+            Assert.True(r.X >= 0 && r.XMax <= width && r.YMax <= height, $"box {i} at {r} in {width}x{height}");
+            // Still as near the bottom of the window as before, not left floating or cut off.
+            Assert.InRange(GapBelow(i, height), before[i] - 0.05f, before[i] + 0.05f);
+            var container = play.Game.Containers[i];
+            foreach (var block in container.Blocks)
+            {
+                var at = container.GetBlockPos(block.IdxInContainer, block.Height);
+                Assert.Equal(at.Y, block.Transform.Position.Y, 3);
+            }
+        }
+    }
+
     [Fact]
     public void The_round_row_never_marks_past_its_end_and_an_empty_row_is_never_all_correct()
     {

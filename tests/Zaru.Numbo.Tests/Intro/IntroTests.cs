@@ -45,6 +45,31 @@ public sealed class IntroTests : IDisposable
     }
 
     [Fact]
+    public void The_jingle_is_heard_to_its_end_before_the_menu_comes()
+    {
+        var game = new MenuGame(_dir.Path);
+        var jingle = game.Host.Get("Intro").Get<Platform.Audio.AudioSource>()!;
+        long? first = null, last = null;
+        var start = game.Host.Frame;
+        while (game.Scene == IntroScene.Id && game.Host.Frame - start < 400)
+        {
+            game.Host.Step();
+            if (game.Host.Audio.Playing.Any(v => v.Path == "audio/bgm/intro"))
+            {
+                first ??= game.Host.Frame;
+                last = game.Host.Frame;
+            }
+        }
+        Assert.Equal(Constants.SceneMenu, game.Scene);
+        Assert.Single(game.Host.Audio.History, p => p.Path == "audio/bgm/intro");
+        // It fits between its first note and the menu's load, and nothing cuts it short on the way.
+        var length = jingle.Clip!.Duration;
+        Assert.InRange(length, 1.5f, 2 * ZaruIntroController.FlyDuration + ZaruIntroController.EndWait);
+        Assert.InRange((last!.Value - first!.Value + 1) / 60f, length - 1 / 60f, length + 1 / 60f);
+        Assert.True(last < game.Host.Frame - 1, "the jingle was still sounding when the intro went");
+    }
+
+    [Fact]
     public void The_jingle_keeps_quiet_when_the_music_is_off()
     {
         var first = new MenuGame(_dir.Path);

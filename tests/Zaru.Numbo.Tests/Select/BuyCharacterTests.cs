@@ -29,6 +29,7 @@ public sealed class BuyCharacterTests : IDisposable
     public void With_enough_coins_one_character_is_added_the_price_is_taken_and_both_are_on_disk_before_the_builder_opens(int coins, int owned)
     {
         OpenWith(coins, owned);
+        var before = _game.SavedProgress;
 
         _game.Tap(AddButton);
 
@@ -42,6 +43,7 @@ public sealed class BuyCharacterTests : IDisposable
         var saved = _game.ReadProgress();
         Assert.Equal(owned + 1, saved.ch.Count);
         Assert.Equal(bought.id, saved.ch[^1].id);
+        Assert.Equal(before, File.ReadAllText(_game.ProgressPath + ".bak")); // one write: no saved state ever had the one without the other
         Assert.Equal(Constants.SceneSelectCharacter, _game.Host.Scene);
 
         Assert.True(_game.WaitFor(ZNBuilderScene.Id));

@@ -34,7 +34,6 @@ public class BadSaveFileTests : IDisposable
 
     [Theory]
     [InlineData("empty.json")]
-    [InlineData("zn-truncated.json")]
     [InlineData("not-json.json")]
     public void An_unreadable_progress_file_without_backup_starts_a_new_game_and_is_kept_aside(string fixture)
     {
@@ -114,7 +113,7 @@ public class BadSaveFileTests : IDisposable
         var store = Start();
 
         Assert.Equal(0, store.Coins);
-        Assert.True(_log.Warned("failed to decrypt input:"));
+        Assert.Contains(_log.Infos, i => i.StartsWith("failed to decrypt input:", StringComparison.Ordinal));
         Assert.True(_log.Warned("the balance starts at 0"));
         Assert.Equal(Fixtures.Bytes(fixture), File.ReadAllBytes(_folder.File("zn.json.corrupt")));
         Assert.Equal("Char_abc123", store.SelectedCharacter!.id);

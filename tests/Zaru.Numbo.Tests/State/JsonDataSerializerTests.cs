@@ -69,7 +69,6 @@ public class JsonDataSerializerTests
 
     [Theory]
     [InlineData("empty.json", "empty")]
-    [InlineData("zn-truncated.json", "not JSON")]
     [InlineData("not-json.json", "not JSON")]
     public void A_file_without_a_record_is_unreadable_with_a_reason(string fixture, string reason)
     {
@@ -77,6 +76,48 @@ public class JsonDataSerializerTests
         Assert.Equal(LoadStatus.Unreadable, result.Status);
         Assert.Null(result.Value);
         Assert.Contains(reason, result.Problem);
+    }
+
+    [Theory]
+    [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\",NaN,\"b\"]}", "x", "a,b", "ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\",[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]],\"b\"]}", "x", "a,b", "ch,plantProgress,play")]
+    [InlineData("{\"c\":Infinity,\"unlPlayObjs\":[\"a\"]}", "", "a", "c,ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\" \"junk\": 5, \"unlPlayObjs\":[\"a\"]}", "x", "a", "ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\",\"bogus\" 5, ,\"unlPlayObjs\":[\"a\"]}", "x", "a", "ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\\q\",\"unlPlayObjs\":[\"a\"]}", "", "a", "c,ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\\uD800y\",\"unlPlayObjs\":[\"a\",NaN]}", "x\uFFFDy", "a", "ch,plantProgress,play")]
+    [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\",\"b", "x", "a", "ch,plantProgress,unlPlayObjs,play")]
+    [InlineData("{\"c\":\"x\",\"unlPlayObjs\":[\"a\"],\"ch\":[{\"id\":\"Char_1\",\"parts\":[]},{\"id\":12", "x", "a", "ch,plantProgress,play")]
+    public void Json_broken_in_one_spot_keeps_every_value_around_it(string text, string coins, string unlocks, string unread)
+    {
+        var result = _serializer.Parse<ZNSystem.ProgressModel>(Encoding.UTF8.GetBytes(text));
+
+        Assert.Equal(LoadStatus.Salvaged, result.Status);
+        Assert.Equal(coins, result.Value!.c);
+        Assert.Equal(unlocks, string.Join(",", result.Value.unlPlayObjs));
+        Assert.Equal(unread, string.Join(",", result.UnreadFields));
+    }
+
+    [Fact]
+    public void A_file_cut_short_keeps_what_came_before_the_cut()
+    {
+        var result = _serializer.Parse<ZNSystem.ProgressModel>(Fixtures.Bytes("zn-truncated.json"));
+
+        Assert.Equal(LoadStatus.Salvaged, result.Status);
+        Assert.Equal(Fixtures.Coins250, result.Value!.c);
+        Assert.Equal(["ch", "plantProgress", "unlPlayObjs", "play"], result.UnreadFields);
+        Assert.Contains("cut off", result.Problem);
+    }
+
+    [Theory]
+    [InlineData("{\"c\":")]
+    [InlineData("{\"c\":NaN}")]
+    [InlineData("{,,}")]
+    [InlineData("{\"other\":[1,2")]
+    public void A_file_of_which_nothing_can_be_read_is_unreadable(string text)
+    {
+        var result = _serializer.Parse<ZNSystem.ProgressModel>(Encoding.UTF8.GetBytes(text));
+        Assert.Equal(LoadStatus.Unreadable, result.Status);
     }
 
     [Theory]

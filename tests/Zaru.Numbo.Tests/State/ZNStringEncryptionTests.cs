@@ -39,13 +39,14 @@ public class ZNStringEncryptionTests
     [InlineData("AAAA", true)]           // Base64 but not a whole block
     [InlineData("EB68cSZ/HfjjvpxENkOoYw==", true)] // deciphers, but to "hello", not a number
     [InlineData("s8GmdBD92BkVAY7LKvFezg==", true)] // 100 under another key
-    public void Unreadable_input_gives_zero(string input, bool warns)
+    public void Unreadable_input_gives_zero(string input, bool noted)
     {
         var log = new RecordingSaveLog();
         var cipher = CoinCipherConfig.Shipped().CreateCipher(log);
         Assert.Equal(0, cipher.DecryptInt(input));
         Assert.False(cipher.TryDecryptInt(input, out _));
-        Assert.Equal(warns, log.Warned("failed to decrypt input:" + input));
+        // The cipher text is a note for developers (--verbose), not a warning for the parent.
+        Assert.Equal(noted, log.Infos.Exists(i => i == "failed to decrypt input:" + input));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Zaru.Numbo.AudioGen.Dsp;
 
 /// <summary>
 /// Level figures of a clip: sample peak, plain RMS, and integrated loudness with the K-weighting
-/// and gating of the broadcast loudness recommendation, computed at our 22050 Hz rate.
+/// and gating of the broadcast loudness recommendation, computed at our 22050 Hz rate (or a recording's own).
 /// </summary>
 public static class Loudness
 {
@@ -29,17 +29,23 @@ public static class Loudness
     /// Integrated loudness in LUFS. Clips shorter than one 400 ms block are measured over their
     /// whole length without gating, which is how a short effect is heard anyway.
     /// </summary>
-    public static double Lufs(double[] x)
-    {
-        double[] k = KWeighted(x);
-        int block = AudioFormat.Samples(BlockSeconds);
-        if (k.Length < block)
-            return BlockLoudness(k, 0, k.Length);
+    public static double Lufs(double[] x, int sampleRate = AudioFormat.SampleRate) => Lufs([x], sampleRate);
 
-        int step = AudioFormat.Samples(StepSeconds);
+    /// <summary>Integrated loudness of several channels heard together (their powers add, as the recommendation says).</summary>
+    public static double Lufs(IReadOnlyList<double[]> channels, int sampleRate)
+    {
+        var k = channels.Select(c => KWeighted(c, sampleRate)).ToList();
+        int length = k.Min(c => c.Length);
+        double Power(int start, int count) => k.Sum(c => MeanSquare(c, start, count));
+
+        int block = (int)Math.Round(BlockSeconds * sampleRate);
+        if (length < block)
+            return ToLufs(Power(0, length));
+
+        int step = (int)Math.Round(StepSeconds * sampleRate);
         var blocks = new List<double>();
-        for (int start = 0; start + block <= k.Length; start += step)
-            blocks.Add(MeanSquare(k, start, block));
+        for (int start = 0; start + block <= length; start += step)
+            blocks.Add(Power(start, block));
 
         var loud = blocks.Where(ms => ToLufs(ms) > -70).ToList();
         if (loud.Count == 0)
@@ -53,8 +59,6 @@ public static class Loudness
 
     public static double FromDb(double db) => Math.Pow(10, db / 20);
 
-    private static double BlockLoudness(double[] k, int start, int count) => ToLufs(MeanSquare(k, start, count));
-
     private static double MeanSquare(double[] k, int start, int count)
     {
         double sum = 0;
@@ -65,11 +69,9 @@ public static class Loudness
 
     private static double ToLufs(double meanSquare) => -0.691 + 10 * Math.Log10(Math.Max(meanSquare, 1e-20));
 
-    /// <summary>The two K-weighting stages (a high shelf near 1.7 kHz, then a 38 Hz high-pass), designed for our rate.</summary>
-    private static double[] KWeighted(double[] x)
+    /// <summary>The two K-weighting stages (a high shelf near 1.7 kHz, then a 38 Hz high-pass), designed for the given rate.</summary>
+    private static double[] KWeighted(double[] x, double fs)
     {
-        double fs = AudioFormat.SampleRate;
-
         double k = Math.Tan(Math.PI * 1681.974450955533 / fs);
         double q = 0.7071752369554196;
         double vh = Math.Pow(10, 3.999843853973347 / 20);

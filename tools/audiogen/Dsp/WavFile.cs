@@ -39,6 +39,13 @@ public static class WavFile
     /// <summary>Reads a 16-bit PCM WAV (first channel only) as samples in -1..1, for measuring.</summary>
     public static (double[] Samples, int SampleRate) Read(string path)
     {
+        var (channels, rate) = ReadChannels(path);
+        return (channels[0], rate);
+    }
+
+    /// <summary>Reads every channel of a 16-bit PCM WAV as samples in -1..1 (a recording is usually stereo).</summary>
+    public static (double[][] Channels, int SampleRate) ReadChannels(string path)
+    {
         using var r = new BinaryReader(File.OpenRead(path), Encoding.ASCII);
         if (Encoding.ASCII.GetString(r.ReadBytes(4)) != "RIFF")
             throw new InvalidDataException($"{path}: not a RIFF file");
@@ -59,19 +66,20 @@ public static class WavFile
                 r.ReadInt16();
                 bits = r.ReadInt16();
                 r.ReadBytes(size - 16);
-                if (format != 1 || bits != 16)
+                if (format != 1 || bits != 16 || channels < 1)
                     throw new InvalidDataException($"{path}: only 16-bit PCM is read");
             }
             else if (chunk == "data")
             {
-                int frames = size / (2 * channels);
-                double[] samples = new double[frames];
+                // A recorder stopped mid-way may leave the size unset or too large: read what is there.
+                long available = r.BaseStream.Length - r.BaseStream.Position;
+                int frames = (int)(Math.Min(size is > 0 ? size : long.MaxValue, available) / (2 * channels));
+                var samples = new double[channels][];
+                for (int c = 0; c < channels; c++)
+                    samples[c] = new double[frames];
                 for (int i = 0; i < frames; i++)
-                {
-                    samples[i] = r.ReadInt16() / 32767.0;
-                    for (int c = 1; c < channels; c++)
-                        r.ReadInt16();
-                }
+                    for (int c = 0; c < channels; c++)
+                        samples[c][i] = r.ReadInt16() / 32767.0;
                 return (samples, rate);
             }
             else

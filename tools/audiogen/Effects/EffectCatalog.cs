@@ -4,5 +4,6 @@ namespace Zaru.Numbo.AudioGen.Effects;
 public static class EffectCatalog
 {
     public static IReadOnlyList<EffectDef> All { get; } =
-        UiEffects.All.Concat(RewardEffects.All).Concat(PlayEffects.All).Concat(GameEffects.All).Concat(ArithEffects.All).ToList();
+        UiEffects.All.Concat(RewardEffects.All).Concat(PlayEffects.All).Concat(GameEffects.All).Concat(OrdinalEffects.All)
+            .Concat(ArithEffects.All).ToList();
 }

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Desktop;
+
+/// <summary>The few C library calls the desktop needs on Linux; each one fails softly where the library is not glibc's.</summary>
+static partial class Posix
+{
+    const string Libc = "libc.so.6";
+    const int WriteOnly = 1;
+    const int StandardError = 2;
+
+    [LibraryImport(Libc, EntryPoint = "getuid")]
+    private static partial uint GetUid();
+
+    [LibraryImport(Libc, EntryPoint = "dup")]
+    private static partial int Dup(int fd);
+
+    [LibraryImport(Libc, EntryPoint = "dup2")]
+    private static partial int Dup2(int fd, int to);
+
+    [LibraryImport(Libc, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport(Libc, EntryPoint = "close")]
+    private static partial int Close(int fd);
+
+    public static uint UserId()
+    {
+        try { return GetUid(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return 0; }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with the process's standard error pointed at /dev/null, then puts it back.
+    /// Native libraries write their own complaints straight to it, past any logger of ours.
+    /// </summary>
+    public static T WithoutStandardError<T>(Func<T> work)
+    {
+        int saved = -1, sink = -1;
+        try
+        {
+            Console.Error.Flush();
+            saved = Dup(StandardError);
+            sink = Open("/dev/null", WriteOnly);
+            if (saved >= 0 && sink >= 0) Dup2(sink, StandardError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            if (saved >= 0)
+            {
+                Dup2(saved, StandardError);
+                Close(saved);
+            }
+            if (sink >= 0) Close(sink);
+        }
+    }
+}
