@@ -112,7 +112,10 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
         _progressModel = _dataProvider.GetPlantProgress(ObjectId);
         Restore();
         // Going home stamps the moment, so the time until the next visit counts as growth.
-        gc.OnQuitGame += () => _progressModel.StampAway(Now, keepPending: false);
+        gc.OnQuitGame += () =>
+        {
+            if (HasPlant && !_progressModel.isDone) _progressModel.StampAway(Now, keepPending: false);
+        };
     }
 
     void Restore()
@@ -152,6 +155,8 @@ public sealed class ZNPlaygroundSoil : Component, IPlayableTapHandler, IPlayable
         var record = _progressModel;
         record.plantId = model.id;
         record.stepIdx = Math.Clamp(record.stepIdx, 0, model.steps.Count - 1);
+        // Any time away is counted by now; a stamp left on the empty bed must not count for the new plant.
+        record.lastSavedTicks = 0;
         var steps = new List<int>(model.steps.Count);
         foreach (var step in model.steps) steps.Add(step.duration);
         var tracker = new ZaruTimeTracker(new ZaruTimeTracker.Options

@@ -34,7 +34,7 @@ public sealed class ZPlayHudTimer : Component
     /// <summary>The time left as text and the part of the growth already done (0 to 1).</summary>
     public void SetProgress(string remaining, float t)
     {
-        if (txtTime is not null && !ReferenceEquals(remaining, _shownTime) && remaining != _shownTime)
+        if (txtTime is not null && remaining != _shownTime)
         {
             _shownTime = remaining;
             txtTime.Text = remaining;

@@ -21,7 +21,7 @@ public sealed partial class ZNPlaygroundIceCreamMaker
 
         public bool CanMake(IReadOnlyList<ZNPlaygroundIceCreamMakerSlot> slots)
         {
-            Span<string?> ids = new string?[slots.Count];
+            var ids = new string?[slots.Count];
             for (var i = 0; i < slots.Count; i++) ids[i] = slots[i].FruitId;
             return CanMake(ids);
         }

@@ -95,6 +95,21 @@ public sealed class GardenTimeTests : IDisposable
     }
 
     [Fact]
+    public void A_bed_left_empty_when_the_child_went_home_counts_only_from_its_planting()
+    {
+        GardenPlay.Prepare(_dir.Path, []);
+        var first = GardenPlay.Start(_dir.Path, Morning);
+        first.Play.Home();
+
+        var garden = GardenPlay.Start(_dir.Path, Morning.AddHours(2));
+        garden.CarrySeed("pear", GardenPlay.At(garden.Soil(1).sr!.Transform) + new System.Numerics.Vector2(0f, -1f));
+        garden.RunSeconds(5f);
+        garden.Play.Host.Runtime.Quit();
+
+        Assert.InRange(GrowthAtNextVisit(_dir.Path, Morning.AddHours(2).AddSeconds(65)), 60, 70);
+    }
+
+    [Fact]
     public void A_minimised_playground_counts_the_time_away_when_it_comes_back_and_only_once()
     {
         var garden = PlantAndGrow(Morning);
