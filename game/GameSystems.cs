@@ -24,6 +24,7 @@ public static class GameSystems
         }),
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
+        ZNVoice.Create(),
         ZaruSceneLoaderTemplate.Create(),
         new Template("ZNBackKey", o => o.Add<ZNBackKey>()),
         .. ServiceTemplates(services),
