@@ -72,6 +72,7 @@ public static class ZNMenuScene
         tutor.srCalculationHouse = views.GetValueOrDefault(House);
         tutor.srCharBuilder = views[Stage];
         tutor.srPlayground = views[Playground];
+        tutor.places = [.. views.Values.Select(v => v.SceneObject.Parent!)];
         menu.tutorController = tutor;
 
         menu.hudCoins = ZNMenuHud.BuildCoins();

@@ -11,9 +11,9 @@ namespace Zaru.Numbo.Tests.Menu;
 /// </summary>
 public sealed class MenuGame
 {
-    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false)
+    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(dataDir);
+        Host = new HeadlessHost(dataDir, width, height);
         var scenes = Host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions());
         if (withTourScenes)
