@@ -47,7 +47,7 @@ public static class GameLauncher
         if (settings.Scene is { } wanted && !scenes.IsRegistered(wanted))
             return CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}");
 
-        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot);
+        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot, host.RequestResize);
         scenes.LoadScene(NumboGame.FirstSceneId);
         host.Run();
         return 0;
