@@ -8,8 +8,9 @@ namespace Numbo;
 
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
-/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]", "key back" (Esc),
-/// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner). Points are window pixels from the top-left corner, as
+/// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]" (each also "@Path/To/Object [ID]"), "key back" (Esc),
+/// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner).
+/// Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -81,6 +82,13 @@ public sealed class InputScript
         }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
         if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, shot, resize)";
+        if (action != "tap" && t[2].StartsWith('@') && t[2].Length > 1 && t.Length <= 4)
+        {
+            var pointer = 0;
+            if (t.Length == 4 && !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out pointer)) return "the pointer id is a whole number";
+            steps.Add(new Step(time, phase.Value, null, t[2][1..], pointer));
+            return null;
+        }
         if (t.Length is < 4 or > 5 || !TryFloat(t[2], out var x) || !TryFloat(t[3], out var y)) return "a point is two numbers, X and Y";
         var id = 0;
         if (t.Length == 5 && (!int.TryParse(t[4], NumberStyles.None, CultureInfo.InvariantCulture, out id) || action == "tap"))

@@ -10,6 +10,7 @@ public static class ZNGames
     [
         BlocksGameInfo.Info,
         OrderingGameInfo.Info,
+        CompareGameInfo.Info,
         OrdinalGameInfo.Info,
         ArithGameInfo.Info,
         CarryGameInfo.Info,

@@ -18,6 +18,15 @@ public sealed class InputScriptTests
         Assert.Equal("Canvas/Play", script.Steps[5].ObjectPath);
     }
 
+    [Fact]
+    public void A_press_a_move_or_a_release_may_be_at_an_object_by_its_path()
+    {
+        var (script, error) = InputScript.Parse(["1 down @Game/Line/Place0", "1.1 move 300 200", "1.2 up @Game/Bus 2"], "s");
+        Assert.Null(error);
+        Assert.Equal([("Game/Line/Place0", 0), (null, 0), ("Game/Bus", 2)], script!.Steps.Select(s => (s.ObjectPath, s.PointerId)));
+        Assert.Equal(PointerPhase.Up, script.Steps[2].Phase);
+    }
+
     [Theory]
     [InlineData("tap 1 2", 1)]
     [InlineData("1 jump 1 2", 1)]
@@ -30,6 +39,7 @@ public sealed class InputScriptTests
     [InlineData("1 resize 0 768", 1)]
     [InlineData("1 resize 1024 -768", 1)]
     [InlineData("1 resize wide tall", 1)]
+    [InlineData("1 down @Game/Friend two", 1)]
     public void A_bad_line_is_named_by_file_and_number(string bad, int _)
     {
         var (script, error) = InputScript.Parse(["0.1 tap 5 5", bad], "taps.txt");

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zaru.Numbo;
 
-/// <summary>The bus ride: the child seats groups of friends on the bus. Its scene is still being built.</summary>
+/// <summary>The bus ride: the child carries friends from the waiting line onto the seats of a double-decker bus.</summary>
 public static class CarryGameInfo
 {
     /// <summary>The name of its place on the menu.</summary>
@@ -17,5 +17,8 @@ public static class CarryGameInfo
         LabelKey = "menu_carry",
         TitleKey = "title_carry",
         Music = "audio/bgm/carry",
+        // The ride has no end, so going home from it is no finished play.
+        CountsPlay = false,
+        Build = CarryScene.Build,
     };
 }

@@ -5,9 +5,10 @@ using Platform.UI;
 namespace Zaru.Numbo;
 
 /// <summary>
-/// Keeps a game's title line clear of the home button on its left and the round marks on its right: where the
-/// window is too narrow for all three in one row (a square or 4:3 window), the title drops below them, and it
-/// shrinks only if even the whole width is too little. Follows the window while it is resized.
+/// Keeps a game's title line clear of the home button on its left and the round marks on its right. Where the
+/// window is too narrow for all three at full size (a square or 4:3 window), the line moves into the gap between
+/// them and gets a little smaller; only when even that is too little does it drop below them. The band below the
+/// top row belongs to the games, so dropping is the last resort. Follows the window while it is resized.
 /// </summary>
 public sealed class ZNTitleFit : Component
 {
@@ -17,6 +18,9 @@ public sealed class ZNTitleFit : Component
     public float topY = -30f;
     public float belowY = -118f;
     public float margin = 16f;
+
+    /// <summary>Scene data: the smallest share of its size the title may take to stay in the top row.</summary>
+    public float minShrink = 0.6f;
 
     float _fontSize;
 
@@ -29,16 +33,20 @@ public sealed class ZNTitleFit : Component
         if (Transform.Rect is not { } rect || Get<TextLabel>() is not { } label || CanvasWidth() is not { } width) return;
         if (_fontSize <= 0f) _fontSize = label.FontSize;
         var textWidth = Runtime.TextMeasurer.Width(label.PlainText, _fontSize);
-        var left = home is null ? 0f : home.AnchoredPosition.X + home.Width;
-        var right = width - MarksWidth();
-        var fitsBetween = width / 2f - textWidth / 2f >= left + margin && width / 2f + textWidth / 2f <= right - margin;
-        IsBelow = !fitsBetween;
-        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, IsBelow ? belowY : topY);
-        // Alone in its row it may use the whole width, less a margin each side.
-        var room = IsBelow ? width - 2f * margin : rect.Width;
-        label.FontSize = textWidth > room && textWidth > 0f ? _fontSize * room / textWidth : _fontSize;
-    }
+        var left = (home is null ? 0f : home.AnchoredPosition.X + home.Width) + margin;
+        var right = width - MarksWidth() - margin;
+        var centred = width / 2f - textWidth / 2f >= left && width / 2f + textWidth / 2f <= right;
+        var gap = right - left;
+        var shrink = textWidth <= 0f ? 1f : MathF.Min(1f, gap / textWidth);
+        IsBelow = !centred && shrink < minShrink;
 
+        float x, size;
+        if (centred || textWidth <= 0f) (x, size) = (0f, _fontSize);
+        else if (!IsBelow) (x, size) = ((left + right) / 2f - width / 2f, _fontSize * shrink);
+        else (x, size) = (0f, _fontSize * MathF.Min(1f, (width - 2f * margin) / textWidth));
+        rect.AnchoredPosition = new Vector2(x, IsBelow ? belowY : topY);
+        label.FontSize = size;
+    }
     float MarksWidth()
     {
         if (marks is null || marks.Items.Count == 0) return 0f;

@@ -51,6 +51,7 @@ public static class ZNPlaygroundScene
         var play = new SceneObject("Play");
         var world = new SceneObject("World", play);
         ZNPlaygroundScenery.Build(world);
+        var fireworks = ZNPlaygroundRides.Build(world);
         var carried = new SceneObject("Carried", play);
 
         var groundObj = new SceneObject("Ground", world);
@@ -92,7 +93,7 @@ public static class ZNPlaygroundScene
         controller.btnHome = home;
         controller.hudCoins = coins;
 
-        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, controllerObj];
+        starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, fireworks, controllerObj];
     }
 
     /// <summary>The games' sky, sun and drifting clouds; the playground draws its own hills, which scroll.</summary>

@@ -39,6 +39,7 @@ public static class ZNPlaygroundTemplates
         var burp = new SceneObject("Burp", mouthObj);
         burp.Transform.LocalPosition = new Vector3(0.9f, 0.5f, 0);
         mouth.srBurpFx = ZNArt.Sprite(burp, "playground/burp", Layer, 20);
+        ZNPlaygroundRideParts.Add(root, mouth);
     });
 
     static void Hand(SceneObject handObj, string id, float reach)

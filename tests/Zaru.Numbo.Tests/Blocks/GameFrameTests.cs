@@ -37,8 +37,10 @@ public sealed class GameFrameTests : IDisposable
     [InlineData(1280, 720, false)]   // room enough: the title sits between home and the marks
     [InlineData(1136, 640, false)]
     [InlineData(2560, 1080, false)]
-    [InlineData(1024, 768, null)]    // 4:3: either place, as long as nothing meets
-    [InlineData(900, 900, true)]     // square: no room in the top row, it drops below them
+    [InlineData(1024, 768, null)]    // 4:3 and square: in the gap between them, smaller if need be
+    [InlineData(900, 900, null)]
+    [InlineData(640, 900, null)]
+    [InlineData(500, 900, true)]     // far narrower than tall: only below them is there room
     public void The_title_line_never_runs_into_the_home_button_or_the_round_marks(int width, int height, bool? below)
     {
         BlocksGame.FinishTutorial(_dir.Path);
@@ -47,13 +49,39 @@ public sealed class GameFrameTests : IDisposable
 
         var fit = play.Host.Get("Canvas/Title").Get<ZNTitleFit>()!;
         if (below is { } expected) Assert.Equal(expected, fit.IsBelow);
+        AssertTitleClear(play.Host, width, height);
+    }
+
+    /// <summary>Resizing the window fits the title again, and at 16:9 it is back in the middle at full size.</summary>
+    [Fact]
+    public void The_title_follows_a_live_resize()
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.Host.Run(2);
         var label = play.Host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
-        var box = play.Host.ScreenRect("Canvas/Title");
+        var full = label.FontSize;
+        foreach (var (w, h) in new[] { (900, 900), (500, 900), (1024, 768) })
+        {
+            play.Host.Resize(w, h);
+            play.Host.Run(2);
+            AssertTitleClear(play.Host, w, h);
+        }
+        play.Host.Resize(1280, 720);
+        play.Host.Run(2);
+        Assert.Equal(full, label.FontSize);
+        Assert.Equal(640f, play.Host.ScreenRect("Canvas/Title").Center.X, 1);
+    }
+
+    static void AssertTitleClear(HeadlessHost host, int width, int height)
+    {
+        var label = host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
+        var box = host.ScreenRect("Canvas/Title");
         var scale = box.Height / label.Box.Height;
-        var textWidth = play.Host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * scale;
+        var textWidth = host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * scale;
         var text = new Rect(box.Center.X - textWidth / 2, box.Center.Y - label.FontSize * scale / 2, textWidth, label.FontSize * scale);
         Assert.True(text.X >= 0 && text.XMax <= width, $"title {text} in {width}x{height}");
-        foreach (var other in new[] { play.Host.ScreenRect("Canvas/Home"), play.Host.ScreenRect("Canvas/Progress/Mark0"), play.Host.ScreenRect("Canvas/Progress/Mark4") })
+        foreach (var other in new[] { host.ScreenRect("Canvas/Home"), host.ScreenRect("Canvas/Progress/Mark0"), host.ScreenRect("Canvas/Progress/Mark4") })
             Assert.False(text.Overlaps(other), $"title {text} meets {other} in {width}x{height}");
     }
 
@@ -86,23 +114,6 @@ public sealed class GameFrameTests : IDisposable
                 Assert.Equal(at.Y, block.Transform.Position.Y, 3);
             }
         }
-    }
-
-    /// <summary>Resizing the window moves the title to where it fits.</summary>
-    [Fact]
-    public void The_title_follows_a_live_resize()
-    {
-        BlocksGame.FinishTutorial(_dir.Path);
-        var play = BlocksGame.Start(_dir.Path, 1280, 720);
-        play.Host.Run(2);
-        var fit = play.Host.Get("Canvas/Title").Get<ZNTitleFit>()!;
-        Assert.False(fit.IsBelow);
-        play.Host.Resize(900, 900);
-        play.Host.Run(2);
-        Assert.True(fit.IsBelow);
-        play.Host.Resize(1280, 720);
-        play.Host.Run(2);
-        Assert.False(fit.IsBelow);
     }
 
     [Fact]

@@ -28,5 +28,6 @@ public static class Songs
             Mallets.Marimba, Mallets.Glockenspiel, Accompaniment.Sparse, Shaker: true, Kick: false),
         new("arithmetic", 909, 96, 4, "G5", [0, 5, 3, 4, 0, 3, 4, 0], EightBars,
             Mallets.Xylophone, Mallets.Glockenspiel, Accompaniment.Broken, Shaker: true, Kick: false),
+        CarryTune.Plan,
     ];
 }

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Zaru.Numbo;
+
+/// <summary>The compare game: the seesaw on the meadow, where the child puts "&lt;", "&gt;" or "=" between two numbers.</summary>
+public static class CompareGameInfo
+{
+    /// <summary>The name of its place on the menu.</summary>
+    public const string PlaceName = "Seesaw";
+
+    public const string Id = "GameCompare";
+
+    public static readonly ZNGameInfo Info = new()
+    {
+        Id = Id,
+        Place = new ZNMenuPlaceArt(PlaceName, "menu/compare", 1f, new Vector2(0, 2.2f)),
+        LabelKey = "menu_compare",
+        TitleKey = "title_compare",
+        Music = "audio/bgm/compare",
+        // Leaving the compare game is not counted as a finished play.
+        CountsPlay = false,
+        Build = CompareScene.Build,
+        BankPath = ZNCompareGameQuestions.ResourcePath,
+        ParseBank = ZNCompareGameQuestions.Parse,
+    };
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Vexo.Audio;
+using Zaru.Playable;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// What every ride shares: it stands in the playground's depth order, answers taps only on its price badge while
+/// locked (and ignores drops then), and takes a character dropped near it when it is bought. The ride's root does
+/// not move; what turns or rocks hangs below it.
+/// </summary>
+public abstract class ZNPlaygroundRide : Component, IPlayObject, IPlayableTapHandler, IPlayableDragEndHandler, IHasLayer
+{
+    /// <summary>Scene data.</summary>
+    public ZNPlaygroundToyLocker? locker;
+
+    protected ZPlayGameController? _gc;
+    protected ISceneAudioController? _sfx;
+
+    /// <summary>The ride's id in the price list and the unlocked list.</summary>
+    public abstract string PlayId { get; }
+
+    public string ObjectId => SceneObject.Name;
+    public virtual Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
+    public abstract Rect LayerBounds { get; }
+    public bool IsLayerDisabled { get; set; }
+    public SortingGroup? SortGroup { get; private set; }
+    public bool IsUnlocked => locker?.IsUnlocked ?? true;
+    public ZPlayGameController? GameController => _gc;
+
+    public void InitObject(ZPlayGameController gc)
+    {
+        _gc = gc;
+        SortGroup = Get<SortingGroup>();
+        _sfx = gc.SceneStarter?.GetController<ISceneAudioController>(false);
+        locker?.Init(gc, PlayId);
+        OnInitRide(gc);
+    }
+
+    protected virtual void OnInitRide(ZPlayGameController gc) { }
+
+    public bool OnTap(Vector2 pos) => locker?.OnTap(pos) ?? false;
+
+    public bool HandleDragEnd(ICanDrag dragObject) =>
+        IsUnlocked && dragObject.DragGameObject.Get<ZPlayCharacter>() is { } ch && TryBoard(ch);
+
+    /// <summary>True when the ride took the character let go near it.</summary>
+    protected abstract bool TryBoard(ZPlayCharacter character);
+
+    protected void Play(string sfx) => _sfx?.Play(sfx);
+
+    protected static Vector2 WorldPos(Transform t) => new(t.Position.X, t.Position.Y);
+
+    /// <summary>Hangs the character under <paramref name="parent"/>, drawn just behind (or in front of) a drawing of the ride.</summary>
+    protected static void SeatUnder(ZPlayCharacter ch, Transform parent, SpriteView? beside, int offset)
+    {
+        ch.IsLayerDisabled = true;
+        ch.Transform.SetParent(parent);
+        if (ch.SortGroup is { } group && beside is not null)
+        {
+            group.SortingLayerName = beside.SortingLayerName;
+            group.SortingOrder = beside.SortingOrder + offset;
+        }
+    }
+}

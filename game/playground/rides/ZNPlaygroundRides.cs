@@ -1,0 +1,122 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The four rides as built along the lawn, each with its toy locker, and the fireworks a purchase sets off.
+/// <code>
+/// World
+///   Trampoline (ZNPlaygroundTrampoline, ZNPlaygroundToyLocker, SortingGroup)    Mat, BouncePos
+///   Ferris (ZNPlaygroundFerris, ...)     Stand, Wheel, Hub, Cabin0..3 (ZNPlaygroundFerrisSlot)/Seat
+///   Cannon (ZNPlaygroundCannon, ...)     Base, Light, Barrel/Slot
+///   RockingToy (ZNPlaygroundRockingToy, ...)    Rocker (rocks): Horse, Seat
+///   Badges                               the price badges, drawn over everything in the world
+/// </code>
+/// </summary>
+public static class ZNPlaygroundRides
+{
+    const string Folder = "playground/rides/";
+    const string Layer = ZNPlaygroundTemplates.Layer;
+
+    /// <summary>Where the rides stand on the lawn (their feet), a little below the fence.</summary>
+    public const float BaseY = -2.5f;
+
+    /// <summary>Builds the rides in the world; returns the fireworks, a scene controller of its own.</summary>
+    public static SceneObject Build(SceneObject world)
+    {
+        var badges = new SceneObject("Badges", world);
+        Trampoline(world, badges, new Vector2(ZNPlaygroundScene.TrampolineX, BaseY));
+        Ferris(world, badges, new Vector2(ZNPlaygroundScene.FerrisX, BaseY));
+        Cannon(world, badges, new Vector2(ZNPlaygroundScene.CannonX, BaseY));
+        RockingToy(world, badges, new Vector2(ZNPlaygroundScene.RockingToyX, BaseY));
+        var fireworks = new SceneObject("Fireworks");
+        fireworks.Add<ZNFxFirework>().fxTemplate = ZNPlaygroundLockerTemplates.Firework();
+        return fireworks;
+    }
+
+    /// <summary>The ride's root with its drawing group and its locker, whose badge floats at <paramref name="badgeAt"/> above it.</summary>
+    static (SceneObject Root, ZNPlaygroundToyLocker Locker) Root(SceneObject world, SceneObject badges, string name, Vector2 at, Vector2 badgeAt)
+    {
+        var root = new SceneObject(name, world);
+        root.Transform.LocalPosition = new Vector3(at, 0);
+        root.Add<SortingGroup>().SortingLayerName = Layer;
+        var locker = root.Add<ZNPlaygroundToyLocker>();
+        var badge = new SceneObject(name + "Badge", badges);
+        badge.Transform.LocalPosition = new Vector3(at + badgeAt, 0);
+        locker.parentHudUnlock = badge.Transform;
+        locker.hudUnlockTemplate = ZNPlaygroundLockerTemplates.Badge();
+        return (root, locker);
+    }
+
+    static void RockingToy(SceneObject world, SceneObject badges, Vector2 at)
+    {
+        const float lift = 1.8f, scale = 1.35f;
+        var (root, locker) = Root(world, badges, "RockingToy", at + new Vector2(0f, lift), new Vector2(0.3f, 2.3f));
+        var toy = root.Add<ZNPlaygroundRockingToy>();
+        toy.locker = locker;
+        var rocker = new SceneObject("Rocker", root);
+        rocker.Transform.LocalPosition = new Vector3(0f, -lift, 0);
+        toy.rocker = rocker.Transform;
+        toy.srBounds = ZNArt.Sprite(rocker, "Horse", Folder + "rocking_horse", Vector2.Zero, Layer, 0, scale);
+        var seat = new SceneObject("Seat", rocker);
+        seat.Transform.LocalPosition = new Vector3(-0.07f, 1.05f * scale, 0);
+        toy.seat = seat.Transform;
+    }
+
+    static void Trampoline(SceneObject world, SceneObject badges, Vector2 at)
+    {
+        var (root, locker) = Root(world, badges, "Trampoline", at, new Vector2(0f, 2.2f));
+        root.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
+        var trampoline = root.Add<ZNPlaygroundTrampoline>();
+        trampoline.locker = locker;
+        trampoline.srBounds = ZNArt.Sprite(root, "Mat", Folder + "trampoline", Vector2.Zero, Layer, 0);
+        var bounce = new SceneObject("BouncePos", root);
+        bounce.Transform.LocalPosition = new Vector3(0f, 0.95f, 0);
+        trampoline.bouncePos = bounce.Transform;
+    }
+
+    static readonly string[] CabinColours = ["cherry", "ocean", "mint", "grape"];
+
+    static void Ferris(SceneObject world, SceneObject badges, Vector2 at)
+    {
+        // The ride's own place is halfway up the stand, so its badge and a drop anywhere on it are within reach.
+        const float lift = 4f;
+        var (root, locker) = Root(world, badges, "Ferris", at + new Vector2(0f, lift), new Vector2(0f, -1.7f));
+        var ferris = root.Add<ZNPlaygroundFerris>();
+        ferris.locker = locker;
+        ferris.rotateSpeed = 0.5f;
+        ferris.srBottom = ZNArt.Sprite(root, "Stand", Folder + "ferris_stand", new Vector2(0f, -lift), Layer, 0);
+        // The hub sits at the top of the stand; the wheel turns behind the cabins.
+        var hub = new Vector2(0f, 6.8f - lift);
+        ferris.srWheel = ZNArt.Sprite(root, "Wheel", Folder + "ferris_wheel", hub, Layer, 1);
+        ferris.srCenter = ZNArt.Sprite(root, "Hub", Folder + "ferris_hub", hub, Layer, 2);
+        for (var i = 0; i < CabinColours.Length; i++)
+        {
+            var cabin = new SceneObject("Cabin" + i, root);
+            var slot = cabin.Add<ZNPlaygroundFerrisSlot>();
+            // Every cabin has its own pair of orders: the rider is drawn between the wheel and the cabin's front.
+            slot.srSeat = ZNArt.Sprite(cabin, "Front", Folder + "ferris_cabin_" + CabinColours[i], Vector2.Zero, Layer, 10 + 2 * i, 1.25f);
+            var seat = new SceneObject("Seat", cabin);
+            seat.Transform.LocalPosition = new Vector3(0f, -2.35f, 0);
+            slot.seatPos = seat.Transform;
+            ferris.slots.Add(slot);
+        }
+    }
+
+    static void Cannon(SceneObject world, SceneObject badges, Vector2 at)
+    {
+        var (root, locker) = Root(world, badges, "Cannon", at, new Vector2(0f, 3.3f));
+        var cannon = root.Add<ZNPlaygroundCannon>();
+        cannon.locker = locker;
+        cannon.srBottom = ZNArt.Sprite(root, "Base", Folder + "cannon_base", Vector2.Zero, Layer, 2);
+        cannon.srIndicator = ZNArt.Sprite(root, "Light", Folder + "cannon_light", new Vector2(0f, 0.72f), Layer, 3, 0.9f);
+        var barrel = new SceneObject("Barrel", root);
+        barrel.Transform.LocalPosition = new Vector3(0f, 1.05f, 0);
+        cannon.srCannon = ZNArt.Sprite(barrel, Folder + "cannon_barrel", Layer, 1);
+        var slot = new SceneObject("Slot", barrel);
+        slot.Transform.LocalPosition = new Vector3(0f, 1.3f, 0);
+        cannon.slot = slot.Transform;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Zaru.Playable;
+using Assert = Xunit.Assert;
+
+namespace Zaru.Numbo.Tests.Playground;
+
+/// <summary>The cannon: loaded by a drop at its mouth, turned by a drag on the barrel, fired by a tap on it.</summary>
+public sealed class RidesCannonTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    static (PlaygroundGame Play, ZNPlaygroundCannon Cannon) Open(TempDir dir)
+    {
+        var play = RidesPlay.StartUnlocked(dir.Path, 2);
+        play.LookAt(ZNPlaygroundScene.CannonX);
+        return (play, play.Ride<ZNPlaygroundCannon>());
+    }
+
+    /// <summary>A point on the barrel, below where a passenger peeks out, so the press is the cannon's.</summary>
+    static Vector2 Barrel(ZNPlaygroundCannon cannon) => cannon.Pos + new Vector2(0f, 0.3f);
+
+    [Theory]
+    [InlineData(3.9f, true)]
+    [InlineData(4.001f, false)]     // 4 units, with room for the finger's rounding
+    public void A_character_let_go_strictly_within_four_units_of_the_mouth_climbs_in(float distance, bool loads)
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        play.DropAt(ch, RidesPlay.World(cannon.slot!) + new Vector2(-distance, 0f));
+        Assert.Equal(loads, cannon.IsLoaded);
+        play.Run(20);
+        if (!loads)
+        {
+            Assert.Equal(Platform.Rendering.Color.White, cannon.srIndicator!.Color);
+            return;
+        }
+        Assert.Same(cannon.slot, ch.Transform.Parent);
+        Assert.Equal(Vector3.Zero, ch.Transform.LocalPosition);
+        Assert.Equal(cannon.colReady.ToString(), cannon.srIndicator!.Color.ToString());
+        Assert.False(ch.SceneObject.Find(ZNCharacterTemplate.FootL)!.ActiveSelf);
+        Assert.Equal(cannon.srCannon!.SortingOrder - 1, ch.SortGroup!.SortingOrder);
+        Assert.Equal(1, play.SoundsPlayed("slot"));
+
+        // Full: a second character is not taken.
+        play.DropAt(play.Character("kid1"), RidesPlay.World(cannon.slot!));
+        Assert.Same(ch.GetComponentOf<ZNPlaygroundCharacterLauncher>(), cannon.Loaded);
+
+        // Taken out again, it is whole and the light goes back to white.
+        var grip = play.Grab(ch);
+        Assert.False(cannon.IsLoaded);
+        Assert.True(ch.SceneObject.Find(ZNCharacterTemplate.FootL)!.ActiveSelf);
+        play.MoveTo(grip, grip + new Vector2(-8f, 0f));
+        play.Up(grip + new Vector2(-8f, 0f));
+        play.Run(20);
+        Assert.Equal(Platform.Rendering.Color.White, cannon.srIndicator.Color);
+    }
+
+    public static TheoryData<float, float> Aims => new()
+    {
+        { -10f, 45f },      // far to the left, level with the axle: stopped at the limit
+        { 10f, -45f },
+        { -3f, 30.96f },    // up and to the left, within the limit
+        { 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Aims))]
+    public void Dragging_the_barrel_turns_it_towards_the_finger_within_its_limits_and_never_fires(float dx, float expected)
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        var from = Barrel(cannon);
+        var to = cannon.Pos + new Vector2(dx, dx == 0f ? 5f : Math.Abs(dx) == 10f ? 0f : 5f);
+        play.Down(from);
+        play.MoveTo(from, to);
+        play.Run(10);
+        play.Up(to);
+        Assert.Equal(expected, cannon.Aim, 0.05);
+        Assert.True(cannon.IsLoaded);
+        Assert.Equal(0, play.SoundsPlayed("shoot"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_barrel_fires_straight_up_at_angle_zero_and_the_passenger_bounces_one_unit_right()
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        play.Tap(Barrel(cannon));
+        Assert.Equal(0, play.SoundsPlayed("shoot"));      // nothing loaded: nothing happens
+
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        play.Run(10);
+        var start = ch.Pos;
+        play.Tap(Barrel(cannon));
+        Assert.Equal(1, play.SoundsPlayed("shoot"));
+        Assert.False(cannon.IsLoaded);
+        Assert.True(launcher.IsFlying);
+        Assert.Same(play.Game.scrollGroup, ch.Transform.Parent);
+        Assert.Equal(launcher.Flight.From.X, launcher.Flight.To.X, 3);
+        Assert.InRange(launcher.Flight.Height, 4f, 6f);
+        Assert.InRange(launcher.Flight.Duration, 0.4f, 0.8f);
+
+        var peak = start.Y;
+        while (launcher.IsFlying) { play.Run(1); peak = Math.Max(peak, ch.Pos.Y); Assert.Equal(start.X, ch.Pos.X, 2); }
+        Assert.True(peak > start.Y + 2f, $"it did not fly up: {peak}");
+        Assert.Equal(1, launcher.SignedDirection);
+        Assert.True(launcher.IsBouncing);
+        var landedX = ch.Pos.X;
+        Assert.Equal(cannon.Transform.Position.Y, ch.Pos.Y, 2);
+        play.RunUntil(() => !launcher.IsBouncing);
+        Assert.Equal(landedX + 1f, ch.Pos.X, 2);
+        Assert.Equal(cannon.Transform.Position.Y, ch.Pos.Y, 2);
+        Assert.False(ch.IsLayerDisabled);
+        Assert.True(ch.SceneObject.Find(ZNCharacterTemplate.FootL)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_barrel_turned_to_the_left_throws_the_passenger_point_four_to_point_six_units_a_degree_to_the_left()
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        var from = Barrel(cannon);
+        var to = cannon.Pos + new Vector2(-3f, 5.196f);     // 30 degrees to the left
+        play.Drag(from, to);
+        play.Run(10);
+        play.Tap(Barrel(cannon));
+        var travel = launcher.Flight.To.X - launcher.Flight.From.X;
+        Assert.InRange(travel, -0.6f * 30f - 0.1f, -0.4f * 30f + 0.1f);
+        Assert.Equal(-1, launcher.SignedDirection);
+        play.RunUntil(() => !launcher.IsFlying && !launcher.IsBouncing);
+        Assert.Equal(0f, ch.Transform.Rotation, 2);
+    }
+}
