@@ -109,7 +109,7 @@ public static class ZaruSettingsViewTemplate
         back.Sprite = Load("ui/panel");
         back.PreserveAspect = false;
         Label(page, "Title", "privacy", new Vector2(0.5f, 1f), new Vector2(400, 64), new Vector2(0, -34), 40);
-        var text = Label(page, "Text", "privacy_text", new Vector2(0.5f, 0.5f), new Vector2(540, 250), new Vector2(0, 10), 25);
+        var text = Label(page, "Text", "privacy_text", new Vector2(0.5f, 0.5f), new Vector2(540, 280), new Vector2(0, 16), 31);
         text.Align = TextAlign.Center;
         var close = Image(page, "Back", "ui/btn_back", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(-22, 22));
         view.btnPrivacyBack = close.Add<ZaruSettingsButton>();
