@@ -77,7 +77,8 @@ public static class GameLauncher
             return (null, CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}"));
         }
 
-        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot, p => host.ScriptedHover = p);
+        if (script is not null)
+            host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot, host.RequestResize, p => host.ScriptedHover = p);
         scenes.LoadScene(NumboGame.FirstSceneId);
         try { host.OpenWindow(); }
         catch (WindowUnavailableException e)

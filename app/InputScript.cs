@@ -10,7 +10,8 @@ namespace Numbo;
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
 /// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]" (each also "@Path/To/Object [ID]"), "key NAME" (back or esc,
 /// tab, shift-tab, left, right, up, down, enter, space), "hover X Y" (the mouse resting there; "hover off" takes it away),
-/// "shot FILE" (a screenshot of that frame). Points are window pixels from the top-left corner, as
+/// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner).
+/// Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -18,7 +19,7 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, bool Hover = false);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, (int Width, int Height)? Resize = null, bool Hover = false);
 
     static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -72,6 +73,14 @@ public sealed class InputScript
             steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Shot: t[2]));
             return null;
         }
+        if (action == "resize")
+        {
+            if (t.Length != 4 || !int.TryParse(t[2], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                || !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                return "a resize is the new width and height in pixels";
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Resize: (w, h)));
+            return null;
+        }
         if (action == "key")
         {
             if (t.Length != 3 || !KeyNames.TryGetValue(t[2], out var key))
@@ -91,7 +100,7 @@ public sealed class InputScript
             return null;
         }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
-        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, hover, shot)";
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, hover, shot, resize)";
         if (action != "tap" && t[2].StartsWith('@') && t[2].Length > 1 && t.Length <= 4)
         {
             var pointer = 0;
@@ -111,7 +120,7 @@ public sealed class InputScript
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
     /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
-    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<Vector2?>? onHover = null)
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<int, int>? onResize = null, Action<Vector2?>? onHover = null)
     {
         var next = 0;
         var render = new RenderList();
@@ -132,6 +141,11 @@ public sealed class InputScript
                 if (step.Hover)
                 {
                     onHover?.Invoke(step.Point is { } h ? new Vector2(h.X, runtime.Screen.Height - h.Y) : null);
+                    continue;
+                }
+                if (step.Resize is { } size)
+                {
+                    onResize?.Invoke(size.Width, size.Height);
                     continue;
                 }
                 if (step.Key is { } key)
