@@ -14,6 +14,18 @@ public static class GameWindow
         return RunWith(new ProcessStartInfo("dotnet"), args);
     }
 
+    /// <summary>
+    /// The game drawn by the software renderer on one core, for tests that start several games at once: they stay
+    /// out of the way of the tests running beside them.
+    /// </summary>
+    public static (int Code, string Err) RunOnOneCore(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var info = new ProcessStartInfo("dotnet");
+        info.Environment["LP_NUM_THREADS"] = "1";
+        return RunWith(info, args);
+    }
+
     /// <summary>The game on a machine with no screen at all.</summary>
     public static (int Code, string Err) RunWithoutScreen(params string[] args)
     {

@@ -25,7 +25,7 @@ public sealed class SeedWindowTests : IDisposable
         var shot = _dir.File(name + ".png");
         var script = _dir.File(name + ".txt");
         File.WriteAllLines(script, Script.Select(l => string.Format(l, shot)));
-        var (code, err) = GameWindow.Run("--scene", "SelectCharacter", "--seed", seed.ToString(), "--input", script,
+        var (code, err) = GameWindow.RunOnOneCore("--scene", "SelectCharacter", "--seed", seed.ToString(), "--input", script,
             "--frames", "760", "--fixed-dt", "0.0166667", "--window", "1280x720", "--data-dir", save);
         Assert.True(code == 0, err);
         Assert.DoesNotContain("input script:", err);
