@@ -98,7 +98,11 @@ public sealed class ZNPlaygroundGameTutorial : Component
         _dialogue.Controller.OnComplete += _ => OnLastChunkSaid();
 
         // The horse was bought on an earlier visit whose flag never reached the disk: it is not asked for again.
-        if (rockToy.locker.IsUnlocked) _model!.isComplete = true;
+        if (rockToy.locker.IsUnlocked)
+        {
+            Runtime.Log.Warn("playground tutorial: the rocking horse was bought on an earlier visit but the tour was not marked done; the tutor goes on from the tray");
+            _model!.isComplete = true;
+        }
         else
         {
             // The flag goes to disk in the purchase's own save, so a crash can never keep the horse and lose the flag.
