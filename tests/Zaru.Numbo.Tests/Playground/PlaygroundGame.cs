@@ -60,6 +60,9 @@ public sealed class PlaygroundGame
         return new PlaygroundGame(host);
     }
 
+    /// <summary>The playground a longer run has just opened on <paramref name="host"/>.</summary>
+    public static PlaygroundGame Attach(HeadlessHost host) => new(host);
+
     public ZNPlaygroundGameController Game => Host.Get("Playground").Get<ZNPlaygroundGameController>()!;
     public ZNPlaygroundPlatform Tray => Game.platform!;
     public ZNPlaygroundBtnTogglePlatform Button => Tray.toggler!;
