@@ -48,6 +48,7 @@ public sealed class ZNPlaygroundGameTutorial : Component
     bool _savingHooked;
     SpriteView? _pointedAt;
     Vector2 _pointedFrom;
+    bool _pointedFromLeft;
 
     public VObservable<bool> IsComplete { get; private set; } = new(true);
     public ZNDialogue? Dialogue => _dialogue;
@@ -140,7 +141,7 @@ public sealed class ZNPlaygroundGameTutorial : Component
                     _dialogue.Next();
                     return;
                 }
-                if (locker.Badge?.srBounds is { } badge) PointAt(badge);
+                if (PriceDrawing(locker.Badge) is { } badge) PointAt(badge, fromLeft: true);
                 if ((_sys?.Coins ?? 0) < locker.Price)
                 {
                     Runtime.Log.Info($"playground tutorial: {_sys?.Coins ?? 0} coins, the horse costs {locker.Price}; the way home opens");
@@ -153,7 +154,7 @@ public sealed class ZNPlaygroundGameTutorial : Component
                 _gc.TapFilter = h => ReferenceEquals(h, btnZorbit);
                 if (btnZorbit.sr is { } button) PointAt(button);
                 _dialogue.SetScale(topBubbleScale);
-                _dialogue.ShowAtTopScreen(topOffset);
+                _dialogue.ShowAtTopScreen(TopOffset());
                 break;
             case SeatChunk:
                 _gc.CanDrag = true;
@@ -229,20 +230,41 @@ public sealed class ZNPlaygroundGameTutorial : Component
         scroll.AddScroll(want - rockToy.Transform.Position.X);
     }
 
-    void PointAt(SpriteView target)
+    // At the top the bubble stands clear of the coin count: where the window is too narrow for both side by side,
+    // it comes down under the count.
+    float TopOffset()
+    {
+        if (_gc?.hudCoins?.Transform.Rect is not { } rect || _gc.renderCamera is not { } camera || _dialogue is null) return topOffset;
+        var coins = rect.ScreenRect;
+        var corner = camera.ScreenToWorldPoint(new Vector2(coins.X, coins.Y));
+        var view = camera.WorldView;
+        if (view.Center.X + _dialogue.Bounds.Width / 2f <= corner.X) return topOffset;
+        return topOffset - (view.YMax - corner.Y);
+    }
+
+    // The price pill: the horse's badge floats high, under the coin count, so the arrow points at it from the side.
+    static SpriteView? PriceDrawing(ZNHudUnlock? badge) =>
+        badge?.body?.SceneObject.Find("Pill")?.Get<SpriteView>() ?? badge?.srBounds;
+
+    void PointAt(SpriteView target, bool fromLeft = false)
     {
         if (_pointer is null) return;
         _pointedAt = target;
+        _pointedFromLeft = fromLeft;
         _pointedFrom = target.WorldBounds.Center;
-        _pointer.ShowTop(target);
+        if (fromLeft) _pointer.ShowLeft(target);
+        else _pointer.ShowTop(target);
     }
 
-    // The window may change shape while the tutor points: the arrow follows what it points at.
+    // The window may change shape while the tutor points: the arrow follows what it points at. The badge's own
+    // breathing is smaller than this and leaves the arrow's nod alone.
+    const float FollowDistance = 0.1f;
+
     public override void Update(float dt)
     {
         if (_pointedAt is null || _pointer is not { IsShown: true }) return;
-        if (Vector2.DistanceSquared(_pointedAt.WorldBounds.Center, _pointedFrom) < 1e-6f) return;
-        PointAt(_pointedAt);
+        if (Vector2.DistanceSquared(_pointedAt.WorldBounds.Center, _pointedFrom) < FollowDistance * FollowDistance) return;
+        PointAt(_pointedAt, _pointedFromLeft);
     }
 
     public override void OnDestroy()

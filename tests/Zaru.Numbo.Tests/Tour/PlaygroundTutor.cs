@@ -17,13 +17,17 @@ public sealed class PlaygroundTutor
     public PlaygroundGame Play { get; }
 
     /// <summary>An earlier run that never reached the playground's tutor: friends, coins and rides as given.</summary>
-    public static PlaygroundTutor Open(string dir, int characters = 1, int coins = Constants.InitCoins, params string[] unlocked)
+    public static PlaygroundTutor Open(string dir, int characters = 1, int coins = Constants.InitCoins, params string[] unlocked) =>
+        OpenIn(dir, 1280, 720, characters, coins, unlocked);
+
+    /// <summary>As <see cref="Open"/>, in a window of that size.</summary>
+    public static PlaygroundTutor OpenIn(string dir, int width, int height, int characters = 1, int coins = Constants.InitCoins, params string[] unlocked)
     {
         PlaygroundGame.Prepare(dir, characters, tutorialDone: false);
         var store = State.StoreFactory.Progress(dir);
         foreach (var id in unlocked) store.TryUnlockPlayObj(id);
         store.ChangeCoins(coins - store.Coins, false);
-        return new PlaygroundTutor(PlaygroundGame.Start(dir));
+        return new PlaygroundTutor(PlaygroundGame.Start(dir, width, height));
     }
 
     public ZNPlaygroundGameController Game => Play.Game;

@@ -37,7 +37,9 @@ public sealed class PlaygroundTutorialTests : IDisposable
         Assert.True(game.CanTap);
         Assert.False(game.CanDrag);
         Assert.False(tutor.Bubble.CanNext);
-        Assert.Same(tutor.Horse.locker!.Badge!.srBounds, tutor.Tutorial.PointedAt);
+        var pill = tutor.Horse.locker!.Badge!.body!.SceneObject.Find("Pill")!.Get<Platform.Rendering.SpriteView>()!;
+        Assert.Same(pill, tutor.Tutorial.PointedAt);
+        Assert.True(tutor.Tutorial.Pointer!.Transform.Position.X < pill.WorldBounds.X);
         tutor.WaitTyped();
         Assert.False(tutor.Bubble.btnNext!.ActiveInHierarchy);
 
