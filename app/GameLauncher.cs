@@ -12,12 +12,26 @@ public static class GameLauncher
 
     public static int Run(LaunchSettings settings)
     {
-        var log = new ConsoleLog(settings.Verbose);
+        var (host, code) = Open(settings);
+        if (host is null) return code;
+        using var _ = host;
+        host.Run();
+        return 0;
+    }
+
+    /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
+    public static (DesktopHost? Host, int Code) Open(LaunchSettings settings)
+    {
+        ILog log = new ConsoleLog(settings.Verbose);
+#if DEBUG
+        // The developer overlay (F3) shows the last lines too.
+        log = new ObservableLog(log);
+#endif
         InputScript? script = null;
         if (settings.InputFile is { } inputFile)
         {
             var parsed = InputScript.Load(inputFile);
-            if (parsed.Error is { } error) return CommandLine.Fail(error);
+            if (parsed.Error is { } error) return (null, CommandLine.Fail(error));
             script = parsed.Script;
         }
 
@@ -38,19 +52,27 @@ public static class GameLauncher
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine($"numbo: {e.Message}");
-            return 1;
+            return (null, 1);
         }
-        using var _ = host;
 
         var scenes = host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
         if (settings.Scene is { } wanted && !scenes.IsRegistered(wanted))
-            return CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}");
+        {
+            host.Dispose();
+            return (null, CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}"));
+        }
 
         if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot);
         scenes.LoadScene(NumboGame.FirstSceneId);
-        host.Run();
-        return 0;
+        try { host.OpenWindow(); }
+        catch (WindowUnavailableException e)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"numbo: {e.Message}");
+            return (null, 1);
+        }
+        return (host, 0);
     }
 
     /// <summary>The game still runs where it cannot save; the child's progress then lasts until the window closes.</summary>

@@ -7,10 +7,13 @@ public static class EmptyWindowProgram
 {
     public const string Flag = "--empty-window";
 
+    /// <summary>A resizable, vsynced window without multisampling: the game's own window.</summary>
+    public const ConfigFlags Flags = Platform.Desktop.DesktopHost.WindowFlags;
+
     public static int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(Flags);
         Raylib.InitWindow(1280, 720, "empty");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);

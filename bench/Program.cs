@@ -8,7 +8,31 @@ public static class Program
     {
         // The start-up benchmark launches this same program as its empty-window floor.
         if (args is [EmptyWindowProgram.Flag]) return EmptyWindowProgram.Run();
+        // "--shot SCREEN WxH DATADIR PNG": one settled frame of a benchmarked screen, for comparing looks.
+        if (args is ["--shot", var screen, var size, var dir, var png]) return Shot(screen, size, dir, png);
+        // "--measure SCREEN [FRAMES]": a quick look at one screen's frame figures, without the statistics of a full run.
+        if (args is ["--measure", var measured, ..]) return Measure(measured, args.Length > 2 ? int.Parse(args[2]) : 300);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+
+    static int Measure(string screen, int frames)
+    {
+        var bench = new WindowFrameBench { Screen = screen };
+        bench.Setup();
+        for (var i = 0; i < frames; i++) bench.Frame();
+        bench.Cleanup();
+        return 0;
+    }
+
+    static int Shot(string screen, string size, string dir, string png)
+    {
+        if (!CommandLine.TryParseSize(size, out var w, out var h)) return CommandLine.Fail($"bad size {size}");
+        using var host = FrameScenes.Open(screen, dir, w, h, fixedDt: 1f / 60f);
+        for (var i = 0; i < 180; i++) host.StepFrame();
+        host.RequestScreenshot(png);
+        host.StepFrame();
+        host.Runtime.Quit();
         return 0;
     }
 }

@@ -12,7 +12,8 @@ public static class GameSystems
     public static readonly LangModel[] Languages = [new("en", "English"), new("de", "Deutsch")];
 
     /// <param name="games">The math games whose question banks the progress store reads; every game by default.</param>
-    public static List<Template> Templates(IReadOnlyList<ZNGameInfo>? games = null) =>
+    /// <param name="services">The build's store, links and feed; the shipped configuration by default.</param>
+    public static List<Template> Templates(IReadOnlyList<ZNGameInfo>? games = null, ZaruServicesConfig? services = null) =>
     [
         ZNSystemTemplate.Create(games ?? ZNGames.All),
         new Template("VLocaleSystem", o =>
@@ -23,7 +24,42 @@ public static class GameSystems
         }),
         ZNSettingsTemplate.Create(),
         VAudioSystem.DefaultTemplate(),
+        ZNVoice.Create(),
         ZaruSceneLoaderTemplate.Create(),
         new Template("ZNBackKey", o => o.Add<ZNBackKey>()),
+        .. ServiceTemplates(services),
     ];
+
+    /// <summary>Adverts, the rating prompt, the promotion feed and, in debug builds, the developer overlay.</summary>
+    static List<Template> ServiceTemplates(ZaruServicesConfig? services)
+    {
+        ZaruServicesConfig Config(SceneObject o) => services ?? ZaruServicesConfig.Shipped(o.Runtime.Resources, o.Runtime.Log);
+        return
+        [
+            ZNAdSystemTemplate.Create(),
+            new Template("ZaruReviewSystem", o =>
+            {
+                var config = Config(o);
+                var review = o.Add<ZaruReviewSystem>();
+                review.store = config.store;
+                review.rateUsUrl = config.rateUs;
+            }),
+            new Template("ZaruServerSystem", o =>
+            {
+                var config = Config(o);
+                var server = o.Add<ZaruServerSystem>();
+                server.baseUrl = config.feed.baseUrl;
+                server.modelName = config.feed.modelName;
+                server.delayRetry = config.feed.delayRetry;
+                server.timeoutSeconds = config.feed.timeoutSeconds;
+                server.maxBytes = config.feed.maxBytes;
+                server.maxAttempts = config.feed.maxAttempts;
+                server.maxDelayRetry = config.feed.maxDelayRetry;
+                server.moreGames = config.moreGames;
+            }),
+#if DEBUG
+            ZaruLoggerTemplate.Create(),
+#endif
+        ];
+    }
 }

@@ -11,4 +11,7 @@ public sealed class LaunchOptions
 
     /// <summary>Show the labelled advert stand-in instead of no adverts.</summary>
     public bool AdvertStandIn { get; init; }
+
+    /// <summary>The build's store, store pages, other apps and feed address; the shipped configuration when none.</summary>
+    public Zaru.ZaruServicesConfig? Services { get; init; }
 }

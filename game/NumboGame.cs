@@ -14,7 +14,7 @@ public static class NumboGame
 
     public static void Register(SceneManager scenes, LaunchOptions options)
     {
-        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene, options.Games));
+        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene, options.Games, options.Services));
         scenes.Register(IntroScene.Id, IntroScene.Build);
         foreach (var game in options.Games)
             if (game.Build is { } build) scenes.Register(game.Id, build);

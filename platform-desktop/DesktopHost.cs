@@ -23,24 +23,33 @@ public sealed class DesktopHost : IDisposable
     readonly PointerContacts _contacts = new();
     readonly List<string> _shots = [];
 
+    /// <summary>
+    /// Everything but the window: the game's scenes are registered on <see cref="Runtime"/> next, then
+    /// <see cref="OpenWindow"/> opens it. The font's glyphs are read (or rasterised) meanwhile.
+    /// </summary>
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException(NoScreen);
-        Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-        Rlgl.DisableBackfaceCulling();
+        var rasters = new RasterCache(options.TextureCacheFolder, log);
+        var atlas = Task.Run(() => FontSet.Prepare(options.FontFile, rasters));
+        // On a first start every drawing is rasterised: the SVG library gets ready while the window opens.
+        if (rasters.IsEmpty()) _ = Task.Run(SvgRasterizer.WarmUp);
 
+        // The sound device needs no window.
         _audio = new RaylibAudioDevice(log);
-        _textures = new TextureCache(log, new RasterCache(options.TextureCacheFolder, log));
-        _fonts = new FontSet(options.FontFile, log);
+        _textures = new TextureCache(log, rasters);
+        _fonts = new FontSet(atlas, options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
+        // The cache folder keeps itself small, out of the way of the first frames.
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            rasters.Trim();
+        });
 
         Runtime = new Runtime(new RuntimeOptions
         {
@@ -56,16 +65,54 @@ public sealed class DesktopHost : IDisposable
             AudioDevice = _audio,
             TextMeasurer = _fonts,
             CatchExceptions = true,
-            ScreenWidth = Raylib.GetScreenWidth(),
-            ScreenHeight = Raylib.GetScreenHeight(),
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
         });
         Runtime.Resources.UnloadUnusedRequested += _textures.UnloadUnused;
+    }
+
+    bool _windowOpen, _firstStepDone;
+
+    /// <summary>
+    /// Opens the window. The first frame's step (the engine starting, the saves and texts read) runs on another
+    /// thread meanwhile, since it needs no window, so the first picture comes sooner.
+    /// </summary>
+    public void OpenWindow()
+    {
+        var first = Task.Run(() =>
+        {
+            if (ScriptedInput is { } script)
+                foreach (var sample in script(0)) Runtime.Pointer.Push(sample);
+            Runtime.Step(_options.FixedDt ?? 1f / 60f);
+            _audio.Update(_options.FixedDt ?? 1f / 60f);
+            Runtime.Pointer.Clear();
+            Runtime.Keys.Clear();
+        });
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        var ready = Raylib.IsWindowReady();
+        try { first.GetAwaiter().GetResult(); }
+        finally { Runtime.MakeCurrent(); }
+        if (!ready) throw new WindowUnavailableException(NoScreen);
+        _windowOpen = _firstStepDone = true;
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Rlgl.DisableBackfaceCulling();
+        _fonts.Upload();
         // The drag threshold grows with the screen's density; the window's scale says how dense it is.
         var scale = Raylib.GetWindowScaleDPI().X;
         Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
     }
 
     public Runtime Runtime { get; }
+
+    public RaylibRenderer Renderer => _renderer;
+
+    /// <summary>
+    /// Resizable and vsynced, without multisampling: the drawings arrive already smoothed, and on the software
+    /// renderer a weak computer falls back to, four samples a pixel would cost most of every frame.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
     const string NoScreen = "cannot open a window: no screen is available (on a machine without one, run the game with xvfb-run -a)";
 
@@ -80,34 +127,42 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game asks to quit, or the frame limit is reached.</summary>
     public void Run()
     {
-        long frame = 0;
-        while (true)
-        {
-            if (Raylib.WindowShouldClose() || Runtime.QuitRequested) break;
-            HandleWindowKeys();
-            var minimised = Raylib.IsWindowMinimized();
-            Runtime.SetPaused(minimised);
-            Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        while (StepFrame()) { }
+        Runtime.Quit();
+    }
 
-            ReadPointer(frame);
+    long _frame;
+
+    /// <summary>One frame: input, the game's step, the drawing. False once the loop should end.</summary>
+    public bool StepFrame()
+    {
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested) return false;
+        HandleWindowKeys();
+        var minimised = Raylib.IsWindowMinimized();
+        Runtime.SetPaused(minimised);
+        Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        if (_firstStepDone) _firstStepDone = false; // stepped while the window opened
+        else
+        {
+            ReadPointer(_frame);
             var dt = _options.FixedDt ?? Raylib.GetFrameTime();
             Runtime.Step(dt);
             _audio.Update(dt);
             Runtime.Pointer.Clear();
             Runtime.Keys.Clear();
-
-            frame++;
-            var last = _options.Frames > 0 && frame >= _options.Frames;
-            Raylib.BeginDrawing();
-            _render.Build(Runtime);
-            _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
-            if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
-            foreach (var asked in _shots) SaveScreenshot(asked);
-            _shots.Clear();
-            Raylib.EndDrawing();
-            if (last) break;
         }
-        Runtime.Quit();
+
+        _frame++;
+        var last = _options.Frames > 0 && _frame >= _options.Frames;
+        Raylib.BeginDrawing();
+        _render.Build(Runtime);
+        _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+        foreach (var asked in _shots) SaveScreenshot(asked);
+        _shots.Clear();
+        Raylib.EndDrawing();
+        return !last;
     }
 
     void HandleWindowKeys()
@@ -116,6 +171,7 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Runtime.Keys.Press(Key.Back);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Runtime.Keys.Press(Key.DebugOverlay);
     }
 
     /// <summary>
@@ -170,9 +226,10 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _renderer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
-        Raylib.CloseWindow();
+        if (_windowOpen) Raylib.CloseWindow();
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Platform.UI;
 using Raylib_cs;
 
@@ -11,25 +12,60 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public const float Spacing = 0.02f;
 
-    public FontSet(string fontFile, ILog log)
+    readonly Task<FontAtlas?> _atlas;
+    readonly string _fontFile;
+    readonly ILog _log;
+    readonly Lock _lock = new();
+    bool _ready, _own;
+    Font _font;
+
+    /// <summary>
+    /// The font over an atlas being made (see <see cref="Prepare"/>). It measures as soon as the atlas is there,
+    /// which needs no window; <see cref="Upload"/> puts its glyphs on the GPU once the window is open.
+    /// </summary>
+    public FontSet(Task<FontAtlas?> atlas, string fontFile, ILog log) => (_atlas, _fontFile, _log) = (atlas, fontFile, log);
+
+    /// <summary>The glyphs' texture uploaded (the window must be open); the built-in font when the game's cannot be read.</summary>
+    public void Upload()
     {
-        if (File.Exists(fontFile))
+        EnsureTables();
+        if (_own) _font.Texture = _atlas.Result!.UploadTexture();
+        else _font = Raylib.GetFontDefault();
+    }
+
+    unsafe void EnsureTables()
+    {
+        if (_ready) return;
+        lock (_lock)
         {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref Font.Texture);
-            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            log.Warn($"font {fontFile} is missing; using the built-in font");
-            Font = Raylib.GetFontDefault();
+            if (_ready) return;
+            if (_atlas.Result is { } atlas)
+            {
+                _font = atlas.Tables();
+                _own = true;
+            }
+            else _log.Warn($"font {_fontFile} is missing or unreadable; using the built-in font");
+            _ready = true;
         }
     }
 
-    public Font Font;
+    /// <summary>The atlas of the game's font, from the cache or made from the TTF; needs no window, so it may run while the window opens.</summary>
+    public static FontAtlas? Prepare(string fontFile, RasterCache? cache) =>
+        File.Exists(fontFile) ? FontAtlas.Load(fontFile, BaseSize, Codepoints(), cache) : null;
 
-    public float Width(string text, float size) => Raylib.MeasureTextEx(Font, text, size, size * Spacing).X;
+    public Font Font => _font;
+
+    public unsafe float Width(string text, float size)
+    {
+        EnsureTables();
+        if (!_own && _font.Texture.Id == 0) return text.Length * size * 0.5f; // the built-in font, before the window opens
+        // Encoded on the stack: measuring allocates nothing.
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        Span<byte> utf8 = length <= 1024 ? stackalloc byte[length] : new byte[length];
+        var n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(Font, (sbyte*)p, size, size * Spacing).X;
+    }
 
     /// <summary>Latin letters with the accents of the shipped languages, digits, punctuation, a few symbols.</summary>
     static int[] Codepoints()
@@ -43,6 +79,6 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(Font);
+        if (_own) Raylib.UnloadFont(_font);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Platform.Desktop;
@@ -5,15 +6,24 @@ namespace Platform.Desktop;
 /// <summary>
 /// Rasterised drawings kept on disk between runs, keyed by the SVG's content and the pixel size, so a
 /// second start uploads pixels instead of drawing every SVG again. A changed drawing gets a new key; a
-/// damaged or missing entry is simply drawn again.
+/// damaged or missing entry is simply drawn again. Safe to use from several threads at once. The folder
+/// keeps itself under <see cref="CapBytes"/>: <see cref="Trim"/> deletes the entries used longest ago.
 /// </summary>
 public sealed class RasterCache(string? folder, ILog log)
 {
-    readonly Dictionary<string, string> _hashes = [];
-    bool _warned;
+    /// <summary>The most the folder holds after a trim.</summary>
+    public const long DefaultCapBytes = 64L * 1024 * 1024;
 
-    public int Hits { get; private set; }
-    public int Misses { get; private set; }
+    /// <summary>An entry read again after this long is marked as used, so trimming keeps what is still drawn.</summary>
+    static readonly TimeSpan TouchAfter = TimeSpan.FromHours(1);
+
+    readonly ConcurrentDictionary<string, string> _hashes = [];
+    int _warned, _hits, _misses;
+
+    public string? Folder => folder;
+    public long CapBytes { get; init; } = DefaultCapBytes;
+    public int Hits => _hits;
+    public int Misses => _misses;
 
     /// <summary>$XDG_CACHE_HOME/Numbo/textures, else ~/.cache/Numbo/textures.</summary>
     public static string DefaultFolder()
@@ -25,56 +35,112 @@ public sealed class RasterCache(string? folder, ILog log)
         return Path.Combine(root, "Numbo", "textures");
     }
 
+    /// <summary>Whether the folder holds no drawings yet: a first start, which will rasterise every drawing it shows.</summary>
+    public bool IsEmpty()
+    {
+        try { return folder is null || !Directory.Exists(folder) || !Directory.EnumerateFiles(folder, "*.rgba").Any(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
+    }
+
     public byte[]? Rasterize(string svgFile, int width, int height)
     {
-        var entry = folder is null ? null : EntryPath(svgFile, width, height);
-        if (entry is not null && TryRead(entry, width * height * 4) is { } cached)
+        var entry = folder is null ? null : EntryPath(svgFile, $"{width}x{height}.rgba");
+        if (entry is not null && Read(entry, width * height * 4) is { } cached)
         {
-            Hits++;
+            Interlocked.Increment(ref _hits);
             return cached;
         }
-        Misses++;
+        Interlocked.Increment(ref _misses);
         var pixels = SvgRasterizer.Rasterize(svgFile, width, height);
-        if (pixels is not null && entry is not null) TryWrite(entry, pixels);
+        if (pixels is not null && entry is not null) Write(entry, pixels);
         return pixels;
     }
 
-    string? EntryPath(string svgFile, int width, int height)
+    /// <summary>The entry for something made from <paramref name="sourceFile"/> (its content decides the key) with the given suffix.</summary>
+    public string? EntryPath(string sourceFile, string suffix)
     {
-        if (!_hashes.TryGetValue(svgFile, out var hash))
+        if (folder is null) return null;
+        if (!_hashes.TryGetValue(sourceFile, out var hash))
         {
-            try { hash = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(svgFile)))[..24].ToLowerInvariant(); }
+            try { hash = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(sourceFile)))[..24].ToLowerInvariant(); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-            _hashes[svgFile] = hash;
+            _hashes[sourceFile] = hash;
         }
-        return Path.Combine(folder!, $"{hash}_{width}x{height}.rgba");
+        return Path.Combine(folder, $"{hash}_{suffix}");
     }
 
-    static byte[]? TryRead(string file, int expectedLength)
+    /// <summary>The entry's bytes, read straight into the array returned; null when it is missing or not <paramref name="expectedLength"/> long (0: any length).</summary>
+    public static byte[]? Read(string file, int expectedLength = 0)
     {
         try
         {
-            if (!File.Exists(file)) return null;
-            var bytes = File.ReadAllBytes(file);
-            return bytes.Length == expectedLength ? bytes : null;
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var length = RandomAccess.GetLength(handle);
+            if (expectedLength > 0 ? length != expectedLength : length is 0 or > int.MaxValue) return null;
+            var bytes = GC.AllocateUninitializedArray<byte>((int)length);
+            var read = 0;
+            while (read < bytes.Length)
+            {
+                var n = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+                if (n <= 0) return null;
+                read += n;
+            }
+            MarkUsed(file);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    void TryWrite(string file, byte[] pixels)
+    static void MarkUsed(string file)
+    {
+        try
+        {
+            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > TouchAfter) File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Writes an entry whole (a temporary file moved into place), warning once if the folder cannot be written.</summary>
+    public void Write(string file, ReadOnlySpan<byte> bytes)
     {
         try
         {
             Directory.CreateDirectory(folder!);
-            var tmp = file + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(tmp, pixels);
+            var tmp = file + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None)) stream.Write(bytes);
             File.Move(tmp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (_warned) return;
-            _warned = true;
+            if (Interlocked.Exchange(ref _warned, 1) == 1) return;
             log.Warn($"cannot keep drawings in {folder}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Deletes the entries used longest ago until the folder holds at most <see cref="CapBytes"/>; quietly, since a
+    /// trimmed entry is only drawn again when it is next needed. Leftover temporary files go too.
+    /// </summary>
+    public void Trim()
+    {
+        if (folder is null || !Directory.Exists(folder)) return;
+        try
+        {
+            var files = new DirectoryInfo(folder).GetFiles();
+            var total = files.Sum(f => f.Length);
+            foreach (var file in files.OrderBy(f => f.LastWriteTimeUtc))
+            {
+                var stale = file.Name.EndsWith(".tmp", StringComparison.Ordinal) && DateTime.UtcNow - file.LastWriteTimeUtc > TimeSpan.FromMinutes(10);
+                if (total <= CapBytes && !stale) continue;
+                try
+                {
+                    var length = file.Length; // read first: a deleted file has no length
+                    file.Delete();
+                    total -= length;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -7,55 +7,266 @@ using RColor = Raylib_cs.Color;
 
 namespace Platform.Desktop;
 
-/// <summary>Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, rectangles, text.</summary>
-public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
+/// <summary>
+/// Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, bands of colour for
+/// backdrops that are gradients, rectangles, text. Drawings the frame shows for the first time are rasterised
+/// together, on every core, before anything is drawn.
+/// <para>
+/// Only what changed is drawn again. Each item is compared with the item drawn in its place the frame before;
+/// where they differ, the old and the new place are redrawn (cleared, then every item there drawn again in
+/// order, cut to that area), and the rest of the window keeps the last frame's pixels. That relies on the
+/// window keeping its back buffer from one frame to the next, which <see cref="BackBufferCheck"/> confirms
+/// every frame; where it does not hold, and whenever much has changed, the whole frame is drawn as usual.
+/// Items that have stood still for a while, with nothing moving under them, are kept as a picture
+/// (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only what moves is drawn on top.
+/// </para>
+/// </summary>
+public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisposable
 {
-    int _height;
+    /// <summary>Past this share of the window changed, drawing everything costs no more than drawing the parts.</summary>
+    const float FullRedrawShare = 0.7f;
+
+    /// <summary>An item unchanged for this many frames counts as standing still.</summary>
+    const int StillFrames = 30;
+
+    int _width, _height;
+    readonly BackgroundLayer _background = new();
+    readonly List<Rect> _moving = [];
+    bool[] _still = new bool[256], _inBackground = new bool[256];
+    int _backgroundCount = -1;
+    readonly TextDrawing _text = new(fonts);
+    readonly DamageRegion _damage = new();
+    readonly BackBufferCheck _backBuffer = new();
+    DrawnItem[] _drawn = new DrawnItem[256], _previous = new DrawnItem[256];
+    int _drawnCount, _previousCount = -1;
+
+    /// <summary>How the last frame was drawn: all of it, only some parts, or nothing (no change at all).</summary>
+    public FrameDrawing LastFrame { get; private set; }
+
+    /// <summary>How many frames were drawn each way, and the share of the window the partial ones redrew.</summary>
+    public (int Full, int Partial, int Unchanged, double PartialShare, int BackgroundRedraws) Counts =>
+        (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]), _backgroundRedraws);
+
+    int _backgroundRedraws;
+
+    readonly int[] _counts = new int[3];
+    double _partialArea;
 
     public void Draw(RenderList list, int width, int height)
     {
-        _height = height;
+        var resized = width != _width || height != _height;
+        (_width, _height) = (width, height);
+        var kept = _backBuffer.Kept();
         textures.BeginFrame();
-        Raylib.ClearBackground(ToRaylib(list.Background));
-        foreach (var item in list.Items)
+        // Indexed loops throughout: an interface's enumerator would be a new object every frame.
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Sprite is { } sprite && items[i].Kind is DrawKind.Sprite or DrawKind.Particle)
+                textures.Want(sprite, Corners(items[i]).Pixels);
+        textures.LoadWanted();
+
+        Describe(list.Items);
+        var window = new Rect(0, 0, width, height);
+        var full = resized || !kept || _drawnCount != _previousCount;
+        if (resized || _drawnCount != _previousCount) _backgroundCount = -1;
+        if (!full)
         {
-            var clipped = item.Clip is { } clip && BeginClip(clip);
-            switch (item.Kind)
+            FindDamage(window);
+            full = _damage.Area > FullRedrawShare * width * height;
+        }
+        if (full)
+        {
+            Raylib.ClearBackground(ToRaylib(list.Background));
+            for (var i = 0; i < _drawnCount; i++) DrawItem(list.Items[i], _drawn[i], null);
+            LastFrame = FrameDrawing.Full;
+        }
+        else
+        {
+            var layered = SortStill() && EnsureBackground(list);
+            for (var r = 0; r < _damage.Rects.Count; r++)
             {
-                case DrawKind.Sprite: DrawSprite(item); break;
-                case DrawKind.Rectangle: DrawRectangle(item); break;
-                case DrawKind.Text: DrawText(item); break;
-                case DrawKind.Particle: DrawParticle(item); break;
+                var area = _damage.Rects[r];
+                if (layered) _background.CopyTo(area);
+                Scissor(area);
+                if (!layered) Raylib.ClearBackground(ToRaylib(list.Background));
+                for (var i = 0; i < _drawnCount; i++)
+                    if (!(layered && _still[i]) && _drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
             }
-            if (clipped) { Rlgl.DrawRenderBatchActive(); Raylib.EndScissorMode(); }
+            LastFrame = _damage.Rects.Count == 0 ? FrameDrawing.Unchanged : FrameDrawing.Partial;
+        }
+        _counts[(int)LastFrame]++;
+        if (LastFrame == FrameDrawing.Partial) _partialArea += _damage.Area / (width * (double)height);
+        _backBuffer.Mark(height);
+        (_previous, _drawn) = (_drawn, _previous);
+        (_previousCount, _drawnCount) = (_drawnCount, 0);
+    }
+
+    /// <summary>What each item will look like this frame, and the texture it will be drawn with.</summary>
+    void Describe(IReadOnlyList<DrawItem> items)
+    {
+        if (_drawn.Length < items.Count) Array.Resize(ref _drawn, Math.Max(items.Count, _drawn.Length * 2));
+        _drawnCount = items.Count;
+        for (var i = 0; i < items.Count; i++) _drawn[i] = Describe(items[i]);
+    }
+
+    DrawnItem Describe(in DrawItem item)
+    {
+        var d = new DrawnItem
+        {
+            Kind = item.Kind, ToScreen = item.ToScreen, Local = item.LocalRect, Color = item.Color, Left = item.MaterialLeft,
+            Right = item.MaterialRight, FlipX = item.FlipX, FlipY = item.FlipY, Corner = item.CornerRadius, Clip = item.Clip, Alpha = item.Alpha,
+        };
+        Rect bounds;
+        if (item.Kind == DrawKind.Text && item.Text is { } label)
+        {
+            d.Thing = label;
+            d.Look = label.Layout(fonts);
+            d.Style = HashCode.Combine(label.FontSize, label.Align, label.VerticalAlign, label.OutlineColor, label.OutlineWidth);
+            bounds = _text.Bounds(item);
+        }
+        else if (item.Sprite is { } sprite && item.Kind is DrawKind.Sprite or DrawKind.Particle)
+        {
+            d.Thing = sprite;
+            var corners = Corners(item);
+            if (sprite.IsVerticalGradient) d.Look = textures.Gradient(sprite);
+            else if (corners.Pixels >= 0.5f && textures.Get(sprite, corners.Pixels) is { } texture) d.Texture = texture;
+            bounds = item.ScreenBounds;
+        }
+        else bounds = item.ScreenBounds;
+        // A pixel more on each side for the filtering at the edges.
+        bounds = new Rect(bounds.X - 2, bounds.Y - 2, bounds.Width + 4, bounds.Height + 4);
+        d.Bounds = item.Clip is { } clip ? bounds.Intersect(clip) : bounds;
+        return d;
+    }
+
+    /// <summary>Collects where this frame differs from the last: the old and the new place of every item that changed.</summary>
+    void FindDamage(Rect window)
+    {
+        _damage.Clear();
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            ref var now = ref _drawn[i];
+            ref readonly var before = ref _previous[i];
+            if (now.Same(before))
+            {
+                now.Unchanged = before.Unchanged + 1;
+                continue;
+            }
+            _damage.Add(before.Bounds, window);
+            _damage.Add(now.Bounds, window);
         }
     }
 
-    bool BeginClip(Rect clip)
+    /// <summary>
+    /// Marks the items that can come from the background picture: standing still, and with nothing drawn before
+    /// them that does not (what such an item covers must still be drawn under it). False when none can.
+    /// </summary>
+    bool SortStill()
+    {
+        if (!BackgroundLayer.Available) return false;
+        if (_still.Length < _drawnCount) (_still, _inBackground) = (new bool[_drawn.Length], Grow(_inBackground, _drawn.Length));
+        _moving.Clear();
+        var any = false;
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var bounds = _drawn[i].Bounds;
+            var still = _drawn[i].Unchanged >= StillFrames;
+            for (var m = 0; still && m < _moving.Count; m++) still = !_moving[m].Overlaps(bounds);
+            _still[i] = still;
+            if (still) any = true;
+            else _moving.Add(bounds);
+        }
+        return any;
+    }
+
+    static bool[] Grow(bool[] a, int length)
+    {
+        var grown = new bool[length];
+        a.AsSpan().CopyTo(grown);
+        return grown;
+    }
+
+    /// <summary>Draws the background picture again when the set of items standing still has changed.</summary>
+    bool EnsureBackground(RenderList list)
+    {
+        if (_backgroundCount == _drawnCount && _still.AsSpan(0, _drawnCount).SequenceEqual(_inBackground.AsSpan(0, _drawnCount))) return true;
+        _backgroundRedraws++;
+        _background.Begin(_width, _height);
+        Raylib.ClearBackground(ToRaylib(list.Background));
+        for (var i = 0; i < _drawnCount; i++)
+            if (_still[i]) DrawItem(list.Items[i], _drawn[i], null);
+        Rlgl.DrawRenderBatchActive();
+        _background.End();
+        _still.AsSpan(0, _drawnCount).CopyTo(_inBackground);
+        _backgroundCount = _drawnCount;
+        return true;
+    }
+
+    void DrawItem(in DrawItem item, in DrawnItem drawn, Rect? area)
+    {
+        var clip = (item.Clip, area) switch
+        {
+            ({ } c, { } a) => c.Intersect(a),
+            ({ } c, null) => c,
+            (null, { } a) => a,
+            _ => (Rect?)null,
+        };
+        if (clip is { } only && (only.Width <= 0 || only.Height <= 0)) return;
+        var clipped = item.Clip is not null;
+        if (clipped) Scissor(clip!.Value);
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite: DrawSprite(item, drawn); break;
+            case DrawKind.Rectangle: DrawRectangle(item); break;
+            case DrawKind.Text: DrawText(item); break;
+            case DrawKind.Particle: DrawParticle(item, drawn); break;
+        }
+        if (!clipped) return;
+        Rlgl.DrawRenderBatchActive();
+        if (area is { } back) Scissor(back);
+        else Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Cuts drawing to a rectangle of screen pixels (origin bottom-left, as the GL scissor takes it).</summary>
+    static void Scissor(Rect r)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)clip.X, (int)(_height - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-        return true;
+        Rlgl.EnableScissorTest();
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Rlgl.Scissor(x, y, (int)MathF.Ceiling(r.XMax) - x, (int)MathF.Ceiling(r.YMax) - y);
     }
 
     Vector2 ToWindow(Vector2 screen) => new(screen.X, _height - screen.Y);
 
-    void DrawSprite(in DrawItem item)
+    /// <summary>A sprite's corners on screen (top-left, bottom-left, bottom-right, top-right) and its longer side in pixels.</summary>
+    static (Vector2 A, Vector2 B, Vector2 C, Vector2 D, float Pixels) Corners(in DrawItem item)
     {
         var r = item.LocalRect;
         var m = item.ToScreen;
-        var a = Vector2.Transform(new Vector2(r.X, r.YMax), m);   // top-left
-        var b = Vector2.Transform(new Vector2(r.X, r.Y), m);      // bottom-left
-        var c = Vector2.Transform(new Vector2(r.XMax, r.Y), m);   // bottom-right
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m); // top-right
-        var pixels = MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b));
-        if (pixels < 0.5f || item.Sprite is null) return;
-        if (textures.Get(item.Sprite, pixels) is not { } texture) return;
+        var a = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var b = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        return (a, b, c, d, MathF.Max(Vector2.Distance(a, d), Vector2.Distance(a, b)));
+    }
 
-        float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
+    void DrawSprite(in DrawItem item, in DrawnItem drawn)
+    {
+        var (a, b, c, d, pixels) = Corners(item);
+        if (pixels < 0.5f || item.Sprite is null) return;
         var left = ToRaylib(item.Color * item.MaterialLeft);
         var right = ToRaylib(item.Color * item.MaterialRight);
+        if (item.Sprite.IsVerticalGradient)
+        {
+            DrawGradient(item, a, b, c, d, left, right, (RColor[]?)drawn.Look);
+            return;
+        }
+        if (drawn.Texture is not { } texture) return;
 
+        float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Vertex(a, u0, v0, left);
@@ -66,12 +277,55 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// A backdrop that only changes colour from top to bottom, drawn as bands of plain colour between samples of
+    /// its middle column: the same picture for a fraction of the work of a screen-sized texture.
+    /// </summary>
+    void DrawGradient(in DrawItem item, Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor left, RColor right, RColor[]? column)
+    {
+        if (column is null) return;
+        // An opaque backdrop needs no blending with what is under it.
+        var opaque = left.A == 255 && right.A == 255 && column[0].A == 255 && column[^1].A == 255;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        var flip = item.FlipY;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        // Edge rows first and last, then a band between each pair of sample centres.
+        var n = column.Length;
+        for (var i = -1; i < n; i++)
+        {
+            var t0 = i < 0 ? 0f : (i + 0.5f) / n;
+            var t1 = i == n - 1 ? 1f : (i + 1.5f) / n;
+            var top = column[Math.Max(i, 0)];
+            var bottom = column[Math.Min(i + 1, n - 1)];
+            if (flip) (t0, t1) = (1 - t0, 1 - t1);
+            var l0 = Vector2.Lerp(a, b, t0); var l1 = Vector2.Lerp(a, b, t1);
+            var r0 = Vector2.Lerp(d, c, t0); var r1 = Vector2.Lerp(d, c, t1);
+            Vertex(l0, 0, 0, Multiply(top, left));
+            Vertex(l1, 0, 0, Multiply(bottom, left));
+            Vertex(r1, 0, 0, Multiply(bottom, right));
+            Vertex(r0, 0, 0, Multiply(top, right));
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (!opaque) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    static RColor Multiply(RColor a, RColor b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
     /// <summary>A particle is its sprite, or a round dot of its colour when it has none.</summary>
-    void DrawParticle(in DrawItem item)
+    void DrawParticle(in DrawItem item, in DrawnItem drawn)
     {
         if (item.Sprite is not null)
         {
-            DrawSprite(item);
+            DrawSprite(item, drawn);
             return;
         }
         var centre = ToWindow(Vector2.Transform(item.LocalRect.Center, item.ToScreen));
@@ -103,59 +357,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts)
         Raylib.DrawRectangleRounded(rect, roundness, 12, color);
     }
 
-    void DrawText(in DrawItem item)
-    {
-        var label = item.Text!;
-        var m = item.ToScreen;
-        var scale = new Vector2(m.M11, m.M12).Length();
-        if (scale <= 0) return;
-        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var size = label.FontSize;
-        var lineHeight = size * 1.15f;
-        var lines = label.Layout(fonts);
-        var box = item.LocalRect;
-        var total = lines.Count * lineHeight;
-        var top = label.VerticalAlign switch
-        {
-            TextVerticalAlign.Top => box.YMax,
-            TextVerticalAlign.Bottom => box.Y + total,
-            _ => box.Center.Y + total / 2f,
-        };
-        var alpha = item.Alpha / MathF.Max(label.Color.A, 1e-6f);
+    void DrawText(in DrawItem item) => _text.Draw(item, _height);
 
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            var x = label.Align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.XMax - line.Width,
-                _ => box.Center.X - line.Width / 2f,
-            };
-            var y = top - i * lineHeight - (lineHeight - size) / 2f;
-            foreach (var run in line.Runs)
-            {
-                var origin = ToWindow(Vector2.Transform(new Vector2(x, y), m));
-                var px = size * scale;
-                var color = run.Color.WithAlpha(run.Color.A * alpha);
-                if (label.OutlineColor.A > 0 && label.OutlineWidth > 0)
-                    DrawOutline(run.Text, origin, px, rotation, label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha), label.OutlineWidth * scale);
-                Raylib.DrawTextPro(fonts.Font, run.Text, origin, Vector2.Zero, rotation, px, px * FontSet.Spacing, ToRaylib(color));
-                x += fonts.Width(run.Text, size);
-            }
-        }
-    }
+    internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    void DrawOutline(string text, Vector2 origin, float px, float rotation, PColor color, float width)
-    {
-        var c = ToRaylib(color);
-        for (var k = 0; k < 8; k++)
-        {
-            var angle = k * MathF.PI / 4f;
-            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-            Raylib.DrawTextPro(fonts.Font, text, origin + offset, Vector2.Zero, rotation, px, px * FontSet.Spacing, c);
-        }
-    }
-
-    static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
+    public void Dispose() => _background.Dispose();
 }

@@ -1,92 +1,262 @@
+using System.Collections.Concurrent;
 using Platform.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Platform.Desktop;
 
 /// <summary>
-/// Textures of sprites, rasterised once per sprite at a power-of-two bucket of the size they are drawn
-/// at, uploaded once, and freed when nothing has drawn them since the last "unload unused" request.
+/// Textures of sprites, each rasterised close to the size it is drawn at (sizes step by about a fifth, so a
+/// texture is never much bigger than its place on screen) and drawn with plain bilinear filtering: no mipmaps,
+/// which the software renderer of a weak computer would have to build and sample pixel by pixel.
+/// <para>
+/// A drawing seen for the first time is rasterised before the frame is drawn, all of a frame's new drawings
+/// at once on every core. A drawing that changes size (a pop, a zoom) keeps showing the texture it has while
+/// the new size is rasterised in the background and swapped in when it is ready, so growing never stalls a frame.
+/// Sizes a drawing has moved on from are freed a few seconds later.
+/// </para>
 /// </summary>
 public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
 {
-    sealed class Entry
+    sealed class Entry(Texture2D texture, int size, long frame)
     {
-        public Texture2D Texture;
-        public long LastUsedFrame;
+        public readonly Texture2D Texture = texture;
+        public readonly int Size = size;
+        public long LastUsedFrame = frame;
     }
 
-    const int MinBucket = 32;
-    const int MaxBucket = 2048;
+    /// <summary>Every size of one drawing that is on the GPU, and the sizes being rasterised for it.</summary>
+    sealed class SpriteTextures
+    {
+        public readonly List<Entry> Sizes = [];
+        public readonly HashSet<int> Pending = [];
+    }
 
-    readonly Dictionary<(string, int), Entry> _textures = [];
+    readonly record struct Raster(Sprite Sprite, int Size, int Width, int Height, byte[]? Pixels);
+
+    /// <summary>Sizes a texture may have: 16 px up to 4096 px in steps of the fourth root of two.</summary>
+    static readonly int[] Steps = MakeSteps();
+
+    /// <summary>A size not drawn for this many frames is freed once the drawing has a newer one.</summary>
+    const int SupersededFrames = 180;
+
+    /// <summary>How many colours down a gradient backdrop are sampled.</summary>
+    const int GradientSamples = 64;
+
+    readonly Dictionary<string, SpriteTextures> _sprites = [];
+    readonly Dictionary<string, Color[]?> _gradients = [];
     readonly HashSet<string> _failed = [];
+    readonly ConcurrentQueue<Raster> _ready = new();
+    readonly List<(Sprite Sprite, int Size)> _wanted = [];
+    readonly List<Entry> _sweep = [];
     long _frame;
 
-    public int Count => _textures.Count;
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _sprites.Values) n += s.Sizes.Count;
+            return n;
+        }
+    }
 
-    public void BeginFrame() => _frame++;
+    /// <summary>Starts a frame: textures rasterised in the background since the last one are uploaded.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        while (_ready.TryDequeue(out var raster))
+        {
+            // A size that failed stays pending, so it is not asked for again; the drawing keeps the size it has.
+            if (raster.Pixels is null || !_sprites.TryGetValue(raster.Sprite.Path, out var textures)) continue;
+            textures.Pending.Remove(raster.Size);
+            textures.Sizes.Add(new Entry(Upload(raster), raster.Size, _frame));
+        }
+        if (_frame % 60 == 0) FreeSuperseded();
+    }
+
+    /// <summary>Notes a drawing this frame will draw about <paramref name="pixels"/> across; the first sight of it is rasterised by <see cref="LoadWanted"/>.</summary>
+    public void Want(Sprite sprite, float pixels)
+    {
+        if (sprite.FilePath is null || _failed.Contains(sprite.Path)) return;
+        if (sprite.IsVerticalGradient)
+        {
+            if (!_gradients.ContainsKey(sprite.Path) && !_wanted.Contains((sprite, 0))) _wanted.Add((sprite, 0));
+            return;
+        }
+        if (_sprites.TryGetValue(sprite.Path, out var t) && (t.Sizes.Count > 0 || t.Pending.Count > 0)) return;
+        var size = StepFor(pixels);
+        foreach (var (s, n) in _wanted)
+            if (s.Path == sprite.Path && n == size) return;
+        _wanted.Add((sprite, size));
+    }
+
+    /// <summary>Rasterises every drawing noted by <see cref="Want"/> at once, on every core, and uploads them.</summary>
+    public void LoadWanted()
+    {
+        if (_wanted.Count == 0) return;
+        var results = RasterizeWanted();
+        _wanted.Clear();
+        foreach (var raster in results)
+        {
+            if (raster.Size == 0) _gradients[raster.Sprite.Path] = Column(raster);
+            else Add(raster);
+        }
+    }
+
+    // Its own method, so the closure exists only on frames that have something to rasterise.
+    Raster[] RasterizeWanted()
+    {
+        var results = new Raster[_wanted.Count];
+        Parallel.For(0, _wanted.Count, i => results[i] = Rasterize(_wanted[i].Sprite, _wanted[i].Size));
+        return results;
+    }
+
+    /// <summary>The colours down the middle of a gradient backdrop, top first; null when it cannot be drawn.</summary>
+    public Color[]? Gradient(Sprite sprite)
+    {
+        if (!_gradients.TryGetValue(sprite.Path, out var column))
+            _gradients[sprite.Path] = column = Column(Rasterize(sprite, 0));
+        return column;
+    }
+
+    static Color[]? Column(in Raster raster)
+    {
+        if (raster.Pixels is not { } p) return null;
+        var column = new Color[raster.Height];
+        var x = raster.Width / 2;
+        for (var y = 0; y < column.Length; y++)
+        {
+            var i = (y * raster.Width + x) * 4;
+            column[y] = new Color(p[i], p[i + 1], p[i + 2], p[i + 3]);
+        }
+        return column;
+    }
 
     /// <summary>The texture for <paramref name="sprite"/> drawn about <paramref name="pixels"/> across its longer side.</summary>
     public Texture2D? Get(Sprite sprite, float pixels)
     {
         if (sprite.FilePath is null || _failed.Contains(sprite.Path)) return null;
-        var bucket = Bucket(pixels);
-        if (_textures.TryGetValue((sprite.Path, bucket), out var entry))
+        var size = StepFor(pixels);
+        if (!_sprites.TryGetValue(sprite.Path, out var textures) || textures.Sizes.Count == 0)
         {
-            entry.LastUsedFrame = _frame;
-            return entry.Texture;
+            if (textures is { Pending.Count: > 0 }) return null;
+            // Not seen by the frame's first pass (drawn by something outside the render list): load it now.
+            return Add(Rasterize(sprite, size)) is { } added ? added.Texture : null;
         }
-        var texture = Load(rasters, sprite, bucket);
-        if (texture is null)
+
+        Entry? exact = null, above = null, below = null;
+        foreach (var e in textures.Sizes)
         {
-            _failed.Add(sprite.Path);
-            log.Warn($"cannot draw {sprite.Path}");
+            if (e.Size == size) { exact = e; break; }
+            if (e.Size > size) { if (above is null || e.Size < above.Size) above = e; }
+            else if (below is null || e.Size > below.Size) below = e;
+        }
+        if (exact is null && textures.Pending.Add(size)) RasterizeInBackground(sprite, size);
+        var chosen = exact ?? above ?? below!;
+        chosen.LastUsedFrame = _frame;
+        return chosen.Texture;
+    }
+
+    Entry? Add(in Raster raster)
+    {
+        if (!_sprites.TryGetValue(raster.Sprite.Path, out var textures)) _sprites[raster.Sprite.Path] = textures = new SpriteTextures();
+        if (raster.Pixels is null)
+        {
+            _failed.Add(raster.Sprite.Path);
+            log.Warn($"cannot draw {raster.Sprite.Path}");
             return null;
         }
-        _textures[(sprite.Path, bucket)] = new Entry { Texture = texture.Value, LastUsedFrame = _frame };
-        return texture;
+        var entry = new Entry(Upload(raster), raster.Size, _frame);
+        textures.Sizes.Add(entry);
+        return entry;
     }
 
-    static int Bucket(float pixels)
-    {
-        var b = MinBucket;
-        while (b < pixels && b < MaxBucket) b *= 2;
-        return b;
-    }
+    void RasterizeInBackground(Sprite sprite, int size) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static state => state.Cache._ready.Enqueue(state.Cache.Rasterize(state.Sprite, state.Size)),
+            (Cache: this, Sprite: sprite, Size: size), preferLocal: false);
 
-    static unsafe Texture2D? Load(RasterCache rasters, Sprite sprite, int bucket)
+    /// <summary>Pixels of a drawing at a texture size; size 0 is a narrow strip of a gradient backdrop.</summary>
+    Raster Rasterize(Sprite sprite, int size)
     {
+        if (size == 0) return new Raster(sprite, 0, 3, GradientSamples, rasters.Rasterize(sprite.FilePath!, 3, GradientSamples));
         var aspect = sprite.ViewBoxSize.X / Math.Max(sprite.ViewBoxSize.Y, 1e-6f);
-        var w = aspect >= 1 ? bucket : Math.Max(1, (int)MathF.Ceiling(bucket * aspect));
-        var h = aspect >= 1 ? Math.Max(1, (int)MathF.Ceiling(bucket / aspect)) : bucket;
-        var pixels = rasters.Rasterize(sprite.FilePath!, w, h);
-        if (pixels is null) return null;
-        fixed (byte* data = pixels)
+        var w = aspect >= 1 ? size : Math.Max(1, (int)MathF.Ceiling(size * aspect));
+        var h = aspect >= 1 ? Math.Max(1, (int)MathF.Ceiling(size / aspect)) : size;
+        return new Raster(sprite, size, w, h, rasters.Rasterize(sprite.FilePath!, w, h));
+    }
+
+    static unsafe Texture2D Upload(in Raster raster)
+    {
+        fixed (byte* data = raster.Pixels)
         {
-            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             // Clamped so a drawing's bottom row never bleeds into its top edge when filtered.
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }
 
+    /// <summary>The texture size for a drawing drawn <paramref name="pixels"/> across: the smallest step at least that big.</summary>
+    public static int StepFor(float pixels)
+    {
+        foreach (var step in Steps)
+            if (step >= pixels) return step;
+        return Steps[^1];
+    }
+
+    static int[] MakeSteps()
+    {
+        var steps = new List<int>();
+        for (var k = 0; ; k++)
+        {
+            var s = (int)MathF.Round(16f * MathF.Pow(2f, k / 4f));
+            if (s > 4096) return [.. steps];
+            steps.Add(s);
+        }
+    }
+
+    /// <summary>Frees sizes of a drawing that it has not been drawn at for a while, once it is drawn at another.</summary>
+    void FreeSuperseded()
+    {
+        foreach (var textures in _sprites.Values)
+        {
+            if (textures.Sizes.Count < 2) continue;
+            long newest = 0;
+            foreach (var e in textures.Sizes) newest = Math.Max(newest, e.LastUsedFrame);
+            _sweep.Clear();
+            foreach (var e in textures.Sizes)
+                if (newest - e.LastUsedFrame > SupersededFrames) _sweep.Add(e);
+            foreach (var e in _sweep)
+            {
+                Raylib.UnloadTexture(e.Texture);
+                textures.Sizes.Remove(e);
+            }
+        }
+    }
+
     /// <summary>Frees every texture not drawn in the last two frames.</summary>
     public void UnloadUnused()
     {
-        foreach (var (key, entry) in _textures.ToArray())
+        foreach (var textures in _sprites.Values)
         {
-            if (_frame - entry.LastUsedFrame <= 1) continue;
-            Raylib.UnloadTexture(entry.Texture);
-            _textures.Remove(key);
+            _sweep.Clear();
+            foreach (var e in textures.Sizes)
+                if (_frame - e.LastUsedFrame > 1) _sweep.Add(e);
+            foreach (var e in _sweep)
+            {
+                Raylib.UnloadTexture(e.Texture);
+                textures.Sizes.Remove(e);
+            }
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values) Raylib.UnloadTexture(entry.Texture);
-        _textures.Clear();
+        foreach (var textures in _sprites.Values)
+            foreach (var e in textures.Sizes) Raylib.UnloadTexture(e.Texture);
+        _sprites.Clear();
     }
 }

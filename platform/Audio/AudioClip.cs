@@ -43,5 +43,34 @@ public sealed class AudioClip(string path, string filePath, float duration)
         return 0;
     }
 
+    /// <summary>Duration of an Ogg Vorbis file: the last page's sample position over the rate in the first header; 0 when unreadable.</summary>
+    public static float ReadOggDuration(string filePath)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(filePath);
+            // First page: 27 bytes of header, the segment table, then the identification packet ("\x01vorbis").
+            if (bytes.Length < 58 || !IsPage(bytes, 0)) return 0;
+            var packet = 27 + bytes[26];
+            if (packet + 16 > bytes.Length || bytes[packet] != 1 || System.Text.Encoding.ASCII.GetString(bytes, packet + 1, 6) != "vorbis") return 0;
+            var rate = BitConverter.ToInt32(bytes, packet + 12);
+            if (rate <= 0) return 0;
+            for (var at = bytes.Length - 27; at >= 0; at--)
+            {
+                if (!IsPage(bytes, at)) continue;
+                var samples = BitConverter.ToInt64(bytes, at + 6);
+                return samples > 0 ? (float)((double)samples / rate) : 0;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return 0;
+    }
+
+    /// <summary>The length of a sound file of either kind the game ships.</summary>
+    public static float ReadDuration(string filePath) =>
+        filePath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? ReadOggDuration(filePath) : ReadWavDuration(filePath);
+
+    static bool IsPage(byte[] b, int at) => b[at] == 'O' && b[at + 1] == 'g' && b[at + 2] == 'g' && b[at + 3] == 'S';
+
     public override string ToString() => $"AudioClip {Path}";
 }

@@ -20,7 +20,11 @@ public sealed class HeadlessHost
     readonly RenderList _render = new();
     long _renderedFrame = -1;
 
-    public HeadlessHost(string dataDir, int width = 1280, int height = 720, string? assetsRoot = null, DateTime? clockStart = null)
+    /// <param name="adverts">The advert network the game sees (none by default, as on the desktop).</param>
+    /// <param name="review">The store's rating prompt (none by default, as on the desktop).</param>
+    /// <param name="http">A real or recording GET in place of <see cref="Http"/>, the table of answers.</param>
+    public HeadlessHost(string dataDir, int width = 1280, int height = 720, string? assetsRoot = null, DateTime? clockStart = null,
+        IAdvertProvider? adverts = null, IReviewFlow? review = null, IHttpGet? http = null, IMemoryCounter? memory = null)
     {
         Directory.CreateDirectory(dataDir);
         Log = new RecordingLog();
@@ -31,7 +35,11 @@ public sealed class HeadlessHost
         Runtime = new Runtime(new RuntimeOptions
         {
             AssetsRoot = assetsRoot ?? DefaultAssetsRoot(),
-            Services = new PlatformServices { DataFolder = new DataFolder(dataDir), Clock = Clock, Links = Links, Http = Http },
+            Services = new PlatformServices
+            {
+                DataFolder = new DataFolder(dataDir), Clock = Clock, Links = Links, Http = http ?? Http,
+                Adverts = adverts ?? new NoAdverts(), Review = review ?? new NoReviewFlow(), Memory = memory ?? new GcMemoryCounter(),
+            },
             Log = Log,
             AudioDevice = Audio,
             ScreenWidth = width,

@@ -1,7 +1,7 @@
 namespace Platform.Input;
 
-/// <summary>The few keys the game listens to, by what they mean rather than where they sit.</summary>
-public enum Key { Back }
+/// <summary>The few keys the game listens to, by what they mean rather than where they sit (the overlay is for developers).</summary>
+public enum Key { Back, DebugOverlay }
 
 /// <summary>Keys pressed this frame, filled by the backend (or a test) and cleared after the frame.</summary>
 public sealed class KeyQueue

@@ -7,7 +7,8 @@ namespace Platform.Rendering;
 /// <summary>
 /// A drawing from an SVG file. Its size in world units is the SVG's viewBox divided by
 /// <see cref="PixelsPerUnit"/>; its pivot comes from the root's data-pivot="x y" (user units, y down),
-/// else the viewBox centre.
+/// else the viewBox centre. A root marked data-fill="vertical-gradient" is a backdrop whose colour changes only
+/// from top to bottom (a sky): the window draws it as bands of colour rather than as a texture.
 /// </summary>
 public sealed class Sprite
 {
@@ -32,6 +33,9 @@ public sealed class Sprite
 
     public Vector2 ViewBoxSize { get; }
 
+    /// <summary>The drawing's colour changes only from top to bottom, so a column of it says everything.</summary>
+    public bool IsVerticalGradient { get; init; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size { get; }
 
@@ -51,7 +55,8 @@ public sealed class Sprite
             var size = ReadViewBox(reader.GetAttribute("viewBox")) ?? new Vector2(ParseLength(reader.GetAttribute("width")), ParseLength(reader.GetAttribute("height")));
             if (size.X <= 0 || size.Y <= 0) return null;
             var pivot = ReadPair(reader.GetAttribute("data-pivot")) ?? size / 2f;
-            return new Sprite(path, filePath, size, pivot);
+            var gradient = reader.GetAttribute("data-fill") == "vertical-gradient";
+            return new Sprite(path, filePath, size, pivot) { IsVerticalGradient = gradient };
         }
         catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {

@@ -70,7 +70,7 @@ public sealed class ResourceStore(string assetsRoot, ILog log, IAudioDevice audi
         object? result = typeof(T) switch
         {
             var t when t == typeof(Sprite) => Sprite.FromSvgFile(path, file),
-            var t when t == typeof(AudioClip) => new AudioClip(path, file, AudioClip.ReadWavDuration(file)),
+            var t when t == typeof(AudioClip) => new AudioClip(path, file, AudioClip.ReadDuration(file)),
             var t when t == typeof(TextAsset) => ReadText(path, file),
             _ => null,
         };

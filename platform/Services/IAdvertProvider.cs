@@ -13,6 +13,9 @@ public interface IAdvertProvider
     /// <summary>False when nothing can be shown; otherwise <paramref name="done"/> is called once, on a later frame.</summary>
     bool Show(AdvertKind kind, Action<AdvertOutcome> done);
     void HideBanner();
+
+    /// <summary>Why the last load of this kind came back without an advert, or null while none has failed.</summary>
+    string? LoadError(AdvertKind kind) => null;
 }
 
 /// <summary>The desktop game has no advert network: nothing is ever loaded or shown.</summary>

@@ -1,17 +1,22 @@
 namespace Platform.Services;
 
-/// <summary>A GET in flight, polled once per frame until <see cref="IsDone"/>.</summary>
+/// <summary>
+/// A GET in flight, polled once per frame until <see cref="IsDone"/>. It may be finished on another thread: the
+/// answer is written before the done flag, and the flag is read before the answer.
+/// </summary>
 public sealed class HttpRequest
 {
+    volatile bool _done;
+
     public required string Url { get; init; }
-    public bool IsDone { get; private set; }
+    public bool IsDone => _done;
     public int StatusCode { get; private set; }
     public string? Text { get; private set; }
     public string? Error { get; private set; }
     public bool IsError => Error is not null || StatusCode is < 200 or >= 300;
 
-    public void Succeed(int status, string text) { StatusCode = status; Text = text; IsDone = true; }
-    public void Fail(string error, int status = 0) { StatusCode = status; Error = error; IsDone = true; }
+    public void Succeed(int status, string text) { StatusCode = status; Text = text; _done = true; }
+    public void Fail(string error, int status = 0) { StatusCode = status; Error = error; _done = true; }
 }
 
 /// <summary>HTTP GET with a timeout and a size cap; only absolute http and https addresses are fetched.</summary>

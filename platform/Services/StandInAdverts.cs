@@ -13,19 +13,41 @@ public sealed class StandInAdverts : IAdvertProvider
 {
     public const float ShowSeconds = 1.5f;
 
+    public const string BannerName = "AdvertStandInBanner";
+    public const string NoFill = "stand-in: no advert to fill this slot";
+
     public AdvertOutcome NextOutcome { get; set; } = AdvertOutcome.Completed;
     public List<AdvertKind> Shown { get; } = [];
     public bool BannerVisible { get; private set; }
 
-    public bool IsLoaded(AdvertKind kind) => true;
-    public void Load(AdvertKind kind) { }
+    /// <summary>Every load asked for, in order.</summary>
+    public List<AdvertKind> LoadRequests { get; } = [];
+
+    /// <summary>Kinds whose loads come back with an error, as a network with nothing to offer answers.</summary>
+    public HashSet<AdvertKind> FailLoads { get; } = [];
+
+    readonly HashSet<AdvertKind> _failed = [];
+    SceneObject? _banner;
+
+    public bool IsLoaded(AdvertKind kind) => !_failed.Contains(kind) && !FailLoads.Contains(kind);
+
+    public void Load(AdvertKind kind)
+    {
+        LoadRequests.Add(kind);
+        if (FailLoads.Contains(kind)) _failed.Add(kind);
+        else _failed.Remove(kind);
+    }
+
+    public string? LoadError(AdvertKind kind) => _failed.Contains(kind) ? NoFill : null;
 
     public bool Show(AdvertKind kind, Action<AdvertOutcome> done)
     {
+        if (!IsLoaded(kind)) return false;
         Shown.Add(kind);
         if (kind == AdvertKind.Banner)
         {
             BannerVisible = true;
+            _banner ??= BuildBanner();
             return true;
         }
         var panel = BuildPanel(kind);
@@ -35,7 +57,33 @@ public sealed class StandInAdverts : IAdvertProvider
         return true;
     }
 
-    public void HideBanner() => BannerVisible = false;
+    public void HideBanner()
+    {
+        BannerVisible = false;
+        _banner?.Destroy();
+        _banner = null;
+    }
+
+    /// <summary>A strip along the top edge, the size of a phone's standard banner (the big buttons sit at the bottom).</summary>
+    static SceneObject BuildBanner()
+    {
+        var root = new SceneObject(BannerName);
+        root.DontDestroyOnLoad();
+        root.Add<Canvas>().SortOrder = 900;
+        var strip = new SceneObject("Strip", root);
+        strip.Add<UiRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(320, 50), new Vector2(0, -4));
+        var img = strip.Add<UiImage>();
+        img.Color = new Color(0.17f, 0.14f, 0.25f, 0.9f);
+        img.CornerRadius = 12;
+        img.RaycastTarget = false;
+        var label = new SceneObject("Label", strip);
+        label.Add<UiRect>().Stretch();
+        var text = label.Add<TextLabel>();
+        text.Text = "Advert stand-in (banner)";
+        text.FontSize = 20;
+        text.Color = Color.White;
+        return root;
+    }
 
     static SceneObject BuildPanel(AdvertKind kind)
     {

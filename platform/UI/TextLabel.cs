@@ -15,6 +15,9 @@ public sealed class TextLabel : Component
 {
     string _text = "";
     List<TextRun>? _runs;
+    List<TextLine>? _lines;
+    float _linesSize, _linesWidth;
+    ITextMeasurer? _linesMeasure;
 
     public string Text
     {
@@ -24,6 +27,7 @@ public sealed class TextLabel : Component
             if (_text == value) return;
             _text = value ?? "";
             _runs = null;
+            _lines = null;
         }
     }
 
@@ -38,12 +42,25 @@ public sealed class TextLabel : Component
             if (_color == value) return;
             _color = value;
             _runs = null;
+            _lines = null;
         }
     }
     public TextAlign Align { get; set; } = TextAlign.Center;
     public TextVerticalAlign VerticalAlign { get; set; } = TextVerticalAlign.Middle;
     public bool Wrap { get; set; } = true;
-    public bool RichTextEnabled { get; set; } = true;
+    bool _rich = true;
+
+    public bool RichTextEnabled
+    {
+        get => _rich;
+        set
+        {
+            if (_rich == value) return;
+            _rich = value;
+            _runs = null;
+            _lines = null;
+        }
+    }
 
     /// <summary>An outline around each letter for text on a coloured ground; alpha 0 for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
@@ -65,8 +82,18 @@ public sealed class TextLabel : Component
     /// <summary>The layout box in local units.</summary>
     public Rect Box => Transform.Rect?.LocalRect ?? new Rect(-BoxSize.X / 2, -BoxSize.Y / 2, BoxSize.X, BoxSize.Y);
 
-    public List<TextLine> Layout(ITextMeasurer measure)
+    /// <summary>
+    /// The text broken into lines. Laid out again only when the text, its colour, its size or the width it
+    /// wraps in has changed, so a label that stays the same costs nothing to draw frame after frame.
+    /// </summary>
+    public IReadOnlyList<TextLine> Layout(ITextMeasurer measure)
     {
-        return TextLayout.Lines(Runs, FontSize, Wrap ? Box.Width : 0, measure);
+        var width = Wrap ? Box.Width : 0;
+        if (_lines is null || _linesSize != FontSize || _linesWidth != width || !ReferenceEquals(_linesMeasure, measure))
+        {
+            _lines = TextLayout.Lines(Runs, FontSize, width, measure);
+            (_linesSize, _linesWidth, _linesMeasure) = (FontSize, width, measure);
+        }
+        return _lines;
     }
 }

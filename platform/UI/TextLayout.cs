@@ -1,7 +1,10 @@
 namespace Platform.UI;
 
-/// <summary>A laid-out line: its runs and its width, in the label's units.</summary>
-public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width);
+/// <summary>A laid-out line: its runs and its width, in the label's units, and how wide each run is.</summary>
+public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width)
+{
+    public IReadOnlyList<float> RunWidths { get; init; } = [];
+}
 
 /// <summary>Breaks rich text into lines that fit a width, breaking at spaces (and inside words only when a word alone is too wide).</summary>
 public static class TextLayout
@@ -51,7 +54,9 @@ public static class TextLayout
                     current[^1] = last with { Text = trimmed };
                 }
             }
-            lines.Add(new TextLine(current.ToArray(), Math.Max(0, width)));
+            var widths = new float[current.Count];
+            for (var i = 0; i < widths.Length; i++) widths[i] = measure.Width(current[i].Text, size);
+            lines.Add(new TextLine(current.ToArray(), Math.Max(0, width)) { RunWidths = widths });
             current.Clear();
             width = 0;
         }

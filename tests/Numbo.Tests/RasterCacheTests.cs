@@ -48,4 +48,42 @@ public sealed class RasterCacheTests : IDisposable
         Assert.NotNull(cache.Rasterize(Svg("#00ff00"), 16, 16));
         Assert.Equal(1, log.Count(LogLevel.Warn, "cannot keep drawings"));
     }
+
+    [Fact]
+    public void Trimming_keeps_the_folder_under_its_cap_by_deleting_what_was_used_longest_ago_and_says_nothing()
+    {
+        var folder = _dir.File("cache");
+        Directory.CreateDirectory(folder);
+        var now = DateTime.UtcNow;
+        for (var i = 0; i < 5; i++)
+        {
+            var file = Path.Combine(folder, $"entry{i}.rgba");
+            File.WriteAllBytes(file, new byte[1000]);
+            File.SetLastWriteTimeUtc(file, now.AddDays(i - 10));
+        }
+        var oldTemp = Path.Combine(folder, "half-written.tmp");
+        File.WriteAllBytes(oldTemp, new byte[10]);
+        File.SetLastWriteTimeUtc(oldTemp, now.AddHours(-1));
+        var log = new RecordingLog();
+
+        new RasterCache(folder, log) { CapBytes = 2500 }.Trim();
+
+        Assert.Equal(["entry3.rgba", "entry4.rgba"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(0, log.Count(LogLevel.Warn, ""));
+    }
+
+    [Fact]
+    public void Drawings_rasterised_on_several_threads_at_once_each_come_back_whole()
+    {
+        var folder = _dir.File("cache");
+        var svg = Svg("#ff0000");
+        var cache = new RasterCache(folder, new RecordingLog());
+        var sizes = Enumerable.Range(8, 24).ToArray();
+        var results = new byte[]?[sizes.Length];
+        Parallel.For(0, sizes.Length, i => results[i] = cache.Rasterize(svg, sizes[i], sizes[i]));
+
+        for (var i = 0; i < sizes.Length; i++) Assert.Equal(sizes[i] * sizes[i] * 4, results[i]!.Length);
+        Assert.Equal(sizes.Length, cache.Misses);
+        Assert.Equal(sizes.Length, Directory.GetFiles(folder, "*.rgba").Length);
+    }
 }

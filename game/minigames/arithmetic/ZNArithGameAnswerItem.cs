@@ -150,7 +150,9 @@ public sealed class ZNArithGameAnswerItem : Component, IPointerDownHandler, IPoi
         var camera = _container?.GameController?.renderCamera ?? Camera2D.Main(Runtime);
         if (camera is null || IsAnimating) return;
         var p = camera.ScreenToWorldPoint(eventData.Position);
-        if (Bounds.Contains(new Vector2(p.X, p.Y))) _container?.ProcessTap(this);
+        if (!Bounds.Contains(new Vector2(p.X, p.Y))) return;
+        ZNVoice.Current?.SayNumber(Answer);
+        _container?.ProcessTap(this);
     }
 
     public override void Update(float dt)

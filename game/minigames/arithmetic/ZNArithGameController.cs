@@ -135,8 +135,11 @@ public sealed class ZNArithGameController : ZNMinigameController
     {
         if (title is null) return;
         var i = (int)operation;
-        title.id = i >= 0 && i < titleKeys.Length && operation != ArithOperation.Addition ? titleKeys[i] : _defaultTitle;
+        var id = i >= 0 && i < titleKeys.Length && operation != ArithOperation.Addition ? titleKeys[i] : _defaultTitle;
+        var changed = id != title.id;
+        title.id = id;
         title.Refresh();
+        if (changed) SayTitle();
     }
 
     readonly record struct Layout(float Scale, float CardTravel);
@@ -227,6 +230,8 @@ public sealed class ZNArithGameController : ZNMinigameController
         if (IsRoundOver || IsGameOver.Value || c.IsShowingNumber) return;
         CurCharNumber++;
         c.ShowNumber(CurCharNumber);
+        // Counting aloud: each friend tapped says the next number.
+        ZNVoice.Current?.SayNumber(CurCharNumber);
         Sfx?.Play(sfxCount + Math.Clamp(CurCharNumber, 1, Math.Max(countSounds, 1)));
     }
 

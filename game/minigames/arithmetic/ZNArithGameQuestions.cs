@@ -80,19 +80,7 @@ public sealed partial class ZNArithGameQuestions : IZNQuestionBank
     /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
     /// no sound record at all the built-in one plays.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log)
-    {
-        for (var i = 0; i < questions.Count; i++)
-        {
-            var q = questions[i];
-            if (q is null) continue;
-            if (Problem(q) is not { } problem) return q;
-            log?.Warn($"counting question {q} (record {i + 1} of the bank) is refused: {problem}");
-        }
-        if (questions.Count == 0) log?.Warn("the counting question bank is empty; the built-in question plays");
-        else log?.Warn("the counting question bank has no sound question; the built-in question plays");
-        return BuiltIn();
-    }
+    public QuestionModel CurrentQuestion(ILog? log) => ZNQuestionBanks.FirstSound(questions, Problem, BuiltIn, "counting", log);
 
     object IZNQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 

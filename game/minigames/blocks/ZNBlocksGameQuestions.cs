@@ -19,8 +19,6 @@ public sealed partial class ZNBlocksGameQuestions : IZNQuestionBank
     /// <summary>Numbers a young child reads at a glance; larger ones do not fit on a block either.</summary>
     public const int MaxTarget = 20;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public List<QuestionModel> questions = [];
 
     /// <summary>The record the game plays when the bank has no sound one: small sums, two or three boxes, five rounds.</summary>
@@ -52,44 +50,18 @@ public sealed partial class ZNBlocksGameQuestions : IZNQuestionBank
     /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
     /// no sound record at all the built-in one plays.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log)
-    {
-        for (var i = 0; i < questions.Count; i++)
-        {
-            var q = questions[i];
-            if (q is null) continue;
-            if (Problem(q) is not { } problem) return q;
-            log?.Warn($"blocks question {q} (record {i + 1} of the bank) is refused: {problem}");
-        }
-        if (questions.Count == 0) log?.Warn("the blocks question bank is empty; the built-in question plays");
-        else log?.Warn("the blocks question bank has no sound question; the built-in question plays");
-        return BuiltIn();
-    }
+    public QuestionModel CurrentQuestion(ILog? log) => ZNQuestionBanks.FirstSound(questions, Problem, BuiltIn, "blocks", log);
 
     object IZNQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
-    public static ZNBlocksGameQuestions Parse(string? text, string source, ILog? log)
-    {
-        if (string.IsNullOrWhiteSpace(text))
+    public static ZNBlocksGameQuestions Parse(string? text, string source, ILog? log) =>
+        ZNQuestionBanks.Parse<ZNBlocksGameQuestions>(text, source, "blocks", log, bank =>
         {
-            log?.Warn($"blocks question bank {source} is missing or empty");
-            return new ZNBlocksGameQuestions();
-        }
-        try
-        {
-            var bank = JsonSerializer.Deserialize<ZNBlocksGameQuestions>(text, Json) ?? new ZNBlocksGameQuestions();
             bank.questions ??= [];
             foreach (var q in bank.questions)
                 if (q is not null) q.id ??= "";
-            return bank;
-        }
-        catch (JsonException e)
-        {
-            log?.Warn($"blocks question bank {source} is not a question bank: {e.Message}");
-            return new ZNBlocksGameQuestions();
-        }
-    }
+        });
 
     public static ZNBlocksGameQuestions Load(Runtime runtime) =>
         Parse(runtime.Resources.Load<TextAsset>(ResourcePath)?.Text, ResourcePath, runtime.Log);

@@ -55,33 +55,14 @@ public sealed partial class ZNCompareGameQuestions : IZNQuestionBank
     /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
     /// no sound record at all the built-in one plays.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log)
-    {
-        for (var i = 0; i < questions.Count; i++)
-        {
-            var q = questions[i];
-            if (q is null) continue;
-            if (Problem(q) is not { } problem) return q;
-            log?.Warn($"compare question {q} (record {i + 1} of the bank) is refused: {problem}");
-        }
-        if (questions.Count == 0) log?.Warn("the compare question bank is empty; the built-in question plays");
-        else log?.Warn("the compare question bank has no sound question; the built-in question plays");
-        return BuiltIn();
-    }
+    public QuestionModel CurrentQuestion(ILog? log) => ZNQuestionBanks.FirstSound(questions, Problem, BuiltIn, "compare", log);
 
     object IZNQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
-    public static ZNCompareGameQuestions Parse(string? text, string source, ILog? log)
-    {
-        if (string.IsNullOrWhiteSpace(text))
+    public static ZNCompareGameQuestions Parse(string? text, string source, ILog? log) =>
+        ZNQuestionBanks.Parse<ZNCompareGameQuestions>(text, source, "compare", log, bank =>
         {
-            log?.Warn($"compare question bank {source} is missing or empty");
-            return new ZNCompareGameQuestions();
-        }
-        try
-        {
-            var bank = JsonSerializer.Deserialize<ZNCompareGameQuestions>(text, Json) ?? new ZNCompareGameQuestions();
             bank.questions ??= [];
             foreach (var q in bank.questions)
             {
@@ -90,12 +71,5 @@ public sealed partial class ZNCompareGameQuestions : IZNQuestionBank
                 q.titleId ??= "";
                 q.comparisons ??= [];
             }
-            return bank;
-        }
-        catch (JsonException e)
-        {
-            log?.Warn($"compare question bank {source} is not a question bank: {e.Message}");
-            return new ZNCompareGameQuestions();
-        }
-    }
+        }, Json);
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zaru.Numbo;
 
-/// <summary>The number train: the child fills the train's missing numbers. Its scene is still being built.</summary>
+/// <summary>The number train: the child fills the train's missing numbers.</summary>
 public static class OrderingGameInfo
 {
     /// <summary>The name of its place on the menu.</summary>
@@ -17,5 +17,8 @@ public static class OrderingGameInfo
         LabelKey = "menu_ordering",
         TitleKey = "title_ordering",
         Music = "audio/bgm/ordering",
+        Build = OrderingScene.Build,
+        BankPath = ZNOrderingGameQuestions.ResourcePath,
+        ParseBank = ZNOrderingGameQuestions.Parse,
     };
 }

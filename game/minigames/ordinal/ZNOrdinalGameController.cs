@@ -164,6 +164,7 @@ public sealed class ZNOrdinalGameController : ZNMinigameController
         _answered = false;
         Phase = State.Question;
         OnQuestion?.Invoke(answer);
+        ZNVoice.Current?.SayText(ZNOrdinalWords.SpokenQuestion(answer.Place, answer.OrdinalType, _text));
         questionGroup?.Show(answer.Title(_text), answer.Options, null);
     }
 

@@ -18,6 +18,14 @@ public static class ZNOrdinalWords
     public const string ThirdKey = "ordinal_3";
     public const string OtherKey = "ordinal_n";
 
+    /// <summary>The question as the voice asks it, with the ordinal as a word: "Who is {0} from the {1}?".</summary>
+    public const string SpokenQuestionKey = "ordinal_spoken_question";
+
+    /// <summary>The ordinal as a spoken word: "ordinal_word_3" is "third".</summary>
+    public const string SpokenWordPrefix = "ordinal_word_";
+
+    static readonly string[] EnglishWords = ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth"];
+
     /// <summary>What stands for the name the child picks.</summary>
     public const string Blank = "___";
 
@@ -30,6 +38,7 @@ public static class ZNOrdinalWords
         [SecondKey] = "{0}nd",
         [ThirdKey] = "{0}rd",
         [OtherKey] = "{0}th",
+        [SpokenQuestionKey] = "Who is {0} from the {1}?",
     };
 
     /// <summary>The built-in English words, for a game without a locale system.</summary>
@@ -59,6 +68,22 @@ public static class ZNOrdinalWords
     /// <summary>The question: the blank, the ordinal and the side, the last two highlighted.</summary>
     public static string Question(string ordinal, string side, Func<string, string?>? text = null) =>
         Format(Word(QuestionKey, text), $"{Blank} {ordinal} {side}", ordinal, side);
+
+    /// <summary>The ordinal of a place as the voice says it ("third"); the written form where no word is given.</summary>
+    public static string SpokenOrdinal(int number, Func<string, string?>? text = null)
+    {
+        var key = SpokenWordPrefix + number.ToString(CultureInfo.InvariantCulture);
+        if (text?.Invoke(key) is { Length: > 0 } word) return word;
+        return number >= 1 && number <= EnglishWords.Length ? EnglishWords[number - 1] : Ordinal(number, text);
+    }
+
+    /// <summary>The question the voice asks: "Who is third from the left?", without highlights.</summary>
+    public static string SpokenQuestion(int place, OrdinalType side, Func<string, string?>? text = null)
+    {
+        var ordinal = SpokenOrdinal(place, text);
+        var sideWord = Side(side, text);
+        return Format(Word(SpokenQuestionKey, text), $"{ordinal} {sideWord}", ordinal, sideWord);
+    }
 
     static string Word(string key, Func<string, string?>? text) =>
         text?.Invoke(key) is { Length: > 0 } word ? word : English[key];

@@ -5,6 +5,7 @@ using Vexo;
 using Vexo.Audio;
 using Vexo.Core;
 using Vexo.Tween;
+using Zaru;
 
 namespace Zaru.Numbo;
 
@@ -19,6 +20,8 @@ public sealed class ZNEnding : Component
     public ZNEndingBtn? btnReplay;
     public Platform.UI.TextLabel? txtTitle;
     public string titleKey = "end_great";
+    public ZaruHudRateUs? btnRateUs;
+    public ZaruIconMoreGames? moreGames;
 
     ISceneAudioController? _sfx;
     ZNBgmManager? _bgm;
@@ -59,6 +62,8 @@ public sealed class ZNEnding : Component
             };
             _tween = tween;
         }
+
+        ZNStoreButtons.Init(sceneStarter, btnRateUs, moreGames, true);
 
         var scene = Runtime.Scenes.ActiveScene.Name;
         if (btnBack is not null)

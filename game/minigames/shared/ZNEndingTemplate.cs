@@ -45,6 +45,7 @@ public static class ZNEndingTemplate
 
         ending.btnBack = Button(o, "Back", "ui/btn_home", new Vector3(-2.4f, -5.9f, 0));
         ending.btnReplay = Button(o, "Replay", "ui/btn_replay", new Vector3(2.4f, -5.9f, 0));
+        (ending.btnRateUs, ending.moreGames) = ZNStoreButtons.Build(o, ZNStoreButtons.Ending, 30);
     });
 
     static ZNEndingBtn Button(SceneObject parent, string name, string sprite, Vector3 at)

@@ -20,6 +20,7 @@ public static class ZNGameFrameTemplates
         var item = o.Add<ZNHudProgressRoundItem>();
         item.img = img;
         item.sprComplete = ZNArt.Load("ui/progress_dot_done");
+        item.sprIncomplete = ZNArt.Load("ui/progress_dot_missed");
     });
 
     public static Template<ZNHudCoins> CoinCounter() => new("Coins", o =>

@@ -15,6 +15,9 @@ public sealed class ZNHudProgressRoundItem : Component
     public Color colIncomplete = Color.White;
     public Sprite? sprComplete;
 
+    /// <summary>Scene data: the mark of a round answered wrong; none keeps the empty dot.</summary>
+    public Sprite? sprIncomplete;
+
     VPingPong? _pulser;
     float _initScale = 1f;
 
@@ -31,6 +34,7 @@ public sealed class ZNHudProgressRoundItem : Component
             img.Color = flag ? colComplete : colIncomplete;
             // A tick as well as a colour, so the mark reads without telling colours apart.
             if (flag && sprComplete is not null) img.Sprite = sprComplete;
+            if (!flag && sprIncomplete is not null) img.Sprite = sprIncomplete;
         }
         var pulser = new VPingPong(_initScale, _initScale + 0.05f, 0.2f, 1);
         pulser.Current += s => Transform.LocalScale = new Vector3(s, s, 1f);

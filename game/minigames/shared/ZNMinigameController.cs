@@ -101,7 +101,15 @@ public abstract class ZNMinigameController : Component, ISceneController, IBackH
         hudProgress?.Init(MaxRound, 0);
         ending?.IsActive.Subscribe(active => FadeHome(!active));
         if (ending is not null) ending.OnComplete += ToMenu;
+        // The title first: a round that asks a question of its own says it over the title.
+        if (!IsOnTutor) SayTitle();
         NextRound();
+    }
+
+    /// <summary>Says the title line aloud, for a child who cannot read it yet.</summary>
+    protected void SayTitle()
+    {
+        if (title is { } t && t.SceneObject.ActiveSelf) ZNVoice.Current?.SayText(t.Get<TextLabel>()?.Text);
     }
 
     public void UpdateSceneController(float dt)

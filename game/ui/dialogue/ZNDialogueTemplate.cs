@@ -62,6 +62,7 @@ public static class ZNDialogueTemplate
         owl.Transform.LocalPosition = OwlFeet;
         owl.Transform.LocalScale = new Vector3(OwlScale, OwlScale, 1);
         Sprite(owl, resources.Load<Sprite>("ui/tutor_body"), 1);
+        dialogue.tutor = owl.Add<ZNTutorTap>();
 
         var eyesObj = new SceneObject("Eyes", owl);
         eyesObj.Transform.LocalPosition = new Vector3(0, 1.56f, 0);

@@ -25,6 +25,11 @@ public sealed partial class ZaruDialogueController
 
     public int ChunkCount => _curTexts.Count;
 
+    /// <summary>The chunk being shown, or null before the first.</summary>
+    public ZaruDialogueChunkModel? CurrentChunk => CurTextIdx >= 0 && CurTextIdx < _curTexts.Count ? _curTexts[CurTextIdx] : null;
+
+    public bool IsTyping => _writer?.IsTyping == true;
+
     /// <summary>True on the last chunk, and already before the first of an empty dialogue.</summary>
     public bool IsLastChunk => CurTextIdx >= _curTexts.Count - 1;
 

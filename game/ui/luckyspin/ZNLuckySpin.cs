@@ -1,8 +1,8 @@
 using System.Numerics;
 using Platform;
 using Platform.Rendering;
-using Platform.Services;
 using Vexo;
+using Vexo.Ads;
 using Vexo.Core;
 using Vexo.Tween;
 
@@ -10,7 +10,8 @@ namespace Zaru.Numbo;
 
 /// <summary>
 /// The game's prize wheel: the first spin is free; after it, one more spin can be had for watching a rewarded
-/// advert when one is ready, and otherwise the button says back and closes the wheel.
+/// advert when one is ready, and otherwise the button says back and closes the wheel. An advert closed before
+/// its end gives no spin and the offer stands; when no advert can be shown after all, the button says back.
 /// </summary>
 public sealed class ZNLuckySpin : ZaruLuckySpin
 {
@@ -20,7 +21,7 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
 
     VLocaleSystem? _locale;
     Vexo.Audio.ISceneAudioController? _sfx;
-    IAdvertProvider? _adverts;
+    ZNAdSystem? _adSys;
     bool _shudWatchAds;
     InterpolationFloat? _twWatchAds;
     LerpBezierModel? _lerpWatchAds;
@@ -36,7 +37,7 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
         Init(sceneStarter, cam, initModels);
         SetTopPos();
         _locale = sceneStarter.Engine?.GetSystem<VLocaleSystem>(false);
-        _adverts = Runtime.Services.Adverts;
+        _adSys = sceneStarter.Engine?.GetSystem<ZNAdSystem>(false);
         _sfx = sceneStarter.GetController<Vexo.Audio.ISceneAudioController>(false);
         if (srWatchAds is not null)
         {
@@ -61,7 +62,7 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
         if (!_shudWatchAds)
         {
             _shudWatchAds = true;
-            _isRewardAdAvailable = _adverts?.IsLoaded(AdvertKind.Rewarded) ?? false;
+            _isRewardAdAvailable = _adSys?.IsAvailable(AdType.Rewarded) ?? false;
             if (_isRewardAdAvailable)
             {
                 btn?.SetText(Text("again", "AGAIN"));
@@ -95,16 +96,26 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
         {
             if (_waitingForAdvert) return;
             srWatchAds?.SceneObject.SetActive(false);
-            _waitingForAdvert = _adverts?.Show(AdvertKind.Rewarded, outcome =>
-            {
-                _waitingForAdvert = false;
-                if (outcome != AdvertOutcome.Completed) return;
-                _isRewardAdAvailable = false;
-                Spin();
-            }) ?? false;
+            _waitingForAdvert = _adSys?.Show(AdType.Rewarded, OnAdvertWatched, OnAdvertClosed) ?? false;
+            if (_waitingForAdvert) return;
+            // The advert went away since the prize (the network had nothing more): no dead button.
+            _isRewardAdAvailable = false;
+            btn?.SetText(Text("back", "BACK"));
             return;
         }
         RaiseComplete();
+    }
+
+    void OnAdvertWatched()
+    {
+        _isRewardAdAvailable = false;
+        Spin();
+    }
+
+    void OnAdvertClosed(bool watched)
+    {
+        _waitingForAdvert = false;
+        if (!watched && _isRewardAdAvailable) ShowBadge();
     }
 
     public override void Update(float dt)

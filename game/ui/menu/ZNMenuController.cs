@@ -20,9 +20,9 @@ public sealed class ZNMenuController : Component, ISceneController
     public List<SceneObject> rootObjects = [];
     public ZNHudCoins? hudCoins;
     public ZNMenuTutorial? tutorController;
-    /// <summary>Scene data: the rate-us button and more-games icon, when the game has them; shown once the tour is over.</summary>
-    public SceneObject? btnRateUs;
-    public SceneObject? moreGames;
+    /// <summary>Scene data: the rate-us button and more-games icon; shown once the tour is over, when the build has a store page and other apps.</summary>
+    public ZaruHudRateUs? btnRateUs;
+    public ZaruIconMoreGames? moreGames;
 
     ZaruSettings? _settings;
     readonly List<IMenuObject> _menuObjects = [];
@@ -79,8 +79,7 @@ public sealed class ZNMenuController : Component, ISceneController
         // During the tour nothing but the tutor's place competes for the child's eye.
         var tourOver = tutorController?.IsComplete ?? true;
         hudCoins?.SceneObject.SetActive(tourOver);
-        btnRateUs?.SetActive(tourOver);
-        moreGames?.SetActive(tourOver);
+        ZNStoreButtons.Init(sceneStarter, btnRateUs, moreGames, tourOver);
     }
 
     public void UpdateSceneController(float dt) { }

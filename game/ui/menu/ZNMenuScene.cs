@@ -51,7 +51,9 @@ public static class ZNMenuScene
 
         var places = new SceneObject(PlacesRoot);
         var views = new Dictionary<string, SpriteView>();
-        foreach (var place in ZNMenuLayout.Places(games)) views[place.Name] = BuildPlace(places, place);
+        var layout = ZNMenuLayout.Places(games);
+        // The places take turns breathing, in an order that hops about the picture.
+        for (var i = 0; i < layout.Count; i++) views[layout[i].Name] = BuildPlace(places, layout[i], (i * 3 % layout.Count) / (float)layout.Count);
         StandCharacter(views[Stage].SceneObject.Parent!);
 
         var menuObj = new SceneObject("Menu");
@@ -75,12 +77,13 @@ public static class ZNMenuScene
         menu.tutorController = tutor;
 
         menu.hudCoins = ZNMenuHud.BuildCoins();
+        (menu.btnRateUs, menu.moreGames) = ZNStoreButtons.Build(null, ZNStoreButtons.Menu, 12);
 
         new SceneObject("SceneStarter").Add<SceneStarter>().m_sceneControllerObjs =
             [menuObj, music.SceneObject, sounds.SceneObject];
     }
 
-    static SpriteView BuildPlace(SceneObject parent, ZNMenuPlace place)
+    static SpriteView BuildPlace(SceneObject parent, ZNMenuPlace place, float breathPhase)
     {
         var resources = Runtime.Current.Resources;
         var root = new SceneObject(place.Name, parent);
@@ -94,7 +97,7 @@ public static class ZNMenuScene
         view.Sprite = resources.Load<Sprite>(place.Sprite);
         view.SortingLayerName = PlaceLayer;
         item.drawings = [view];
-        drawing.Add<ZNPlaceBreath>().phase = place.Feet.X * 0.07f;
+        drawing.Add<ZNPlaceBreath>().phase = breathPhase;
 
         var label = new SceneObject("Label", root);
         label.Transform.LocalPosition = new Vector3(0, -0.55f, 0);

@@ -11,11 +11,11 @@ namespace Zaru.Numbo.Tests.Menu;
 /// </summary>
 public sealed class MenuGame
 {
-    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false)
+    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, IReadOnlyList<ZNGameInfo>? games = null)
     {
         Host = new HeadlessHost(dataDir);
         var scenes = Host.Runtime.Scenes;
-        NumboGame.Register(scenes, new LaunchOptions());
+        NumboGame.Register(scenes, new LaunchOptions { Games = games ?? ZNGames.All });
         if (withTourScenes)
         {
             if (!realBlocks) scenes.Register(Constants.SceneGameCalculation, _ => StandInScene.Build("audio/bgm/blocks"));
@@ -29,14 +29,14 @@ public sealed class MenuGame
     }
 
     /// <summary>A game whose tour was finished on an earlier run, settled in the menu.</summary>
-    public static MenuGame WithTourDone(string dataDir, Action<HeadlessHost>? beforeStart = null)
+    public static MenuGame WithTourDone(string dataDir, Action<HeadlessHost>? beforeStart = null, IReadOnlyList<ZNGameInfo>? games = null)
     {
         var first = new MenuGame(dataDir);
         first.RunUntilIn(Constants.SceneMenu);
         first.System.TutorProgress.menu.isComplete = true;
         first.System.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
         first.System.SaveProgress();
-        var game = new MenuGame(dataDir, beforeStart: beforeStart);
+        var game = new MenuGame(dataDir, beforeStart: beforeStart, games: games);
         game.RunUntilIn(Constants.SceneMenu);
         return game;
     }

@@ -122,7 +122,9 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void A_place_whose_scene_is_not_built_is_locked_wobbles_when_tapped_and_opens_once_registered()
     {
-        var game = MenuGame.WithTourDone(_dir.Path);
+        // A list of games whose train is still being built.
+        var games = ZNGames.All.Select(g => g.Id == ZNMenuScene.SceneOrdering ? g with { Build = null } : g).ToList();
+        var game = MenuGame.WithTourDone(_dir.Path, games: games);
         var train = game.Host.Get($"{ZNMenuScene.PlacesRoot}/{ZNMenuScene.Train}");
         var item = train.Get<ZNMenuItem>()!;
         Assert.False(item.IsOpen);

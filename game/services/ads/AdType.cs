@@ -1,0 +1,8 @@
+namespace Vexo.Ads;
+
+public enum AdType
+{
+    Interstitial = 0,
+    Rewarded = 1,
+    Banner = 2,
+}

@@ -1,0 +1,113 @@
+using Platform;
+using Platform.Audio;
+using Vexo;
+using Vexo.Audio;
+using Vexo.Core;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The game's voice: the tutor's lines, the games' instructions and the numbers a child taps, each a clip made
+/// by the voice generator. One line at a time: a new one cuts off the one before. It follows the effects switch
+/// and the chosen language; a line without a clip plays silently, said once in the log. The scene music ducks
+/// while it speaks.
+/// </summary>
+public sealed class ZNVoice : Component, ISystem, IVoiceActivity
+{
+    AudioSource? _source;
+    VLocaleSystem? _locale;
+    IAudioSettings? _settings;
+    VEngine? _engine;
+    readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
+    /// <summary>The voice of the running game, or null (a scene on its own in a test, a tool).</summary>
+    public static ZNVoice? Current => VEngine.Instance?.GetSystem<ZNVoice>(false);
+
+    public static Template Create() => new(nameof(ZNVoice), o =>
+    {
+        o.Add<AudioSource>();
+        o.Add<ZNVoice>();
+    });
+
+    /// <summary>The key of the line now being said, or null when the voice is quiet.</summary>
+    public string? SpeakingKey => IsSpeaking ? _speakingKey : null;
+
+    string? _speakingKey;
+
+    public bool IsSpeaking => _source?.IsPlaying == true;
+
+    bool IsOn => _settings?.IsSfxOn ?? true;
+
+    public void InitSystem() => _source = Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
+
+    public void StartSystem(VEngine gameEngine)
+    {
+        _engine = gameEngine;
+        _locale = gameEngine.GetSystem<VLocaleSystem>(false);
+        _settings = gameEngine.GetAudioSettings();
+        if (_settings is not null) _settings.OnChangeSfx += OnChangeSfx;
+        // A line belongs to the screen it was said on.
+        gameEngine.OnChangeScene += OnChangeScene;
+    }
+
+    public void UpdateSystem(float dt) { }
+
+    /// <summary>Says the clip named key in the child's language (else the default one). False when nothing sounds.</summary>
+    public bool Say(string key, string? lang = null)
+    {
+        if (!IsOn || _source is null) return false;
+        var clip = Find(lang ?? _locale?.SelectedLang.Value, key);
+        if (clip is null) return false;
+        _source.Stop();
+        _source.Clip = clip;
+        _source.Loop = false;
+        _source.Volume = 1f;
+        _source.Play();
+        _speakingKey = key;
+        return true;
+    }
+
+    /// <summary>Says a tutor's chunk: its lines one after the other.</summary>
+    public bool SayChunk(ZaruDialogueChunkModel? chunk) => chunk is not null && Say(ZNVoiceLines.ChunkKey(chunk));
+
+    /// <summary>Says a line shown on screen (tags and line breaks are not said).</summary>
+    public bool SayText(string? text) => !string.IsNullOrWhiteSpace(text) && Say(ZNVoiceLines.SentenceKey(ZNVoiceLines.SpokenText([text])));
+
+    public bool SayNumber(int n, string? lang = null) => Say(ZNVoiceLines.NumberKey(n), lang);
+
+    public bool SayOrdinal(int n, string? lang = null) => Say(ZNVoiceLines.OrdinalKey(n), lang);
+
+    public void Stop()
+    {
+        _source?.Stop();
+        _speakingKey = null;
+    }
+
+    AudioClip? Find(string? lang, string key)
+    {
+        var resources = Runtime.Resources;
+        var fallback = _locale?.DefaultLang;
+        foreach (var l in new[] { lang, fallback })
+        {
+            if (string.IsNullOrEmpty(l)) continue;
+            var path = ZNVoiceLines.ClipPath(l, key);
+            if (resources.Exists<AudioClip>(path)) return resources.Load<AudioClip>(path);
+        }
+        if (_reportedMissing.Add((lang ?? "") + "/" + key))
+            Runtime.Log.Warn($"voice: no clip {ZNVoiceLines.ClipPath(lang ?? fallback ?? "", key)}; the line plays silently (make it with: dotnet run --project tools/voicegen)");
+        return null;
+    }
+
+    void OnChangeSfx(bool isOn)
+    {
+        if (!isOn) Stop();
+    }
+
+    void OnChangeScene(ChangeSceneEv ev) => Stop();
+
+    public override void OnDestroy()
+    {
+        if (_settings is not null) _settings.OnChangeSfx -= OnChangeSfx;
+        if (_engine is not null) _engine.OnChangeScene -= OnChangeScene;
+    }
+}

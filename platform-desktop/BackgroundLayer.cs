@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// A picture of the items that have stood still for a while and that nothing moving lies under, kept off screen.
+/// Redrawing a changed part of the window then starts from a copy of that part instead of drawing the sky, the
+/// hills and everything else that stands still again, layer by layer.
+/// </summary>
+sealed unsafe class BackgroundLayer : IDisposable
+{
+    RenderTexture2D _target;
+
+    public static bool Available => Gl.BlitFramebuffer != null;
+
+    /// <summary>Starts drawing into the layer (cleared by the caller), made the window's size.</summary>
+    public void Begin(int width, int height)
+    {
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(_target);
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Copies one area of the layer into the window, pixel for pixel (origin bottom-left, as GL counts).</summary>
+    public void CopyTo(Rect area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int x0 = (int)area.X, y0 = (int)area.Y, x1 = (int)MathF.Ceiling(area.XMax), y1 = (int)MathF.Ceiling(area.YMax);
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, Gl.ColorBufferBit, Gl.Nearest);
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+}

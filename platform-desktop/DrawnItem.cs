@@ -1,0 +1,43 @@
+using System.Numerics;
+using Platform.Rendering;
+using Raylib_cs;
+using PColor = Platform.Rendering.Color;
+
+namespace Platform.Desktop;
+
+/// <summary>How a frame was drawn.</summary>
+public enum FrameDrawing { Full, Partial, Unchanged }
+
+/// <summary>
+/// What one item of the render list looked like when it was drawn: everything that decides its pixels, and
+/// where on screen they fell. Two frames whose items are all the same draw the same picture.
+/// </summary>
+struct DrawnItem
+{
+    public DrawKind Kind;
+
+    /// <summary>The sprite or the label drawn.</summary>
+    public object? Thing;
+
+    /// <summary>The lines of a label, or the colours of a gradient backdrop, as the drawing used them.</summary>
+    public object? Look;
+    public Texture2D? Texture;
+    public Matrix3x2 ToScreen;
+    public Rect Local;
+    public PColor Color, Left, Right;
+    public bool FlipX, FlipY;
+    public float Corner, Alpha;
+    public Rect? Clip;
+    public int Style;
+
+    /// <summary>Screen pixels the item may touch (origin bottom-left), cut to its clip.</summary>
+    public Rect Bounds;
+
+    /// <summary>For how many frames before this one the item has looked the same.</summary>
+    public int Unchanged;
+
+    public readonly bool Same(in DrawnItem o) =>
+        Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture?.Id == o.Texture?.Id
+        && ToScreen == o.ToScreen && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right
+        && FlipX == o.FlipX && FlipY == o.FlipY && Corner == o.Corner && Alpha == o.Alpha && Clip == o.Clip && Style == o.Style;
+}

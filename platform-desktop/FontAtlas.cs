@@ -1,0 +1,188 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The font's glyphs packed into one grey-and-alpha image with every smaller copy of it (so text stays smooth
+/// when drawn small), and where each glyph sits. Made from the TTF once and kept in the drawings' cache
+/// folder, so a later start reads one file instead of rasterising hundreds of glyphs. Needs no window: it
+/// can be made while the window opens.
+/// </summary>
+public sealed class FontAtlas
+{
+    const uint Magic = 0x3146424e; // "NBF1"
+    const int Padding = 4;
+
+    public required int BaseSize { get; init; }
+    public required int Width { get; init; }
+    public required int Height { get; init; }
+    public required int Mipmaps { get; init; }
+    public required GlyphInfo[] Glyphs { get; init; }
+    public required Rectangle[] Recs { get; init; }
+
+    /// <summary>Every level of the atlas, largest first, two bytes a pixel.</summary>
+    public required byte[] Pixels { get; init; }
+
+    /// <summary>The atlas from the cache, else rasterised from the TTF (and kept); null when the TTF cannot be read.</summary>
+    public static FontAtlas? Load(string fontFile, int baseSize, int[] codepoints, RasterCache? cache)
+    {
+        var entry = cache?.EntryPath(fontFile, $"font{baseSize}_{CodepointKey(codepoints)}.atlas");
+        if (entry is not null && RasterCache.Read(entry) is { } bytes && Parse(bytes, baseSize) is { } cached) return cached;
+        var made = Rasterize(fontFile, baseSize, codepoints);
+        if (made is not null && entry is not null) cache!.Write(entry, made.Serialize());
+        return made;
+    }
+
+    static string CodepointKey(int[] codepoints)
+    {
+        var hash = new HashCode();
+        foreach (var c in codepoints) hash.Add(c);
+        return ((uint)hash.ToHashCode()).ToString("x8") + "_" + codepoints.Length;
+    }
+
+    static unsafe FontAtlas? Rasterize(string fontFile, int baseSize, int[] codepoints)
+    {
+        byte[] ttf;
+        try { ttf = File.ReadAllBytes(fontFile); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, ttf.Length, baseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        try
+        {
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
+            try
+            {
+                if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null) return null;
+                var level0 = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+                var (pixels, levels) = WithMipmaps(level0, image.Width, image.Height);
+                var infos = new GlyphInfo[codepoints.Length];
+                var rects = new Rectangle[codepoints.Length];
+                for (var i = 0; i < infos.Length; i++)
+                {
+                    infos[i] = glyphs[i] with { Image = default };
+                    rects[i] = recs[i];
+                }
+                return new FontAtlas { BaseSize = baseSize, Width = image.Width, Height = image.Height, Mipmaps = levels, Glyphs = infos, Recs = rects, Pixels = pixels };
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+                Raylib.MemFree(recs);
+            }
+        }
+        finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
+    }
+
+    /// <summary>The level given and each half-size level below it down to one pixel, each pixel the mean of the four above it.</summary>
+    public static (byte[] Pixels, int Levels) WithMipmaps(ReadOnlySpan<byte> level0, int width, int height)
+    {
+        var total = 0;
+        var levels = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += w * h * 2;
+            levels++;
+            if (w == 1 && h == 1) break;
+        }
+        var pixels = new byte[total];
+        level0.CopyTo(pixels);
+        var src = 0;
+        var dst = width * height * 2;
+        for (int w = width, h = height; w > 1 || h > 1;)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            for (var y = 0; y < nh; y++)
+            {
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (var x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    for (var c = 0; c < 2; c++)
+                    {
+                        var sum = pixels[src + (y0 * w + x0) * 2 + c] + pixels[src + (y0 * w + x1) * 2 + c]
+                                + pixels[src + (y1 * w + x0) * 2 + c] + pixels[src + (y1 * w + x1) * 2 + c];
+                        pixels[dst + (y * nw + x) * 2 + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            src = dst;
+            dst += nw * nh * 2;
+            (w, h) = (nw, nh);
+        }
+        return (pixels, levels);
+    }
+
+    byte[] Serialize()
+    {
+        var glyphBytes = MemoryMarshal.AsBytes(Glyphs.AsSpan());
+        var recBytes = MemoryMarshal.AsBytes(Recs.AsSpan());
+        var bytes = new byte[24 + glyphBytes.Length + recBytes.Length + Pixels.Length];
+        var s = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(s, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], BaseSize);
+        BinaryPrimitives.WriteInt32LittleEndian(s[8..], Glyphs.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(s[12..], Width);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], Height);
+        BinaryPrimitives.WriteInt32LittleEndian(s[20..], Mipmaps);
+        glyphBytes.CopyTo(s[24..]);
+        recBytes.CopyTo(s[(24 + glyphBytes.Length)..]);
+        Pixels.CopyTo(s[(24 + glyphBytes.Length + recBytes.Length)..]);
+        return bytes;
+    }
+
+    /// <summary>An atlas read back, or null when the bytes are not a whole one of this size (then it is made again).</summary>
+    public static FontAtlas? Parse(ReadOnlySpan<byte> bytes, int baseSize)
+    {
+        if (bytes.Length < 24 || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return null;
+        var size = BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
+        var count = BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]);
+        var width = BinaryPrimitives.ReadInt32LittleEndian(bytes[12..]);
+        var height = BinaryPrimitives.ReadInt32LittleEndian(bytes[16..]);
+        var mipmaps = BinaryPrimitives.ReadInt32LittleEndian(bytes[20..]);
+        if (size != baseSize || count is <= 0 or > 65536 || width is <= 0 or > 16384 || height is <= 0 or > 16384 || mipmaps is <= 0 or > 16) return null;
+        var glyphLength = count * Marshal.SizeOf<GlyphInfo>();
+        var recLength = count * Marshal.SizeOf<Rectangle>();
+        long pixelLength = 0;
+        for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) pixelLength += (long)w * h * 2;
+        if (bytes.Length != 24 + glyphLength + recLength + pixelLength) return null;
+        var glyphs = MemoryMarshal.Cast<byte, GlyphInfo>(bytes.Slice(24, glyphLength)).ToArray();
+        for (var i = 0; i < glyphs.Length; i++) glyphs[i].Image = default;
+        return new FontAtlas
+        {
+            BaseSize = size, Width = width, Height = height, Mipmaps = mipmaps, Glyphs = glyphs,
+            Recs = MemoryMarshal.Cast<byte, Rectangle>(bytes.Slice(24 + glyphLength, recLength)).ToArray(),
+            Pixels = bytes[(24 + glyphLength + recLength)..].ToArray(),
+        };
+    }
+
+    /// <summary>A raylib font over this atlas, without its texture yet: enough to measure. Its tables are raylib's to free with UnloadFont.</summary>
+    public unsafe Font Tables()
+    {
+        var font = new Font { BaseSize = BaseSize, GlyphCount = Glyphs.Length, GlyphPadding = Padding };
+        font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(Glyphs.Length * sizeof(GlyphInfo)));
+        font.Recs = (Rectangle*)Raylib.MemAlloc((uint)(Recs.Length * sizeof(Rectangle)));
+        Glyphs.AsSpan().CopyTo(new Span<GlyphInfo>(font.Glyphs, Glyphs.Length));
+        Recs.AsSpan().CopyTo(new Span<Rectangle>(font.Recs, Recs.Length));
+        return font;
+    }
+
+    /// <summary>The atlas with all its smaller copies on the GPU (the window must be open), filtered between them.</summary>
+    public unsafe Texture2D UploadTexture()
+    {
+        Texture2D texture;
+        fixed (byte* data = Pixels)
+        {
+            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = Mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+}

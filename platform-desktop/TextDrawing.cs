@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text;
+using Platform.Rendering;
+using Platform.UI;
+using Raylib_cs;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// Draws a label's laid-out lines with the game's font: each run in its colour, with the label's outline
+/// behind it when it has one. The lines come from the label, which lays them out only when they change, and
+/// each run's text is kept in the font library's encoding, so a steady frame of text allocates nothing.
+/// </summary>
+sealed class TextDrawing(FontSet fonts)
+{
+    /// <summary>Texts encoded once (zero-terminated UTF-8); forgotten all at once when many have come and gone.</summary>
+    readonly Dictionary<string, byte[]> _encoded = new(StringComparer.Ordinal);
+    const int MaxEncoded = 1024;
+
+    /// <summary>
+    /// The screen pixels a label may touch: its box and any line reaching past it, with room for the outline and
+    /// for accents and tails above and below the line.
+    /// </summary>
+    public Rect Bounds(in DrawItem item)
+    {
+        var label = item.Text!;
+        var lines = label.Layout(fonts);
+        var box = item.LocalRect;
+        var size = label.FontSize;
+        var total = lines.Count * size * 1.15f;
+        var widest = 0f;
+        for (var i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width);
+        var x0 = label.Align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.XMax - widest,
+            _ => box.Center.X - widest / 2f,
+        };
+        var top = label.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => box.YMax,
+            TextVerticalAlign.Bottom => box.Y + total,
+            _ => box.Center.Y + total / 2f,
+        };
+        var margin = label.OutlineWidth + size * 0.3f;
+        var text = Rect.FromMinMax(new Vector2(x0 - margin, top - total - margin), new Vector2(x0 + widest + margin, top + margin));
+        return text.Encapsulate(box).Transformed(item.ToScreen);
+    }
+
+    public void Draw(in DrawItem item, int windowHeight)
+    {
+        var label = item.Text!;
+        var m = item.ToScreen;
+        var scale = new Vector2(m.M11, m.M12).Length();
+        if (scale <= 0) return;
+        var rotation = -MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var size = label.FontSize;
+        var lineHeight = size * 1.15f;
+        var lines = label.Layout(fonts);
+        var box = item.LocalRect;
+        var total = lines.Count * lineHeight;
+        var top = label.VerticalAlign switch
+        {
+            TextVerticalAlign.Top => box.YMax,
+            TextVerticalAlign.Bottom => box.Y + total,
+            _ => box.Center.Y + total / 2f,
+        };
+        var alpha = item.Alpha / MathF.Max(label.Color.A, 1e-6f);
+        var px = size * scale;
+        var outlined = label.OutlineColor.A > 0 && label.OutlineWidth > 0;
+        var outline = RaylibRenderer.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha));
+
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var x = label.Align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.XMax - line.Width,
+                _ => box.Center.X - line.Width / 2f,
+            };
+            var y = top - i * lineHeight - (lineHeight - size) / 2f;
+            for (var r = 0; r < line.Runs.Count; r++)
+            {
+                var run = line.Runs[r];
+                var screen = Vector2.Transform(new Vector2(x, y), m);
+                var origin = new Vector2(screen.X, windowHeight - screen.Y);
+                var text = Encoded(run.Text);
+                if (outlined) DrawOutline(text, origin, px, rotation, outline, label.OutlineWidth * scale);
+                DrawRun(text, origin, px, rotation, RaylibRenderer.ToRaylib(run.Color.WithAlpha(run.Color.A * alpha)));
+                x += r < line.RunWidths.Count ? line.RunWidths[r] : fonts.Width(run.Text, size);
+            }
+        }
+    }
+
+    void DrawOutline(byte[] text, Vector2 origin, float px, float rotation, Raylib_cs.Color color, float width)
+    {
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            DrawRun(text, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width, px, rotation, color);
+        }
+    }
+
+    unsafe void DrawRun(byte[] text, Vector2 origin, float px, float rotation, Raylib_cs.Color color)
+    {
+        fixed (byte* p = text)
+            Raylib.DrawTextPro(fonts.Font, (sbyte*)p, origin, Vector2.Zero, rotation, px, px * FontSet.Spacing, color);
+    }
+
+    byte[] Encoded(string text)
+    {
+        if (_encoded.TryGetValue(text, out var bytes)) return bytes;
+        if (_encoded.Count >= MaxEncoded) _encoded.Clear();
+        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        _encoded[text] = bytes;
+        return bytes;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using Zaru.Numbo.AudioGen.Dsp;
+
+namespace Zaru.Numbo.VoiceGen;
+
+/// <summary>Speaks one line into an OGG clip: synthesise, shape with sox, set its loudness, encode.</summary>
+public static class ClipMaker
+{
+    const double FadeSeconds = 0.005;
+
+    /// <summary>Writes the clip for line to oggPath (through a temporary file, so a stopped run leaves no half clip).</summary>
+    public static void Make(ZNVoiceLine line, Voice voice, string oggPath)
+    {
+        var work = Directory.CreateTempSubdirectory("voicegen-");
+        try
+        {
+            var textFile = Path.Combine(work.FullName, "line.txt");
+            var raw = Path.Combine(work.FullName, "raw.wav");
+            var shaped = Path.Combine(work.FullName, "shaped.wav");
+            var level = Path.Combine(work.FullName, "level.wav");
+            File.WriteAllText(textFile, line.Text + "\n", new UTF8Encoding(false));
+            Run(voice.Synthesise(textFile, raw));
+            Run(new Command("sox", ["-D", raw, "-b", "16", "-c", "1", shaped, .. voice.SoxEffects]));
+            var (samples, rate) = WavFile.Read(shaped);
+            if (rate != Voice.SampleRate) throw new InvalidDataException($"sox gave {rate} Hz, not {Voice.SampleRate}");
+            WavFile.Write(level, Level(samples, rate));
+            var tmp = oggPath + ".tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(oggPath)!);
+            Run(new Command("oggenc", ["-Q", "-q", Voice.OggQuality, "-s", Serial(line).ToString(), "-o", tmp, level]));
+            File.Move(tmp, oggPath, overwrite: true);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The line's loudness set to the target, peaks held under the ceiling, the ends faded so nothing clicks.</summary>
+    static double[] Level(double[] x, int rate)
+    {
+        var gain = Loudness.FromDb(Voice.TargetLufs - Loudness.Lufs(x, rate));
+        var y = Limiter.Apply(x, gain, Loudness.FromDb(Voice.CeilingDb));
+        var fade = Math.Min((int)(FadeSeconds * rate), y.Length / 2);
+        for (var i = 0; i < fade; i++)
+        {
+            var g = (double)i / fade;
+            y[i] *= g;
+            y[^(i + 1)] *= g;
+        }
+        return y;
+    }
+
+    /// <summary>The stream's serial number comes from the clip's name, so the same line always gives the same bytes.</summary>
+    static int Serial(ZNVoiceLine line) =>
+        BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(line.Lang + "/" + line.Key)), 0) & int.MaxValue;
+
+    public static string Run(Command command)
+    {
+        var info = new ProcessStartInfo(command.Program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in command.Args) info.ArgumentList.Add(arg);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"cannot start {command.Program}");
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{command.Program} failed ({process.ExitCode}): {stderr.Result.Trim()}");
+        return stdout;
+    }
+
+    public static bool IsInstalled(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
+}
