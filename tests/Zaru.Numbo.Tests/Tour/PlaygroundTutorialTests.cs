@@ -26,6 +26,9 @@ public sealed class PlaygroundTutorialTests : IDisposable
         Assert.False(game.CanDrag);
         Assert.False(tutor.Play.Button.SceneObject.ActiveInHierarchy);
         Assert.True(tutor.OnScreen(tutor.Horse.locker!.BadgePos));
+        tutor.Play.Host.PressKey(Platform.Input.Key.Back);
+        tutor.Play.Run(30);
+        Assert.Equal(ZNPlaygroundScene.Id, tutor.Play.Host.Scene);
         var scroll = game.ScrollX;
         tutor.Play.Drag(tutor.Horse.Pos, tutor.Horse.Pos + new System.Numerics.Vector2(8f, 0f));
         tutor.TapPrice();
