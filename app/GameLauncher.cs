@@ -63,7 +63,7 @@ public static class GameLauncher
             return (null, CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}"));
         }
 
-        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot);
+        if (script is not null) host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot, host.RequestResize);
         scenes.LoadScene(NumboGame.FirstSceneId);
         try { host.OpenWindow(); }
         catch (WindowUnavailableException e)

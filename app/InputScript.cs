@@ -9,7 +9,8 @@ namespace Numbo;
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
 /// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]" (each also "@Path/To/Object [ID]"), "key back" (Esc),
-/// "shot FILE" (a screenshot of that frame). Points are window pixels from the top-left corner, as
+/// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner).
+/// Points are window pixels from the top-left corner, as
 /// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -17,7 +18,7 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, (int Width, int Height)? Resize = null);
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -64,6 +65,14 @@ public sealed class InputScript
             steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Shot: t[2]));
             return null;
         }
+        if (action == "resize")
+        {
+            if (t.Length != 4 || !int.TryParse(t[2], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                || !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
+                return "a resize is the new width and height in pixels";
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Resize: (w, h)));
+            return null;
+        }
         if (action == "key")
         {
             if (t.Length != 3 || !t[2].Equals("back", StringComparison.OrdinalIgnoreCase) && !t[2].Equals("esc", StringComparison.OrdinalIgnoreCase))
@@ -72,7 +81,7 @@ public sealed class InputScript
             return null;
         }
         PointerPhase? phase = action switch { "down" => PointerPhase.Down, "move" => PointerPhase.Move, "up" => PointerPhase.Up, "tap" => PointerPhase.Down, _ => null };
-        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, shot)";
+        if (phase is null) return $"unknown action \"{t[1]}\" (tap, down, move, up, key, shot, resize)";
         if (action != "tap" && t[2].StartsWith('@') && t[2].Length > 1 && t.Length <= 4)
         {
             var pointer = 0;
@@ -92,7 +101,7 @@ public sealed class InputScript
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
     /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
-    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null)
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<int, int>? onResize = null)
     {
         var next = 0;
         var render = new RenderList();
@@ -108,6 +117,11 @@ public sealed class InputScript
                 if (step.Shot is { } shot)
                 {
                     onShot?.Invoke(shot);
+                    continue;
+                }
+                if (step.Resize is { } size)
+                {
+                    onResize?.Invoke(size.Width, size.Height);
                     continue;
                 }
                 if (step.Key is { } key)

@@ -42,7 +42,7 @@ public class PlaygroundBench
                 id = "Fruit" + i,
                 facId = ZNPlaygroundFruit.Factory,
                 pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
-                kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = "playground/fruit_apple" }],
+                kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits["apple"] }],
             });
         store.TutorProgress.playground.isComplete = true;
         store.SaveProgress();

@@ -104,6 +104,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
     }
 
+    (int Width, int Height)? _resize;
+
     public Runtime Runtime { get; }
 
     public RaylibRenderer Renderer => _renderer;
@@ -138,6 +140,11 @@ public sealed class DesktopHost : IDisposable
     {
         if (Raylib.WindowShouldClose() || Runtime.QuitRequested) return false;
         HandleWindowKeys();
+        if (_resize is { } size)
+        {
+            _resize = null;
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
         var minimised = Raylib.IsWindowMinimized();
         Runtime.SetPaused(minimised);
         Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -212,6 +219,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>A PNG of this frame once it is drawn (scripted runs take one at each stop).</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
+
+    /// <summary>Resizes the window at the start of the next frame, as a person dragging its corner would.</summary>
+    public void RequestResize(int width, int height) => _resize = (width, height);
 
     void SaveScreenshot(string path)
     {

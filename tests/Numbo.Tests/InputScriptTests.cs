@@ -35,11 +35,34 @@ public sealed class InputScriptTests
     [InlineData("-1 tap 1 2", 1)]
     [InlineData("1 down 1 2 two", 1)]
     [InlineData("1 tap @", 1)]
+    [InlineData("1 resize 1024", 1)]
+    [InlineData("1 resize 0 768", 1)]
+    [InlineData("1 resize 1024 -768", 1)]
+    [InlineData("1 resize wide tall", 1)]
     [InlineData("1 down @Game/Friend two", 1)]
     public void A_bad_line_is_named_by_file_and_number(string bad, int _)
     {
         var (script, error) = InputScript.Parse(["0.1 tap 5 5", bad], "taps.txt");
         Assert.Null(script);
         Assert.StartsWith("taps.txt:2: ", error);
+    }
+
+    [Fact]
+    public void A_resize_step_carries_the_new_window_size_and_reaches_the_host_at_its_time()
+    {
+        var (script, error) = InputScript.Parse(["2 resize 1024 768", "1 tap 5 5"], "s");
+        Assert.Null(error);
+        var resize = script!.Steps.Single(s => s.Resize is not null);
+        Assert.Equal((1024, 768), resize.Resize);
+        Assert.Equal(2f, resize.Time);
+
+        using var dir = new TempDir();
+        var host = new Platform.Headless.HeadlessHost(dir.Path);
+        var asked = new List<(int, int)>();
+        var player = script.Player(host.Runtime, 0.5f, onResize: (w, h) => asked.Add((w, h)));
+        for (var frame = 0; frame <= 3; frame++) player(frame).ToList();
+        Assert.Empty(asked);
+        player(4).ToList();
+        Assert.Equal([(1024, 768)], asked);
     }
 }

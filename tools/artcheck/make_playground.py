@@ -1,6 +1,6 @@
 """The playground: a wide meadow with a picket fence, trees and bushes behind it, flowers in the grass; the tray
-the characters wait on and its round button; fruit and ice creams; the faces a mouth makes while eating.
-Ground and fence tiles meet end to end; every drawing follows the rules in assets/README.md."""
+the characters wait on and its round button; the ice cream's cone; the faces a mouth makes while eating.
+Fruits and creams are drawn with the garden (make_garden.py). Ground and fence tiles meet end to end; every drawing follows the rules in assets/README.md."""
 import math, random
 from svgkit import *
 from shapes import blob, open_curve, ellipse_pts
@@ -159,45 +159,12 @@ def tray_button(up):
     return svg(W, H, b)
 
 
-def fruit(kind):
-    W = H = 110
-    b = ellipse(55, 103, 34, 5, fill="#000000", opacity=0.15)
-    if kind == "apple":
-        body = blob([(55, 28), (80, 20), (100, 42), (96, 78), (74, 98), (55, 92), (36, 98), (14, 78), (10, 42), (30, 20)])
-        col = CHERRY
-    elif kind == "pear":
-        body = blob([(55, 14), (70, 24), (76, 48), (96, 72), (84, 98), (55, 102), (26, 98), (14, 72), (34, 48), (40, 24)])
-        col = "#c7e05a"
-    elif kind == "orange":
-        body = blob(ellipse_pts(55, 60, 42, 40, 12))
-        col = TANG
-    else:  # plum
-        body = blob([(55, 22), (82, 28), (98, 58), (88, 90), (55, 100), (22, 90), (12, 58), (28, 28)])
-        col = GRAPE
-    b += path(body, fill=col, stroke=INK, stroke_width=OUT_W)
-    b += path("M24,78 Q55,108 88,78 Q80,98 55,100 Q30,98 24,78 Z", fill="#000000", opacity=0.15)
-    b += hi("M28,50 Q32,34 46,30", 8, 0.6)
-    b += path("M55,30 Q56,16 62,6", **stroke_style(INK, 7))
-    b += path("M60,18 Q76,4 90,14 Q76,26 60,18 Z", fill=GRASS, stroke=INK, stroke_width=5)
-    return svg(W, H, b, pivot=(55, 100))
-
-
 def cone():
     W, H = 110, 140
     b = path("M16,20 L94,20 L58,134 Q55,140 52,134 Z", fill=WOOD, stroke=INK, stroke_width=OUT_W, stroke_linejoin="round")
     b += path("M30,40 L78,88 M60,30 L86,56 M22,56 L66,100 M50,26 L34,70 M80,32 L50,110", **stroke_style(WOOD_DARK, 5))
     b += path("M55,20 L94,20 L58,134 Z", fill="#000000", opacity=0.12)
     return svg(W, H, b, pivot=(55, 136))
-
-
-def cream(col):
-    W, H = 120, 110
-    d = blob([(60, 8), (86, 20), (96, 46), (112, 66), (104, 96), (60, 104), (16, 96), (8, 66), (24, 46), (34, 20)])
-    b = path(d, fill=col, stroke=INK, stroke_width=OUT_W)
-    b += path("M14,80 Q60,112 106,80 Q104,100 60,104 Q16,100 14,80 Z", fill="#000000", opacity=0.12)
-    b += hi("M34,40 Q40,22 58,18", 8, 0.7)
-    b += circle(60, 10, 9, fill=CHERRY, stroke=INK, stroke_width=5)
-    return svg(W, H, b, pivot=(60, 100))
 
 
 def mouth(kind):
@@ -240,11 +207,7 @@ def build():
     write("playground/tray.svg", tray())
     write("playground/btn_tray_open.svg", tray_button(True))
     write("playground/btn_tray_close.svg", tray_button(False))
-    for k in ("apple", "pear", "orange", "plum"):
-        write(f"playground/fruit_{k}.svg", fruit(k))
     write("playground/cone.svg", cone())
-    for name, col in (("strawberry", "#ff9fc4"), ("vanilla", CREAM), ("mint", MINT)):
-        write(f"playground/cream_{name}.svg", cream(col))
     for k in ("open", "chew", "burp"):
         write(f"playground/mouth_{k}.svg", mouth(k))
     write("playground/burp.svg", burp())

@@ -8,7 +8,14 @@ public static class StringExt
     public static string? Standardize(this string? s) => string.IsNullOrEmpty(s) ? s : s.Trim().ToLowerInvariant();
 
     /// <summary>Whether two ids are the same once trimmed and lower-cased: " Blue " matches "blue".</summary>
-    public static bool CompareStandard(this string? a, string? b) => string.Equals(Standardize(a), Standardize(b), StringComparison.Ordinal);
+    public static bool CompareStandard(this string? a, string? b)
+    {
+        // Plain ASCII ids (nearly all of them) are compared in place: a finger moving over the playground compares
+        // names every frame, and that must make no garbage. For ASCII, ignoring case is the same as lower-casing.
+        if (a is not null && b is not null && System.Text.Ascii.IsValid(a) && System.Text.Ascii.IsValid(b))
+            return a.AsSpan().Trim().Equals(b.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase);
+        return string.Equals(Standardize(a), Standardize(b), StringComparison.Ordinal);
+    }
 
     public static bool IsEmpty(this string? s) => string.IsNullOrEmpty(s);
 

@@ -7,8 +7,8 @@ using Vexo.Tween;
 namespace Zaru.CharacterBuilding;
 
 /// <summary>
-/// The colour tab that slides out to the right of a part button: a pill with a round swatch of the part's
-/// current colour at its end. Tapping it switches the button to colour mode.
+/// The colour tab that slides out of a part button (to its right, or down below it): a pill with a round swatch
+/// of the part's current colour at its end. Tapping it switches the button to colour mode.
 /// </summary>
 public sealed class ZChBuilderUIPartBtnColor : Component
 {
@@ -16,6 +16,8 @@ public sealed class ZChBuilderUIPartBtnColor : Component
     public UiImage? baseRect;
     public UiImage? baseCircle;
     public UiImage? imgColor;
+    /// <summary>Scene data: the tab slides out downwards (its pill grows in height) instead of to the right.</summary>
+    public bool vertical;
 
     bool _isHighlighted;
     ZChBuilderUIPartBtn? _item;
@@ -23,6 +25,7 @@ public sealed class ZChBuilderUIPartBtnColor : Component
     float _fullWidth;
     Vector2 _fullCirclePos;
     float _curT;
+    bool _folding;
 
     public event Action? OnTap;
 
@@ -33,7 +36,7 @@ public sealed class ZChBuilderUIPartBtnColor : Component
     public void Init(ZChBuilderUIPartBtn item)
     {
         _item = item;
-        _fullWidth = baseRect?.Transform.Rect?.Width ?? 0f;
+        _fullWidth = (vertical ? baseRect?.Transform.Rect?.Height : baseRect?.Transform.Rect?.Width) ?? 0f;
         _fullCirclePos = baseCircle?.Transform.Rect?.AnchoredPosition ?? Vector2.Zero;
         if (baseCircle?.Get<ZChPressButton>() is { } button) button.OnClick += () => OnTap?.Invoke();
         Apply(0f);
@@ -55,6 +58,7 @@ public sealed class ZChBuilderUIPartBtnColor : Component
     /// <summary>Slides from the current expansion to out (1) or in (0).</summary>
     public void Animate(bool expand, float duration)
     {
+        _folding = !expand;
         var tw = new InterpolationFloat(_curT, expand ? 1f : 0f, duration);
         tw.OnLerp += Apply;
         tw.OnDone += () =>
@@ -67,12 +71,18 @@ public sealed class ZChBuilderUIPartBtnColor : Component
     void Apply(float t)
     {
         _curT = t;
-        if (baseRect?.Transform.Rect is { } rect) rect.Width = t * _fullWidth;
+        if (baseRect?.Transform.Rect is { } rect)
+        {
+            if (vertical) rect.Height = t * _fullWidth;
+            else rect.Width = t * _fullWidth;
+        }
         if (baseCircle?.Transform.Rect is { } circle) circle.AnchoredPosition = t * _fullCirclePos;
         // Folded away, the tab must not catch taps meant for the button.
         var shown = t > 0.01f;
         baseRect?.SceneObject.SetActive(shown);
         baseCircle?.SceneObject.SetActive(shown);
+        // Folding away, the swatch slides back over its button: a quick tap there is meant for the button.
+        if (baseCircle is not null) baseCircle.RaycastTarget = !_folding;
     }
 
     public override void Update(float dt) => _tw?.Run(dt);

@@ -5,13 +5,15 @@ namespace Zaru.CharacterBuilding;
 
 /// <summary>
 /// The centred row of part buttons. Exactly one button is chosen; when its part can be coloured its colour tab
-/// is out and the buttons after it stand one tab further right.
+/// is out, and (when the tabs slide out sideways) the buttons after it stand one tab further right.
 /// </summary>
 public sealed class ZChBuilderUIPartBtnContainer : Component
 {
     /// <summary>Scene data.</summary>
     public Template? itemTemplate;
     public float spacing = 10f;
+    /// <summary>Scene data: the buttons after an open tab move aside for it; off where the tabs open downwards.</summary>
+    public bool makeRoomForTab = true;
 
     ZChBuilderController? _controller;
     readonly List<ZChBuilderUIPartBtn> _items = [];
@@ -74,6 +76,15 @@ public sealed class ZChBuilderUIPartBtnContainer : Component
         for (var j = 0; j < _items.Count; j++) _items[j].SetHighlighted(j == i);
 
         var e = _lastExpandedIdx;
+        if (!makeRoomForTab)
+        {
+            // Tabs below the row: only the tab moves; the buttons stay where the child's finger expects them.
+            if (e >= 0 && e != i) _items[e].Expand(false);
+            if (cur.IsExpandable) cur.Expand(true);
+            _lastExpandedIdx = cur.IsExpandable ? i : -1;
+            OnTapBtn?.Invoke(cur);
+            return;
+        }
         if (cur.IsExpandable)
         {
             if (e < 0)

@@ -10,7 +10,8 @@ namespace Zaru.Numbo;
 
 /// <summary>
 /// The builder as built: the character large on its podium at the left, the row of part buttons across the top,
-/// and on the right a panel with the drawings of the chosen part or its colours and shade slider.
+/// and on the right a panel with the drawings of the chosen part or its colours and shade slider; the layout
+/// follows the window's shape.
 /// </summary>
 public static class ZNBuilderScene
 {
@@ -23,6 +24,10 @@ public static class ZNBuilderScene
     /// <summary>Part buttons and the gap between them, in canvas units.</summary>
     const float ButtonSize = 84f;
     const float ButtonSpacing = 12f;
+
+    /// <summary>How far below its button's centre the colour tab's round swatch hangs, and its size, in canvas units.</summary>
+    public const float TabDrop = 66f;
+    const float TabCircle = 64f;
 
     static readonly Color Sunflower = ZNPalette.Sunflower;
     static readonly Color Mint = ZNPalette.Mint;
@@ -65,8 +70,15 @@ public static class ZNBuilderScene
         row.Add<UiRect>().Anchor(new Vector2(0.5f, 1), new Vector2(ButtonSize, ButtonSize), new Vector2(0, -22));
         var container = row.Add<ZChBuilderUIPartBtnContainer>();
         container.spacing = ButtonSpacing;
+        container.makeRoomForTab = false;
         container.itemTemplate = PartButtonTemplate();
         controller.btnContainer = container;
+
+        var layout = controllerObj.Add<ZNBuilderLayout>();
+        layout.renderCamera = camera;
+        layout.canvas = canvasObj.Get<Canvas>();
+        layout.panel = panel.Transform.Rect;
+        layout.stage = stage.Transform;
 
         var back = ZNArt.Image(canvasObj, "Back", "ui/btn_back", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -16));
         back.SceneObject.Add<ZChPressButton>().OnClick += controller.ToPrevScene;
@@ -83,22 +95,23 @@ public static class ZNBuilderScene
         button.colHighlighted = Sunflower;
         button.colUnhighlighted = Color.White;
 
+        // The colour tab drops down below its button, so opening it moves no other button of the row.
         var tabObj = new SceneObject("Tab", root);
         tabObj.Add<UiRect>().Stretch();
         var tab = tabObj.Add<ZChBuilderUIPartBtnColor>();
-        var tabWidth = ButtonSize + ButtonSpacing / 2f;
+        tab.vertical = true;
         var rectObj = new SceneObject("Rect", tabObj);
         var rect = rectObj.Add<UiRect>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-        rect.SizeDelta = new Vector2(tabWidth, 52f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(52f, TabDrop);
         var rectImage = rectObj.Add<UiImage>();
-        rectImage.Sprite = root.Runtime.Resources.Load<Sprite>("builder/tab_rect");
+        rectImage.Sprite = root.Runtime.Resources.Load<Sprite>("builder/tab_rect_v");
         rectImage.PreserveAspect = false;
         rectImage.RaycastTarget = false;
         tab.baseRect = rectImage;
-        var circle = ZNArt.Image(tabObj, "Circle", "builder/tab_circle", new Vector2(0.5f, 0.5f), new Vector2(68, 68), Vector2.Zero);
-        circle.Transform.Rect!.AnchoredPosition = new Vector2(tabWidth, 0);
+        var circle = ZNArt.Image(tabObj, "Circle", "builder/tab_circle", new Vector2(0.5f, 0.5f), new Vector2(TabCircle, TabCircle), Vector2.Zero);
+        circle.Transform.Rect!.AnchoredPosition = new Vector2(0, -TabDrop);
         circle.SceneObject.Add<ZChPressButton>();
         tab.baseCircle = circle;
         var swatch = ZNArt.Image(circle.SceneObject, "Swatch", "builder/swatch", new Vector2(0.5f, 0.5f), new Vector2(46, 46), Vector2.Zero);

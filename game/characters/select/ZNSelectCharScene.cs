@@ -32,6 +32,7 @@ public static class ZNSelectCharScene
     public const float ItemScale = 1.45f;
 
     public const string DialoguePath = "select/tutorial";
+    public const string FirstFriendDialoguePath = "select/tutorial_first";
 
     const float ArrowScale = 1.6f;
     public const string MusicPath = "audio/bgm/select";
@@ -73,6 +74,7 @@ public static class ZNSelectCharScene
         var tutorialObj = new SceneObject("Tutorial");
         var tutorial = tutorialObj.Add<ZNSelectCharTutorial>();
         tutorial.dialogConfig = ZaruDialogueConfig.Load(DialoguePath);
+        tutorial.emptyRowDialogConfig = ZaruDialogueConfig.Load(FirstFriendDialoguePath);
         tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
         tutorial.arrowTemplate = ZNArt.Arrow(ArrowScale, 20, moveDuration: 0.6f);
         tutorial.parentDialogue = tutorialObj.Transform;

@@ -7,7 +7,8 @@ using Vexo.Core;
 namespace Zaru.Numbo;
 
 /// <summary>
-/// The first visit's tutorial: the tutor explains the row and, on the last chunk, points at the add button.
+/// The first visit's tutorial: the tutor explains the row (or, while it holds nobody yet, invites the child to make
+/// a first friend) and, on the last chunk, points at the add button.
 /// Once the bubble has said everything, the podiums take taps, the home button shows, and the menu's tour moves
 /// on to the playground.
 /// </summary>
@@ -15,6 +16,8 @@ public sealed class ZNSelectCharTutorial : Component
 {
     /// <summary>Scene data.</summary>
     public ZaruDialogueConfig dialogConfig = new();
+    /// <summary>Scene data: what the tutor says while the row holds no friend yet; none to say the same as always.</summary>
+    public ZaruDialogueConfig? emptyRowDialogConfig;
     public Template<ZNDialogue>? dialogueTemplate;
     public Transform? parentDialogue;
     public Template<ZNHudArrowPointer>? arrowTemplate;
@@ -56,7 +59,9 @@ public sealed class ZNSelectCharTutorial : Component
             return;
         }
         _dialogue.Init(starter, controller.renderCamera);
-        _dialogue.SetModel(dialogConfig);
+        _dialogue.surroundings = Surroundings;
+        var nobodyYet = controller.Items.TrueForAll(i => i.IsPlaceholder);
+        _dialogue.SetModel(nobodyYet && emptyRowDialogConfig is not null ? emptyRowDialogConfig : dialogConfig);
 
         // The arrow comes with the last chunk (the third of the shipped dialogue). Only there does the next
         // button go away, so a dialogue written longer still reaches its end and opens the screen.
@@ -70,6 +75,7 @@ public sealed class ZNSelectCharTutorial : Component
             {
                 _dialogue.EnableNext(false);
                 PointAt(controller.PlaceholderItem?.Placeholder?.srBtnAdd);
+                _dialogue.MoveClear();
             }
         };
         _dialogue.Controller.OnComplete += _ => Complete();
@@ -78,7 +84,35 @@ public sealed class ZNSelectCharTutorial : Component
             Complete();
             return;
         }
-        _dialogue.ShowAtBottomScreen(0f, _dialogue.StartTyping);
+        _dialogue.ShowClear(_dialogue.StartTyping);
+    }
+
+    // The bubble keeps clear of the add button's podium, of the arrow and of the screen's buttons, and would
+    // rather not hide a friend; it likes to stand low, under the row.
+    ZaruBubblePlacement.Surroundings Surroundings()
+    {
+        var keep = new List<Rect>();
+        var rather = new List<Rect>();
+        foreach (var item in _controller?.Items ?? [])
+        {
+            var box = Bounds(item);
+            if (box is not { } b) continue;
+            if (item.IsPlaceholder) keep.Add(b);
+            else rather.Add(b);
+        }
+        if (_pointer is { IsShown: true } pointer) keep.Add(pointer.Sweep);
+        var camera = _controller?.renderCamera;
+        if (camera is not null) keep.AddRange(ZaruScreenButtons.WorldRects(Runtime, camera));
+        var view = camera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        return new ZaruBubblePlacement.Surroundings(keep, rather, new Vector2(view.Center.X, view.Y));
+    }
+
+    static Rect? Bounds(Component item)
+    {
+        Rect? box = null;
+        foreach (var view in item.SceneObject.GetAllInChildren<SpriteView>())
+            box = box is { } b ? b.Encapsulate(view.WorldBounds) : view.WorldBounds;
+        return box;
     }
 
     void PointAt(SpriteView? target)

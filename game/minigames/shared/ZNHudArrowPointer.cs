@@ -21,6 +21,17 @@ public sealed class ZNHudArrowPointer : Component
     public float Height => Size.Y;
     public bool IsShown => SceneObject.ActiveSelf;
 
+    /// <summary>The world box the arrow covers while it bobs: where it rests and where it nods to, together.</summary>
+    public Rect Sweep
+    {
+        get
+        {
+            var size = Size;
+            Rect At(Vector2 c) => new(c.X - size.X / 2f, c.Y - size.Y / 2f, size.X, size.Y);
+            return At(_from).Encapsulate(At(_from + _offset));
+        }
+    }
+
     public void Init()
     {
         _renderer = Get<SpriteView>() ?? SceneObject.GetInChildren<SpriteView>(true);

@@ -16,6 +16,8 @@ public class ZPlayObjectBase : Component, IPlayActiveObject
 
     protected readonly List<IObjectAbility> _abilities = [];
     VBezierCurve? _bezier;
+    VBezierCurve? _hop;
+    Vector2? _landing;
     InterpolationFloat? _tw;
     VPingPong? _pingPong;
 
@@ -31,6 +33,7 @@ public class ZPlayObjectBase : Component, IPlayActiveObject
 
     public IReadOnlyList<IObjectAbility> Abilities => _abilities;
     public bool IsMoving => _bezier is not null;
+    public bool IsHopping => _hop is not null;
 
     public virtual T? GetAbility<T>() where T : class
     {
@@ -57,6 +60,8 @@ public class ZPlayObjectBase : Component, IPlayActiveObject
         if (!dontSavePos && GameController is { } gc)
         {
             var p = gc.ScrollSpacePosition(Transform);
+            // Saved in mid-air, it is kept where it is about to land.
+            if (_landing is { } landing && Transform.Parent == gc.scrollGroup) p = landing;
             SaveModel.pos = new ZPlayPosModel { x = (int)p.X, y = (int)p.Y };
         }
         SaveModel.facId = FactoryId ?? "";
@@ -90,6 +95,40 @@ public class ZPlayObjectBase : Component, IPlayActiveObject
 
     public const float MoveDuration = 0.15f;
 
+    /// <summary>
+    /// A jump in an arc from one world point to another (a fruit out of its tree, an ice cream out of the maker),
+    /// drawn in front of what it leaves, then a small bounce and its place among the things on the lawn. Picked up
+    /// on the way, it stays in the hand.
+    /// </summary>
+    public void Hop(Vector2 fromWorld, Vector2 toWorld, float height, float duration)
+    {
+        var parent = Transform.Parent;
+        var from = parent?.InverseTransformPoint(fromWorld) ?? fromWorld;
+        var to = parent?.InverseTransformPoint(toWorld) ?? toWorld;
+        Transform.LocalPosition = new Vector3(from, Transform.LocalPosition.Z);
+        var layer = GetAbility<IHasLayer>();
+        if (layer is not null)
+        {
+            layer.IsLayerDisabled = true;
+            if (layer.SortGroup is { } group) group.SortingOrder = GameController?.maxDragSortIdx ?? 99;
+        }
+        _landing = to;
+        var hop = new VBezierCurve(from, to, (from + to) * 0.5f + new Vector2(0f, height), duration);
+        hop.Cur += p => Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
+        hop.OnDone += () =>
+        {
+            if (_hop != hop) return;
+            _hop = null;
+            _landing = null;
+            if (layer is not null) layer.IsLayerDisabled = false;
+            GetAbility<IHasGravity>()?.Bounce(LandingBounce, null);
+            GameController?.SortLayerables();
+        };
+        _hop = hop;
+    }
+
+    const float LandingBounce = 0.12f;
+
     /// <summary>Swells by <paramref name="deltaScale"/> and back, each way taking <paramref name="duration"/>.</summary>
     public void Pulse(float deltaScale, float duration)
     {
@@ -120,12 +159,15 @@ public class ZPlayObjectBase : Component, IPlayActiveObject
     public void StopAllTweens()
     {
         _bezier = null;
+        _hop = null;
+        _landing = null;
         _tw = null;
     }
 
     public override void Update(float dt)
     {
         _bezier?.Update(dt);
+        _hop?.Update(dt);
         _tw?.Run(dt);
         _pingPong?.Update(dt);
     }

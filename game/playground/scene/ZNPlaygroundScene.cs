@@ -51,6 +51,8 @@ public static class ZNPlaygroundScene
         var play = new SceneObject("Play");
         var world = new SceneObject("World", play);
         ZNPlaygroundScenery.Build(world);
+        ZNGardenBuilder.Build(world, GardenX);
+        ZNIceCreamMakerBuilder.Build(world, IceCreamMakerX);
         var fireworks = ZNPlaygroundRides.Build(world);
         var carried = new SceneObject("Carried", play);
 

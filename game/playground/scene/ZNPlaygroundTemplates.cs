@@ -58,7 +58,7 @@ public static class ZNPlaygroundTemplates
     public static Template<ZNPlaygroundFruit> Fruit() => new("Fruit", root =>
     {
         var fruit = root.Add<ZNPlaygroundFruit>();
-        fruit.srFruit = Food(root, "playground/fruit_apple");
+        fruit.srFruit = Food(root, ZNPlaygroundDrawings.Fruits[ZNPlaygroundDrawings.DefaultFruit]);
     });
 
     /// <summary>An ice cream: a cone with a scoop of cream, carried, held and eaten like fruit.</summary>

@@ -18,6 +18,7 @@ public static class ZNSystemTemplate
             new(Constants.PlayObjCannon, 120),
         ];
         system.playTimeToShowStore = 4;
+        system.plantConfig = ZNGardenPlants.Config();
         // The same drawings and colours the character screens offer, so saved characters are checked against them.
         system.charConfig = Zaru.CharacterBuilding.ZChBuilderConfigReader.LoadShipped(obj.Runtime.Resources, obj.Runtime.Log);
     });

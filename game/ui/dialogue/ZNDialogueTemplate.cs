@@ -8,7 +8,8 @@ namespace Zaru.Numbo;
 
 /// <summary>
 /// The tutor's bubble as every tutorial clones it: a white speech bubble whose tail points down-left at the owl
-/// standing beside it, the text inside, and the skip and next buttons in its lower right corner.
+/// standing beside it, the text inside, the skip button on its upper right corner and the next button on its lower
+/// right one, a whole bubble's height apart so a child never hits one for the other.
 /// </summary>
 public static class ZNDialogueTemplate
 {
@@ -25,7 +26,7 @@ public static class ZNDialogueTemplate
 
     static readonly Vector2 TextBox = new(13f, 4.6f);
     static readonly Vector2 TextCentre = new(0f, 0.62f);
-    static readonly Vector3 OwlFeet = new(-8.7f, -4.9f, 0);
+    static readonly Vector3 OwlFeet = new(-8.7f, -3.7f, 0);
     const float OwlScale = 1.9f;
     const float ButtonScale = 1.7f;
     static readonly Color Ink = ZNPalette.Ink;
@@ -42,7 +43,7 @@ public static class ZNDialogueTemplate
 
         var bubble = new SceneObject("Bubble", root);
         bubble.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1);
-        Sprite(bubble, resources.Load<Sprite>("ui/bubble"), 0);
+        dialogue.srBubble = Sprite(bubble, resources.Load<Sprite>("ui/bubble"), 0);
 
         var text = new SceneObject("Text", root);
         text.Transform.LocalPosition = new Vector3(TextCentre, 0);
@@ -57,11 +58,12 @@ public static class ZNDialogueTemplate
         label.SortingOrder = 6;
         dialogue.txt = label;
 
-        // The owl stands just left of the bubble, its head by the tail.
+        // The owl stands just left of the bubble, the tail pointing at it, its feet a little below the bubble so the two
+        // together stay compact enough to fit the sky above the menu's places.
         var owl = new SceneObject("Tutor", root);
         owl.Transform.LocalPosition = OwlFeet;
         owl.Transform.LocalScale = new Vector3(OwlScale, OwlScale, 1);
-        Sprite(owl, resources.Load<Sprite>("ui/tutor_body"), 1);
+        dialogue.srTutor = Sprite(owl, resources.Load<Sprite>("ui/tutor_body"), 1);
         dialogue.tutor = owl.Add<ZNTutorTap>();
 
         var eyesObj = new SceneObject("Eyes", owl);
@@ -81,7 +83,7 @@ public static class ZNDialogueTemplate
         mouth.mouthSprites = [.. new[] { closed, open }.OfType<Sprite>()];
         dialogue.mouth = mouth;
 
-        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(4.3f, -2.95f, 0));
+        dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(6.7f, 3.05f, 0));
         dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.5f, -2.95f, 0));
     }
 

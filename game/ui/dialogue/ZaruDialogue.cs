@@ -24,6 +24,14 @@ public class ZaruDialogue : Component, IPointerClickHandler
     public TextLabel? txt;
     public SceneObject? btnNext;
     public SceneObject? btnSkip;
+    /// <summary>Scene data: the speech bubble's drawing and the tutor's, measured for <see cref="ShowClear"/>.</summary>
+    public SpriteView? srBubble;
+    public SpriteView? srTutor;
+    /// <summary>Scene data: world units kept between the bubble and the view's edges.</summary>
+    public float viewMargin = 0.2f;
+
+    /// <summary>What a bubble placed with <see cref="ShowClear"/> keeps clear of, asked afresh at every placement.</summary>
+    public Func<ZaruBubblePlacement.Surroundings>? surroundings;
 
     protected Camera2D? _renderCamera;
     VLocaleSystem? _localeSys;
@@ -32,6 +40,8 @@ public class ZaruDialogue : Component, IPointerClickHandler
     float _initFontSize;
     float _initScale = 1f;
     bool _canNext = true;
+    ZaruBubblePlacement.Shape _shape;
+    Rect? _placedIn;
 
     public event Action? OnTap;
 
@@ -72,6 +82,7 @@ public class ZaruDialogue : Component, IPointerClickHandler
         if (btnSkip?.Get<ZaruDialogueButton>() is { } skip) skip.OnTap += Skip;
         _initScale = Transform.LocalScale.X;
         _initFontSize = txt?.FontSize ?? 0f;
+        _shape = MeasureShape();
         if (txt is not null) txt.Text = "";
         SceneObject.SetActive(false);
     }
@@ -166,7 +177,69 @@ public class ZaruDialogue : Component, IPointerClickHandler
     public void Hide()
     {
         _mover = null;
+        _placedIn = null;
         SceneObject.SetActive(false);
+    }
+
+    // ---- placement clear of what the tutor talks about -----------------------------------------------
+
+    /// <summary>The bubble and the tutor as boxes around the dialogue's position, at scale 1.</summary>
+    public ZaruBubblePlacement.Shape Shape => _shape;
+
+    /// <summary>Where the speech bubble (with its buttons) stands in the world now.</summary>
+    public Rect BubbleBounds => _shape.BubbleAt(Position2, Transform.LocalScale.X);
+
+    /// <summary>Where the tutor beside it stands in the world now.</summary>
+    public Rect TutorBounds => _shape.TutorAt(Position2, Transform.LocalScale.X);
+
+    /// <summary>Flies in from below to the best spot clear of <see cref="surroundings"/>, sized to the space there.</summary>
+    public void ShowClear(Action? onDone = null)
+    {
+        var spot = FindSpot();
+        SetScale(spot.Scale);
+        Show(spot.Position, new Vector2(0, -2f), onDone);
+    }
+
+    /// <summary>Glides to a new spot when what it must keep clear of has changed (the arrow came, the view moved).</summary>
+    public void MoveClear(Action? onDone = null)
+    {
+        var spot = FindSpot();
+        SetScale(spot.Scale);
+        MoveTo(Position2, spot.Position, Vector2.Zero, onDone);
+    }
+
+    ZaruBubblePlacement.Spot FindSpot()
+    {
+        var view = _renderCamera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        _placedIn = view;
+        var around = surroundings?.Invoke() ?? new ZaruBubblePlacement.Surroundings([], [], new Vector2(view.Center.X, view.Y));
+        return ZaruBubblePlacement.Find(view, _shape, around, viewMargin);
+    }
+
+    ZaruBubblePlacement.Shape MeasureShape()
+    {
+        var scale = MathF.Max(Transform.LocalScale.X, 1e-4f);
+        var origin = Position2;
+        Rect Local(Rect r) => new((r.X - origin.X) / scale, (r.Y - origin.Y) / scale, r.Width / scale, r.Height / scale);
+        var bubble = new List<SpriteView>();
+        if (srBubble is not null) bubble.Add(srBubble);
+        foreach (var button in new[] { btnNext, btnSkip })
+            if (button?.GetInChildren<SpriteView>(true) is { } view) bubble.Add(view);
+        var bubbleBox = bubble.Count > 0 ? SpriteRendererExtensions.MaxBounds(bubble) : Bounds;
+        var tutorBox = srTutor?.WorldBounds ?? bubbleBox;
+        return new ZaruBubblePlacement.Shape(Local(bubbleBox), Local(tutorBox));
+    }
+
+    public override void LateUpdate(float dt)
+    {
+        // A bubble placed clear of things stays clear when the window changes shape.
+        if (_placedIn is not { } placed || _mover is not null || _renderCamera is null) return;
+        var view = _renderCamera.WorldView;
+        if (MathF.Abs(view.Width - placed.Width) < 1e-3f && MathF.Abs(view.Height - placed.Height) < 1e-3f
+            && Vector2.DistanceSquared(view.Center, placed.Center) < 1e-6f) return;
+        var spot = FindSpot();
+        SetScale(spot.Scale);
+        SetPosition(spot.Position);
     }
 
     public void HideToTop(Action? onDone = null) =>

@@ -43,6 +43,9 @@ public sealed class ZNMenuController : Component, ISceneController
     public string? LeavingTo { get; private set; }
     public bool IsLeaving => LeavingTo is not null;
 
+    /// <summary>True while the tutor's tour keeps this place closed for now.</summary>
+    public bool IsHeldByTour(string sceneId) => tutorController is not null && !tutorController.CanChangeScene(sceneId);
+
     public void InitSceneController(ISceneStarter sceneStarter)
     {
         SceneStarter = sceneStarter;

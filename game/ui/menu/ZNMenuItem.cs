@@ -64,12 +64,20 @@ public sealed class ZNMenuItem : Component, IMenuObject, IPointerDownHandler, IP
                 _warned = true;
             }
             if (_mc.IsLeaving) return;
-            _shake = 0f;
-            _mc.PlaySfx(sfxLocked);
+            Wobble();
             OnLockedTap?.Invoke(this);
             return;
         }
+        var heldByTour = !_mc.IsLeaving && _mc.IsHeldByTour(sceneId);
         _mc.ToScene(sceneId, false);
+        // While the tutor shows another place first, this one says "not yet" as kindly as a locked one does.
+        if (heldByTour) Wobble();
+    }
+
+    void Wobble()
+    {
+        _shake = 0f;
+        _mc?.PlaySfx(sfxLocked);
     }
 
     public override void Update(float dt)

@@ -74,6 +74,7 @@ public static class ZNMenuScene
         tutor.srCalculationHouse = views.GetValueOrDefault(House);
         tutor.srCharBuilder = views[Stage];
         tutor.srPlayground = views[Playground];
+        tutor.places = [.. views.Values.Select(v => v.SceneObject.Parent!)];
         menu.tutorController = tutor;
 
         menu.hudCoins = ZNMenuHud.BuildCoins();
@@ -128,11 +129,19 @@ public static class ZNMenuScene
         return view;
     }
 
-    /// <summary>The child's chosen character (or the first blue friend) waits on the stage, breathing.</summary>
+    /// <summary>
+    /// The child's chosen character waits on the stage, breathing. Before the child has made a friend the stage
+    /// shows what the friends screen shows first: the glass dome with its plus, waiting for one.
+    /// </summary>
     static void StandCharacter(SceneObject stage)
     {
         var runtime = Runtime.Current;
         var system = VEngine.Instance?.GetSystem<ZNSystem>(false);
+        if (system is not null && system.UnlockedCharacters.Count == 0)
+        {
+            InviteFirstFriend(stage);
+            return;
+        }
         var config = system?.CharacterConfig ?? ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
         var model = system?.SelectedCharacter ?? Constants.DefaultCharModel();
         var template = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
@@ -141,5 +150,16 @@ public static class ZNMenuScene
         character.Transform.LocalScale = new Vector3(CharacterScale, CharacterScale, 1);
         character.InitCharacter(config, model, "");
         character.PlayAnim(Constants.AnimIdle);
+    }
+
+    public const string FirstFriendName = "FirstFriend";
+
+    static void InviteFirstFriend(SceneObject stage)
+    {
+        var invite = new SceneObject(FirstFriendName, stage);
+        invite.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        ZNArt.Sprite(invite, "Dome", "characters/placeholder", Vector2.Zero, PlaceLayer, 5, 0.95f);
+        var plus = ZNArt.Sprite(invite, "Add", "ui/btn_add", new Vector2(0, 1.05f), PlaceLayer, 6, 0.9f);
+        plus.SceneObject.Add<GentleBob>().height = 0.06f;
     }
 }

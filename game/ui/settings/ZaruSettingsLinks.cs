@@ -3,6 +3,9 @@ namespace Zaru;
 /// <summary>Deployment values of the settings panel.</summary>
 public static class ZaruSettingsLinks
 {
-    /// <summary>The maker's privacy page; the panel's privacy button opens it in the browser.</summary>
-    public const string PrivacyPolicy = "https://numbo.example.org/privacy";
+    /// <summary>
+    /// The maker's privacy page on the web, opened from the privacy text behind the grown-ups' gate. Empty while
+    /// there is no such page: the game then shows its privacy text and offers no link.
+    /// </summary>
+    public const string PrivacyPolicy = "";
 }

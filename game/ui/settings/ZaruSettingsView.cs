@@ -30,6 +30,11 @@ public sealed class ZaruSettingsView : Component
     public ZaruSettingsButton? btnClose;
     public ZaruSettingsButton? btnPrivacy;
     public string urlPrivacyPolicy = ZaruSettingsLinks.PrivacyPolicy;
+    /// <summary>Scene data: the privacy text inside the game, its back button, and the grown-ups' gate before
+    /// the web page (shown only when there is a page to open).</summary>
+    public SceneObject? privacyPage;
+    public ZaruSettingsButton? btnPrivacyBack;
+    public ZaruGrownUpGate? privacyWebGate;
 
     ZaruSettings? _controller;
     InterpolationFloat? _twShow;
@@ -84,8 +89,15 @@ public sealed class ZaruSettingsView : Component
         if (btnPrivacy is not null)
         {
             btnPrivacy.InitButton();
-            btnPrivacy.OnPressed += () => PrivacyPolicy();
+            btnPrivacy.OnPressed += ShowPrivacy;
         }
+        if (btnPrivacyBack is not null)
+        {
+            btnPrivacyBack.InitButton();
+            btnPrivacyBack.OnPressed += HidePrivacy;
+        }
+        if (privacyWebGate is not null) privacyWebGate.OnPassed += () => PrivacyPolicy();
+        privacyPage?.SetActive(false);
         return this;
     }
 
@@ -109,6 +121,7 @@ public sealed class ZaruSettingsView : Component
         tween.OnDone += () =>
         {
             IsShown = flag;
+            if (!flag) HidePrivacy();
             SceneObject.SetActive(flag);
             onDone?.Invoke();
             OnEndShow?.Invoke(flag);
@@ -118,6 +131,17 @@ public sealed class ZaruSettingsView : Component
     }
 
     public void Hide() => Show(false, null);
+
+    public bool IsPrivacyShown => privacyPage is { ActiveSelf: true };
+
+    /// <summary>What the game keeps and that it sends nothing, in the game itself; the web page only behind the gate.</summary>
+    public void ShowPrivacy()
+    {
+        privacyPage?.SetActive(true);
+        privacyWebGate?.SceneObject.SetActive(HttpUrls.IsWebAddress(urlPrivacyPolicy, out _));
+    }
+
+    public void HidePrivacy() => privacyPage?.SetActive(false);
 
     public void UpdateView(float dt)
     {

@@ -95,7 +95,46 @@ public static class ZaruSettingsViewTemplate
         privacyText.OutlineColor = Ink;
         privacyText.OutlineWidth = 2f;
         view.btnPrivacy = privacy.Add<ZaruSettingsButton>();
+        PrivacyPage(view, panel);
         return view;
+    }
+
+    /// <summary>The privacy text over the whole panel: what the game keeps, that it sends nothing; a back arrow; and,
+    /// when there is a web page, a hold-to-open button for a grown-up.</summary>
+    static void PrivacyPage(ZaruSettingsView view, SceneObject panel)
+    {
+        var page = new SceneObject("PrivacyPage", panel);
+        page.Add<UiRect>().Stretch();
+        var back = page.Add<UiImage>();
+        back.Sprite = Load("ui/panel");
+        back.PreserveAspect = false;
+        Label(page, "Title", "privacy", new Vector2(0.5f, 1f), new Vector2(400, 64), new Vector2(0, -34), 40);
+        var text = Label(page, "Text", "privacy_text", new Vector2(0.5f, 0.5f), new Vector2(540, 280), new Vector2(0, 16), 31);
+        text.Align = TextAlign.Center;
+        var close = Image(page, "Back", "ui/btn_back", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(-22, 22));
+        view.btnPrivacyBack = close.Add<ZaruSettingsButton>();
+
+        var gate = new SceneObject("WebGate", page);
+        gate.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(400, 68), new Vector2(0, 36));
+        Rimmed(gate, Ocean, 34);
+        var fill = new SceneObject("Hold", gate);
+        var fillRect = fill.Add<UiRect>();
+        fillRect.AnchorMin = new Vector2(0f, 0.5f);
+        fillRect.AnchorMax = new Vector2(0f, 0.5f);
+        fillRect.Pivot = new Vector2(0f, 0.5f);
+        fillRect.SizeDelta = new Vector2(390, 58);
+        fillRect.AnchoredPosition = new Vector2(5, 0);
+        var fillImage = fill.Add<UiImage>();
+        fillImage.Color = ZNPalette.Mint;
+        fillImage.CornerRadius = 29;
+        fillImage.RaycastTarget = false;
+        var hint = Label(gate, "Text", "privacy_hold", new Vector2(0.5f, 0.5f), new Vector2(380, 56), Vector2.Zero, 24);
+        hint.Color = Color.White;
+        hint.OutlineColor = Ink;
+        hint.OutlineWidth = 2f;
+        view.privacyWebGate = gate.Add<ZaruGrownUpGate>();
+        view.privacyWebGate.fill = fillRect;
+        view.privacyPage = page;
     }
 
     static ZaruSettingsBtnToggle Toggle(SceneObject panel, string name, string on, string off, string labelKey, Vector2 at)

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Rendering;
+using Platform.UI;
 using Vexo;
 using Vexo.Audio;
 using Vexo.Chrono;
@@ -9,7 +10,8 @@ namespace Zaru.Numbo;
 /// <summary>
 /// The tutor's tour of the menu: Hoot flies in after a moment and, at the second thing said, points at the one
 /// place the child may open now: the number house first, then the stage, then the playground. Until the tour
-/// is over no other place opens.
+/// is over no other place opens. The bubble always stands clear of the place it talks about, of the arrow, of
+/// every place's name and of the screen's buttons, at any window shape and while the window is resized.
 /// </summary>
 public sealed class ZNMenuTutorial : Component
 {
@@ -25,9 +27,8 @@ public sealed class ZNMenuTutorial : Component
     public SpriteView? srCalculationHouse;
     public SpriteView? srCharBuilder;
     public SpriteView? srPlayground;
-    /// <summary>Scene data: the bubble's scale and font size while it stands beside the house.</summary>
-    public float houseBubbleScale = 0.8f;
-    public float houseBubbleFontSize = 6.5f;
+    /// <summary>Scene data: the menu's places (each with its drawing and its name), which the bubble keeps clear of.</summary>
+    public List<SceneObject> places = [];
 
     ZNMenuController? _menuController;
     ZaruDialogue? _dialogue;
@@ -71,6 +72,7 @@ public sealed class ZNMenuTutorial : Component
         }
         _dialogue = dialogueTemplate.Instantiate(parentDialogue);
         _dialogue.Init(starter, menuController.renderCamera);
+        _dialogue.surroundings = Surroundings;
         _dialogue.SetModel(ConfigFor(_step)).EnableNext(true);
         // A dialogue too short to reach the pointing chunk points at its last one, so the tour never stalls.
         _pointingChunk = Math.Min(PointingChunk, Math.Max(_dialogue.Controller.ChunkCount - 1, 0));
@@ -85,7 +87,7 @@ public sealed class ZNMenuTutorial : Component
         delay.OnDone += () =>
         {
             _delay = null;
-            _dialogue.ShowAtBottomScreen(0f, _dialogue.StartTyping);
+            _dialogue.ShowClear(_dialogue.StartTyping);
         };
         _delay = delay;
     }
@@ -109,31 +111,64 @@ public sealed class ZNMenuTutorial : Component
         _ => Constants.ScenePlayground,
     };
 
+    /// <summary>The place the current step is about: the bubble never covers it, from the first word on.</summary>
+    public SpriteView? Target => _step switch
+    {
+        0 => srCalculationHouse,
+        1 => srCharBuilder,
+        _ => srPlayground,
+    };
+
     void Step1(int chunk)
     {
         if (chunk != _pointingChunk) return;
-        if (srCalculationHouse is not null)
-        {
-            _pointer?.ShowTop(srCalculationHouse);
-            _dialogue?.SetScale(houseBubbleScale).SetFontSize(houseBubbleFontSize);
-            _dialogue?.ShowAtRight(srCalculationHouse);
-        }
+        PointAtTarget();
         Enable(Constants.SceneGameCalculation);
     }
 
     void Step2(int chunk)
     {
         if (chunk != _pointingChunk) return;
-        if (srCharBuilder is not null) _pointer?.ShowTop(srCharBuilder);
+        PointAtTarget();
         Enable(Constants.SceneSelectCharacter);
     }
 
     void Step3(int chunk)
     {
         if (chunk != _pointingChunk) return;
-        if (srPlayground is not null) _pointer?.ShowBottom(srPlayground);
+        PointAtTarget();
         if (_model is not null) _model.isComplete = true;
         Enable(Constants.ScenePlayground);
+    }
+
+    // Every place stands on the ground with sky above it, so the arrow points down at it from above; then the
+    // bubble makes room for the arrow.
+    void PointAtTarget()
+    {
+        if (Target is not { } target) return;
+        _pointer?.ShowTop(target);
+        _dialogue?.MoveClear();
+    }
+
+    ZaruBubblePlacement.Surroundings Surroundings()
+    {
+        var keep = new List<Rect>();
+        var rather = new List<Rect>();
+        var target = Target;
+        if (target is not null) keep.Add(target.WorldBounds);
+        if (_pointer is { IsShown: true } pointer) keep.Add(pointer.Sweep);
+        foreach (var place in places)
+        {
+            if (!place.ActiveInHierarchy) continue;
+            foreach (var label in place.GetAllInChildren<TextLabel>()) keep.Add(ZaruTextBounds.World(label, Runtime.TextMeasurer));
+            foreach (var drawn in place.GetAllInChildren<SpriteView>())
+                if (drawn != target && drawn.SceneObject.Parent == place) rather.Add(drawn.WorldBounds);
+        }
+        var camera = _menuController?.renderCamera;
+        if (camera is not null) keep.AddRange(ZaruScreenButtons.WorldRects(Runtime, camera));
+        // The places stand on the ground: the tutor would rather talk from the sky above them.
+        var view = camera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        return new ZaruBubblePlacement.Surroundings(keep, rather, new System.Numerics.Vector2(view.Center.X, view.YMax));
     }
 
     void Enable(string sceneId)

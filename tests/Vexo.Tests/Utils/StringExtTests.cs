@@ -12,6 +12,8 @@ public class StringExtTests
     [InlineData("", "", true)]
     [InlineData(null, "", false)]
     [InlineData("", " ", true)]                    // a blank id trims down to the empty one
+    [InlineData("Gr\u00dcn ", "gr\u00fcn", true)]     // beyond ASCII, lower-casing still decides
+    [InlineData("\u212a", "k", true)]              // the Kelvin sign lower-cases to k, though it upper-cases to itself
     public void CompareStandard_matches_ids_trimmed_and_lower_cased(string? a, string? b, bool same)
     {
         Assert.Equal(same, a.CompareStandard(b));

@@ -4,7 +4,7 @@ using Assert = Xunit.Assert;
 
 namespace Zaru.Numbo.Tests.Builder;
 
-/// <summary>The row of part buttons: centred, one colour tab out at a time, the buttons after it making room.</summary>
+/// <summary>The row of part buttons: centred, one colour tab out at a time, hanging below its button while the row stays still.</summary>
 public sealed class PartButtonRowTests : IDisposable
 {
     readonly CharacterScreens _game = new();
@@ -31,34 +31,47 @@ public sealed class PartButtonRowTests : IDisposable
     public void Six_parts_give_six_buttons_centred_in_the_characters_order()
     {
         Assert.Equal(["body", "hair", "mouth", "eyes", "hand", "foot"], Row.Items.Select(b => b.Id));
-        // Body is chosen at the start, its tab out: the five buttons after it stand one tab further right.
-        var w = Row.Items[0].Width;
-        var tab = (w + Row.spacing / 2f) / (w + Row.spacing);
-        Assert.Equal(new[] { -2.5f, -1.5f + tab, -0.5f + tab, 0.5f + tab, 1.5f + tab, 2.5f + tab }, Slots(), new FloatClose());
+        // Body is chosen at the start, its tab out below it; every button keeps its place in the row.
+        Assert.Equal(new[] { -2.5f, -1.5f, -0.5f, 0.5f, 1.5f, 2.5f }, Slots(), new FloatClose());
         Assert.Equal(0, Row.SelectedIndex);
         Assert.Equal(0, Row.ExpandedIndex);
         Assert.True(Row.Items[0].IsHighlighted);
     }
 
     [Theory]
-    // part tapped, then: expanded index, which buttons stand shifted one tab right
-    [InlineData("hair", 1, new[] { 2, 3, 4, 5 })]
-    [InlineData("foot", 5, new int[0])]
-    [InlineData("eyes", -1, new int[0])]   // eyes are never tinted: no tab at all
-    [InlineData("body", 0, new[] { 1, 2, 3, 4, 5 })]
-    public void Choosing_a_part_moves_the_one_open_tab_to_it(string part, int expanded, int[] shifted)
+    // part tapped, then: expanded index
+    [InlineData("hair", 1)]
+    [InlineData("foot", 5)]
+    [InlineData("eyes", -1)]   // eyes are never tinted: no tab at all
+    [InlineData("body", 0)]
+    public void Choosing_a_part_moves_the_one_open_tab_to_it_and_no_button_moves(string part, int expanded)
     {
-        _game.Tap("Canvas/Parts/Part_" + part);
-        _game.Host.RunSeconds(0.3f);
+        var before = Row.Items.Select(b => _game.Host.ScreenRect(b.SceneObject.Path + "/Base")).ToArray();
+        _game.Tap("Canvas/Parts/Part_hair/Base");
+        _game.Host.RunSeconds(0.05f);   // a quick child: the tabs are still sliding
+        _game.Tap("Canvas/Parts/Part_" + part + "/Base");
+        // Looked at while the tabs slide as well as after.
+        for (var frame = 0; frame < 18; frame++)
+        {
+            _game.Host.Step();
+            Assert.Equal(before, Row.Items.Select(b => _game.Host.ScreenRect(b.SceneObject.Path + "/Base")).ToArray());
+        }
 
         Assert.Equal(expanded, Row.ExpandedIndex);
         var w = Row.Items[0].Width;
-        var tab = (w + Row.spacing / 2f) / (w + Row.spacing);
-        var expected = Enumerable.Range(0, 6).Select(i => i - 2.5f + (shifted.Contains(i) ? tab : 0f)).ToArray();
+        var expected = Enumerable.Range(0, 6).Select(i => i - 2.5f).ToArray();
         Assert.Equal(expected, Slots(), new FloatClose());
         Assert.Equal(expected.Select(x => x * (w + Row.spacing)), Row.Items.Select(b => b.Pos.X), new FloatClose(0.5f));
         for (var i = 0; i < 6; i++)
             Assert.Equal(i == expanded, Row.Items[i].IsExpanded.Value);
+        // The open tab hangs below its own button.
+        if (expanded >= 0)
+        {
+            var button = before[expanded];
+            var circle = _game.Host.ScreenRect(Row.Items[expanded].SceneObject.Path + "/Tab/Circle");
+            Assert.InRange(circle.Center.X, button.X, button.XMax);
+            Assert.True(circle.Center.Y < button.Y + 1f, $"the tab {circle} is not below its button {button}");
+        }
     }
 
     [Fact]

@@ -11,9 +11,9 @@ namespace Zaru.Numbo.Tests.Menu;
 /// </summary>
 public sealed class MenuGame
 {
-    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, IReadOnlyList<ZNGameInfo>? games = null)
+    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, IReadOnlyList<ZNGameInfo>? games = null, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(dataDir);
+        Host = new HeadlessHost(dataDir, width, height);
         var scenes = Host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { Games = games ?? ZNGames.All });
         if (withTourScenes)

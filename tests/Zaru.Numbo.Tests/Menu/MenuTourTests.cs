@@ -45,6 +45,8 @@ public sealed class MenuTourTests : IDisposable
         Assert.Equal(Constants.SceneMenu, game.Scene);
         Assert.Equal(0, game.SoundsPlayed(Constants.SfxCorrect));
         Assert.True(game.Host.Log.Count(LogLevel.Info, "Tutorial is showing, cant tap yet") >= 1);
+        // The child sees and hears "not yet": the place wobbles with the soft locked sound.
+        Assert.Equal(1, game.SoundsPlayed("locked"));
     }
 
     [Fact]

@@ -46,12 +46,13 @@ public sealed class PlaygroundGame
         id = id,
         facId = ZNPlaygroundFruit.Factory,
         pos = new ZPlayPosModel { x = x, y = y },
-        kv = [new ZPlayKVModel { k = "id", v = plant }, new ZPlayKVModel { k = "spr", v = sprite ?? "playground/fruit_" + plant }],
+        kv = [new ZPlayKVModel { k = "id", v = plant }, new ZPlayKVModel { k = "spr", v = sprite ?? ZNPlaygroundDrawings.Fruits.GetValueOrDefault(plant, "playground/garden/" + plant + "_fruit") }],
     };
 
-    public static PlaygroundGame Start(string dir, int width = 1280, int height = 720)
+    /// <param name="clock">The local time the platform clock starts at (the host's default when none).</param>
+    public static PlaygroundGame Start(string dir, int width = 1280, int height = 720, DateTime? clock = null)
     {
-        var host = new HeadlessHost(dir, width, height);
+        var host = new HeadlessHost(dir, width, height, clockStart: clock);
         var scenes = host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
         scenes.LoadScene(NumboGame.FirstSceneId);

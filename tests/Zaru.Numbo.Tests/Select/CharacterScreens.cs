@@ -37,9 +37,9 @@ public sealed class CharacterScreens : IDisposable
     }
 
     /// <summary>Starts the game on <paramref name="firstScene"/> and waits until it is showing.</summary>
-    public CharacterScreens Boot(string firstScene)
+    public CharacterScreens Boot(string firstScene, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(_dir.Path);
+        Host = new HeadlessHost(_dir.Path, width, height);
         var scenes = Host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = firstScene });
         if (!scenes.IsRegistered(Stage)) scenes.Register(Stage, _ => { });

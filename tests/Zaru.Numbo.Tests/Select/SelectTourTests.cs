@@ -24,6 +24,46 @@ public sealed class SelectTourTests : IDisposable
     }
 
     [Fact]
+    public void On_a_first_run_the_menu_and_the_friends_screen_agree_there_is_no_friend_until_the_child_makes_one()
+    {
+        _game.Prepare(system =>
+        {
+            system.TutorProgress.gameBlocks.isComplete = true;
+            system.TutorProgress.menu.curIdx = 1;
+        }).Boot(Constants.SceneMenu);
+        const string stage = "Places/" + ZNMenuScene.Stage;
+
+        // The menu's stage waits for a first friend instead of showing one the child does not have.
+        Assert.True(_game.Host.IsVisible(stage + "/" + ZNMenuScene.FirstFriendName));
+        Assert.Null(_game.Host.Find(stage + "/Character"));
+        var menuTutor = _game.Host.Get("Tutor").Get<ZNMenuTutorial>()!;
+        Assert.True(_game.Host.RunUntil(() => menuTutor.Dialogue is { IsMoving: false } d && d.SceneObject.ActiveInHierarchy, 180));
+        ReadUntil(menuTutor.Dialogue!, () => menuTutor.CanChangeScene(Constants.SceneSelectCharacter));
+        _game.Tap(stage + "/Drawing");
+        Assert.True(_game.WaitFor(Constants.SceneSelectCharacter));
+
+        // The row holds only the add button, and the tutor's first words say so.
+        Assert.Equal([true], _game.Select.Items.Select(i => i.IsPlaceholder));
+        var tutorial = _game.Select.tutorial!;
+        Assert.True(_game.Host.RunUntil(() => tutorial.Dialogue!.Controller.CurTextIdx == 0 && !tutorial.Dialogue.IsMoving, 300));
+        _game.Tap(tutorial.Dialogue!.SceneObject.Path + "/Bubble");
+        var first = _game.Host.Text(tutorial.Dialogue!.SceneObject.Path + "/Text")!;
+        Assert.Contains("Nobody is here yet", first);
+        Assert.DoesNotContain("Slide the row", first);
+        ReadUntil(tutorial.Dialogue, () => tutorial.IsComplete);
+
+        // The child makes a friend; from then on the menu's stage shows that friend.
+        _game.Tap("Row/Placeholder/Placeholder/Add");
+        Assert.True(_game.WaitFor(ZNBuilderScene.Id, 300));
+        var made = _game.System.UnlockedCharacters.Single();
+        _game.Host.Runtime.Quit();
+        _game.Boot(Constants.SceneMenu);
+        Assert.Null(_game.Host.Find(stage + "/" + ZNMenuScene.FirstFriendName));
+        Assert.True(_game.Host.IsVisible(stage + "/Character"));
+        Assert.Equal(made.id, _game.System.SelectedCharacter!.id);
+    }
+
+    [Fact]
     public void The_menu_sends_the_child_here_the_tutor_explains_the_screen_and_the_menu_moves_on_to_the_playground()
     {
         _game.Prepare(system =>

@@ -161,17 +161,62 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.False(game.Menu.IsLeaving);
     }
 
+    const string Privacy = Inner + "/PrivacyPage";
+    const string WebPage = "https://numbo.example.org/privacy";
+
     [Fact]
-    public void The_privacy_page_opens_once_per_tap_and_only_for_a_web_address()
+    public void The_privacy_button_shows_the_privacy_text_in_the_game_and_no_link_while_there_is_no_page()
     {
         var game = MenuGame.WithTourDone(_dir.Path);
         Open(game);
         game.Host.Tap(Inner + "/Privacy");
-        game.Host.Tap(Inner + "/Privacy");   // a double tap opens one browser window
-        Assert.Equal([ZaruSettingsLinks.PrivacyPolicy], game.Host.Links.Opened);
-        game.Host.RunSeconds(1.2f);
+        Assert.True(game.Host.IsVisible(Privacy + "/Text"));
+        Assert.Contains("sends nothing", game.Host.Text(Privacy + "/Text"));
+        Assert.Contains("no adverts", game.Host.Text(Privacy + "/Text"));
+        Assert.False(game.Host.IsVisible(Privacy + "/WebGate"));
+        Assert.Empty(game.Host.Links.Opened);
+
+        game.Host.Tap(Privacy + "/Back");
+        Assert.False(View(game).IsPrivacyShown);
+        Assert.True(View(game).IsShown);
+    }
+
+    [Theory]
+    // held for, then: opened
+    [InlineData(0.05f, false)]   // a tap
+    [InlineData(1.5f, false)]    // let go too soon
+    [InlineData(2.1f, true)]
+    public void The_web_page_opens_only_for_a_grown_up_holding_the_gate_two_seconds(float seconds, bool opens)
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        View(game).urlPrivacyPolicy = WebPage;
+        Open(game);
         game.Host.Tap(Inner + "/Privacy");
-        Assert.Equal(2, game.Host.Links.Opened.Count);
+        Assert.True(game.Host.IsVisible(Privacy + "/WebGate"));
+
+        game.Host.PointerDown(Privacy + "/WebGate");
+        game.Host.RunSeconds(seconds);
+        game.Host.PointerUp(Privacy + "/WebGate");
+        game.Host.Step();
+        Assert.Equal(opens ? [WebPage] : [], game.Host.Links.Opened);
+    }
+
+    [Fact]
+    public void A_storm_of_taps_on_the_gate_opens_nothing_and_one_long_hold_opens_the_page_once()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        View(game).urlPrivacyPolicy = WebPage;
+        Open(game);
+        game.Host.Tap(Inner + "/Privacy");
+        for (var i = 0; i < 40; i++) game.Host.Tap(Privacy + "/WebGate");
+        Assert.Empty(game.Host.Links.Opened);
+
+        // Held on well past the two seconds: still one browser window.
+        game.Host.PointerDown(Privacy + "/WebGate");
+        game.Host.RunSeconds(5f);
+        game.Host.PointerUp(Privacy + "/WebGate");
+        game.Host.Step();
+        Assert.Equal([WebPage], game.Host.Links.Opened);
     }
 
     [Theory]

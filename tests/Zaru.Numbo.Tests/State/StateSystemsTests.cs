@@ -55,7 +55,7 @@ public sealed class StateSystemsTests : IDisposable
         var system = Engine.GetSystem<ZNSystem>(true)!;
         Assert.True(system.TryUnlockPlayObj(Constants.PlayObjRockingToy));
         system.UnlockedCharacters.Add(Constants.DefaultCharModel());
-        system.GetPlantProgress("Soil1").plantId = "carrot";
+        system.GetPlantProgress("Soil1").plantId = "apple";
         system.TutorProgress.menu.curIdx = 1;
         Assert.Equal(1, system.IncrementPlayCounter()); // no advert or rating system: counted, nothing shown
         first.Runtime.Quit();
@@ -65,7 +65,7 @@ public sealed class StateSystemsTests : IDisposable
         Assert.Equal(70, again.Coins);
         Assert.True(again.IsPlayObjUnlocked(Constants.PlayObjRockingToy));
         Assert.NotNull(again.SelectedCharacter);
-        Assert.Equal("carrot", again.GetPlantProgress("soil1").plantId);
+        Assert.Equal("apple", again.GetPlantProgress("soil1").plantId);
         Assert.Equal(1, again.TutorProgress.menu.curIdx);
         Assert.Equal(0, again.PlayCounter);
     }

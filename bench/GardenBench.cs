@@ -1,0 +1,112 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Platform.Headless;
+using Zaru.CharacterBuilding;
+using Zaru.Numbo;
+using Zaru.Playable;
+
+namespace Numbo.Bench;
+
+/// <summary>
+/// The garden's busiest frame: 40 characters out on the lawn and 200 fruit about, every bed growing (its badge
+/// following the clock each growth tick), the ice-cream maker full and calling for a tap, and one finger carrying a
+/// seed packet back and forth over the beds (every bed in reach asked each frame); and the purchase of a speed-up
+/// (ripen, pick, save the coins with both records).
+/// </summary>
+[MemoryDiagnoser]
+public class GardenBench
+{
+    const int Objects = 200;
+    const int Characters = 40;
+
+    string _dir = "";
+    HeadlessHost _host = null!;
+    ZNPlaygroundGameController _game = null!;
+    ZNPlaygroundSoilContainer _beds = null!;
+    Vector2 _a, _b;
+    bool _flip;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(_dir);
+        var store = new ProgressStore(_dir, CoinCipherConfig.Shipped().CreateCipher(null));
+        store.Load();
+        _host = new HeadlessHost(_dir);
+        var config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
+        store.UnlockedCharacters.AddRange(config.GetRandomCharModels(Characters, new Random(3)));
+        for (var i = 0; i < Objects; i++)
+            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+            {
+                id = "Fruit" + i,
+                facId = ZNPlaygroundFruit.Factory,
+                pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
+                kv = [new ZPlayKVModel { k = "id", v = "plum" }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits["plum"] }],
+            });
+        store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+        {
+            id = "IceCreamMaker",
+            kv = [new ZPlayKVModel { k = "lSlotFr", v = "Fruit0" }, new ZPlayKVModel { k = "rSlotFr", v = "Fruit1" }],
+        });
+        // Plums take 32 minutes: the beds go on growing through the whole run.
+        foreach (var id in new[] { "Soil1", "Soil2", "Soil3" }) store.GetPlantProgress(id).plantId = "plum";
+        store.ChangeCoins(1_000_000, false);
+        store.SaveProgress();
+
+        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
+        _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+        _host.RunUntil(() => _host.Scene == ZNPlaygroundScene.Id, 120);
+        _host.Run(3);
+        _game = _host.Get("Playground").Get<ZNPlaygroundGameController>()!;
+        _beds = _host.Get("Play/World/Garden/Soils").Get<ZNPlaygroundSoilContainer>()!;
+        var tray = _game.platform!;
+        var k = 0;
+        foreach (var ch in tray.OnTray.ToList())
+        {
+            tray.RemoveCharFromPlatform(ch);
+            ch.ResetParent().ResetSortGroup();
+            ch.Transform.LocalPosition = new Vector3(k % 10 * 2.6f - 12f, -2.2f - k / 10 * 1.6f, 0);
+            k++;
+        }
+        _host.Run(30);
+        var seed = _host.Get("Play/World/Garden/Seeds/apple").Get<ZNPlaygroundSeed>()!;
+        var grip = seed.DragBounds.Center;
+        var bed = _beds.Soils[1].Pos;
+        _a = _host.ScreenPoint(new Vector3(grip, 0));
+        _b = _host.ScreenPoint(new Vector3(bed.X, bed.Y - 1f, 0));
+        _host.PointerDown(_a);
+        _host.Step();
+        for (var i = 0; i < 60; i++) CarrySeedFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.PointerUp(_a);
+        _host.Step();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Benchmark]
+    public void CarrySeedFrame()
+    {
+        _flip = !_flip;
+        _host.PointerMove(_flip ? _b : _a);
+        _host.Step();
+    }
+
+    /// <summary>
+    /// A speed-up bought: the plant ripens and its fruit is picked, then one save; the fruit is put away and the bed
+    /// planted again for the next, and the frame runs.
+    /// </summary>
+    [Benchmark]
+    public void BuySpeedUp()
+    {
+        var soil = _beds.Soils[0];
+        _beds.HandleSpeedUp(soil);
+        if (_game.Objects.OfType<ZNPlaygroundFruit>().LastOrDefault() is { } picked) _game.ReleaseObject(picked);
+        soil.PourSeed("plum");
+        _host.Step();
+    }
+}

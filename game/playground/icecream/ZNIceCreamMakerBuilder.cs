@@ -1,0 +1,63 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Zaru.Playable;
+
+namespace Zaru.Numbo;
+
+/// <summary>
+/// The ice-cream maker as built: the machine standing on the lawn, a glass bowl on each shoulder (its back behind
+/// the fruit, its front over it, so a fruit sits inside without any clipping), and the star that calls for a tap.
+/// </summary>
+public static class ZNIceCreamMakerBuilder
+{
+    public const string Layer = ZNPlaygroundTemplates.Layer;
+
+    /// <summary>Where the machine's feet stand.</summary>
+    public const float FeetY = -3.1f;
+
+    /// <summary>The machine and the bowls are drawn larger than their files; fruit in a bowl keeps its own size.</summary>
+    const float MachineScale = 1.4f, BowlScale = 1.3f;
+
+    /// <summary>The bowls' rims, from the feet.</summary>
+    static readonly Vector2 BowlAt = new(2.45f, 4.2f);
+
+    public static ZNPlaygroundIceCreamMaker Build(SceneObject world, float x)
+    {
+        var root = new SceneObject("IceCreamMaker", world);
+        root.Transform.LocalPosition = new Vector3(x, FeetY, 0);
+        var group = root.Add<SortingGroup>();
+        group.SortingLayerName = Layer;
+        var maker = root.Add<ZNPlaygroundIceCreamMaker>();
+        maker.dontSavePos = true;
+        maker.srMachine = ZNArt.Sprite(root, "Machine", "playground/icecream/machine", Vector2.Zero, Layer, 0, MachineScale);
+        var spout = new SceneObject("Spout", root);
+        spout.Transform.LocalPosition = new Vector3(0f, 5f, 0);
+        maker.spout = spout.Transform;
+        var middle = new SceneObject("Middle", root);
+        middle.Transform.LocalPosition = new Vector3(0f, 2.9f, 0);
+        maker.middle = middle.Transform;
+        root.Add<ZPlayAbilityLayer>().srBounds = maker.srMachine;
+        maker.slots = [Bowl(root, "BowlL", -BowlAt.X), Bowl(root, "BowlR", BowlAt.X)];
+        maker.srReady = ZNArt.Sprite(root, "Ready", "playground/icecream/ready", new Vector2(0f, 6.4f), Layer, 6);
+        maker.iceCreamTemplate = ZNPlaygroundTemplates.IceCream();
+        maker.combos = ZNIceCreamRecipes.Combos();
+        maker.creamResourcePath = ZNIceCreamRecipes.CreamResourcePath;
+        maker.defaultCreamId = ZNIceCreamRecipes.DefaultCreamId;
+        return maker;
+    }
+
+    static ZNPlaygroundIceCreamMakerSlot Bowl(SceneObject maker, string name, float x)
+    {
+        var o = new SceneObject(name, maker);
+        o.Transform.LocalPosition = new Vector3(x, BowlAt.Y, 0);
+        var slot = o.Add<ZNPlaygroundIceCreamMakerSlot>();
+        ZNArt.Sprite(o, "Back", "playground/icecream/bowl_back", Vector2.Zero, Layer, 1, BowlScale);
+        // The fruit sits low in the bowl: the front hides its bottom.
+        var area = new SceneObject("Fruit", o);
+        area.Transform.LocalPosition = new Vector3(0f, -0.5f, 0);
+        slot.fruitArea = area.Transform;
+        slot.srSlot = ZNArt.Sprite(o, "Front", "playground/icecream/bowl_front", Vector2.Zero, Layer, 3, BowlScale);
+        return slot;
+    }
+}
