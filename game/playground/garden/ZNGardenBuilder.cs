@@ -25,7 +25,7 @@ public static class ZNGardenBuilder
     /// Where the beds' earth is, and the seed packets' feet: the packets stand above the tray's round button, so
     /// wherever the child scrolls the garden the button never covers one.
     /// </summary>
-    public const float BedY = -2.8f, SeedY = -6.1f;
+    public const float BedY = -3.4f, SeedY = -7.5f;
 
     public const int SoilCount = 3;
     public const float SoilSpacing = 4.8f;

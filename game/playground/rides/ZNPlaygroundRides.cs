@@ -77,7 +77,7 @@ public static class ZNPlaygroundRides
         trampoline.bouncePos = bounce.Transform;
     }
 
-    const float FerrisScale = 0.8f, FerrisNearer = 1.3f;
+    const float FerrisScale = 0.8f, FerrisNearer = 2f;
 
     static readonly string[] CabinColours = ["cherry", "ocean", "mint", "grape"];
 
