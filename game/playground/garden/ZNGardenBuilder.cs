@@ -21,10 +21,7 @@ public static class ZNGardenBuilder
 {
     public const string Layer = ZNPlaygroundTemplates.Layer;
 
-    /// <summary>
-    /// Where the beds' earth is, and the seed packets' feet: the packets stand above the tray's round button, so
-    /// wherever the child scrolls the garden the button never covers one.
-    /// </summary>
+    /// <summary>Where the beds' earth is, and the seed packets' feet.</summary>
     public const float BedY = -3.4f, SeedY = -7.5f;
 
     public const int SoilCount = 3;
