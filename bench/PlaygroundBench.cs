@@ -44,6 +44,7 @@ public class PlaygroundBench
                 pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
                 kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits["apple"] }],
             });
+        store.TutorProgress.playground.isComplete = true;
         store.SaveProgress();
 
         NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });

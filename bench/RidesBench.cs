@@ -43,6 +43,7 @@ public class RidesBench
                 pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
                 kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = "playground/fruit_apple" }],
             });
+        store.TutorProgress.playground.isComplete = true;
         store.SaveProgress();
 
         NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });

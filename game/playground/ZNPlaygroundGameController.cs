@@ -17,6 +17,7 @@ public sealed class ZNPlaygroundGameController : ZPlayGameController, IBackHandl
     public ZChPressButton? btnHome;
     public ZNPlaygroundPlatform? platform;
     public ZPlayGround? ground;
+    public ZNPlaygroundGameTutorial? tutorial;
 
     ZNSystem? _sys;
     ZNBgmManager? _bgmManager;
@@ -31,7 +32,27 @@ public sealed class ZNPlaygroundGameController : ZPlayGameController, IBackHandl
         _bgmManager = sceneStarter.GetController<ZNBgmManager>(false);
         hudCoins?.Init(sceneStarter, _sys?.Coins ?? 0);
         if (btnHome is not null) btnHome.OnClick += ToMenu;
+        InitTutorial();
     }
+
+    // On the first visit the tutor opens the playground step by step; home comes back when it is done, or at once
+    // when the child cannot afford what the tutor asks for.
+    void InitTutorial()
+    {
+        if (tutorial is null) return;
+        tutorial.OnCannotAfford += ShowHome;
+        tutorial.Init(this);
+        if (tutorial.IsComplete.Value) return;
+        btnHome?.SceneObject.SetActive(false);
+        CanTap = false;
+        CanDrag = false;
+        tutorial.IsComplete.Subscribe(done =>
+        {
+            if (done) ShowHome();
+        });
+    }
+
+    void ShowHome() => btnHome?.SceneObject.SetActive(true);
 
     /// <summary>Fills every record and writes the progress file: one save for everything on screen.</summary>
     public void SaveAll()

@@ -81,7 +81,7 @@ public partial class ZPlayGameController
         if (CanTap && _activeDraggables.Count == 0 && !_isDragged)
         {
             foreach (var handler in _tapHandlers.GetNearestGestureHandlers(p, Reach, _tapScratch))
-                if (handler.OnTap(p))
+                if ((TapFilter is null || TapFilter(handler)) && handler.OnTap(p))
                 {
                     EndScrollFocus(pointerId);
                     return;

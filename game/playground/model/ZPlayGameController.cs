@@ -77,6 +77,9 @@ public partial class ZPlayGameController : Component, ISceneController,
     public bool CanTap { get; set; } = true;
     public bool CanDrag { get; set; } = true;
 
+    /// <summary>While set, only the tap handlers it lets through take taps: the tutor asks for one thing at a time.</summary>
+    public Func<IPlayableTapHandler, bool>? TapFilter { get; set; }
+
     public ISceneStarter? SceneStarter { get; private set; }
     public VEngine? Engine => SceneStarter?.Engine;
     public IPlayableDataProvider? DataProvider => _dataProvider;

@@ -103,6 +103,7 @@ public static class ZNPlaygroundScene
         var (home, coins) = Hud();
         controller.btnHome = home;
         controller.hudCoins = coins;
+        controller.tutorial = ZNPlaygroundTutorialScene.Build(world.GetInChildren<ZNPlaygroundRockingToy>(), button);
 
         starter.m_sceneControllerObjs = [sounds.SceneObject, music.SceneObject, fireworks, controllerObj];
     }

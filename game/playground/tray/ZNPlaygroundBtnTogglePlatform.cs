@@ -34,7 +34,8 @@ public sealed class ZNPlaygroundBtnTogglePlatform : Component, IPlayObject, IPla
 
     public bool OnTap(Vector2 pos)
     {
-        if (sr is null || !sr.WorldBounds.Contains(pos)) return false;
+        // Hidden (the tutor has not shown it yet), it takes no taps where it would stand.
+        if (sr is null || !SceneObject.ActiveInHierarchy || !sr.WorldBounds.Contains(pos)) return false;
         _sfxManager?.Play(sfxTap);
         var opening = !IsOpened.Value;
         sr.Sprite = opening ? sprClose : sprOpen;

@@ -21,7 +21,10 @@ public sealed class PlaygroundGame
     public string Folder => Host.Runtime.Services.DataFolder.Path;
 
     /// <summary>An earlier run: <paramref name="characters"/> owned characters (ids "kid0", "kid1"...) and these layout records.</summary>
-    public static void Prepare(string dir, int characters, params ZPlaySaveObjectModel[] records)
+    public static void Prepare(string dir, int characters, params ZPlaySaveObjectModel[] records) => Prepare(dir, characters, true, records);
+
+    /// <summary>As above; <paramref name="tutorialDone"/> false leaves the playground's own tutorial still to come.</summary>
+    public static void Prepare(string dir, int characters, bool tutorialDone, params ZPlaySaveObjectModel[] records)
     {
         var store = StoreFactory.Progress(dir);
         var log = new RecordingLog();
@@ -33,6 +36,8 @@ public sealed class PlaygroundGame
         store.TutorProgress.gameBlocks.isComplete = true;
         store.TutorProgress.selectChar.isComplete = true;
         store.TutorProgress.menu.curIdx = 2;
+        store.TutorProgress.menu.isComplete = true;
+        store.TutorProgress.playground.isComplete = tutorialDone;
         store.SaveProgress();
     }
 
@@ -55,6 +60,9 @@ public sealed class PlaygroundGame
         host.Run(3);
         return new PlaygroundGame(host);
     }
+
+    /// <summary>The playground a longer run has just opened on <paramref name="host"/>.</summary>
+    public static PlaygroundGame Attach(HeadlessHost host) => new(host);
 
     public ZNPlaygroundGameController Game => Host.Get("Playground").Get<ZNPlaygroundGameController>()!;
     public ZNPlaygroundPlatform Tray => Game.platform!;
