@@ -19,6 +19,7 @@ public sealed class ZNPlaygroundFerrisSlot : Component, ISeatPlatform
     float _cur;
     float _speed;
     float _rad;
+    float _localRad;
 
     public Transform? SeatPos => seatPos;
     public bool IsAvailable => _seater is null;
@@ -35,6 +36,9 @@ public sealed class ZNPlaygroundFerrisSlot : Component, ISeatPlatform
         var c = new Vector2(wheel.Transform.Position.X, wheel.Transform.Position.Y);
         _centerPos = parent is null ? c : parent.InverseTransformPoint(c);
         _rad = wheel.WorldBounds.Width / 2f;
+        // The cabin turns in its parent's space, which the ride may draw smaller or larger than the world.
+        var rim = c + new Vector2(_rad, 0f);
+        _localRad = Vector2.Distance(parent is null ? rim : parent.InverseTransformPoint(rim), _centerPos);
         _speed = ferris.rotateSpeed;
         _cur = idx * 2f * MathF.PI / Math.Max(1, ferris.SlotCount);
         Place();
@@ -67,7 +71,7 @@ public sealed class ZNPlaygroundFerrisSlot : Component, ISeatPlatform
 
     void Place()
     {
-        var p = _centerPos + _rad * new Vector2(MathF.Cos(_cur), MathF.Sin(_cur));
+        var p = _centerPos + _localRad * new Vector2(MathF.Cos(_cur), MathF.Sin(_cur));
         Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
     }
 }

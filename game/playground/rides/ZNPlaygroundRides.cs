@@ -77,13 +77,19 @@ public static class ZNPlaygroundRides
         trampoline.bouncePos = bounce.Transform;
     }
 
+    const float FerrisScale = 0.8f, FerrisNearer = 2f;
+
     static readonly string[] CabinColours = ["cherry", "ocean", "mint", "grape"];
 
     static void Ferris(SceneObject world, SceneObject badges, Vector2 at)
     {
         // The ride's own place is halfway up the stand, so its badge and a drop anywhere on it are within reach.
+        // The wheel stands a little nearer, lower on the lawn and smaller than its drawing, so its top cabin and
+        // its riders always turn below the coins and the home button, in every window's shape.
         const float lift = 4f;
-        var (root, locker) = Root(world, badges, "Ferris", at + new Vector2(0f, lift), new Vector2(0f, -1.7f));
+        var foot = at - new Vector2(0f, FerrisNearer);
+        var (root, locker) = Root(world, badges, "Ferris", foot + new Vector2(0f, lift * FerrisScale), new Vector2(0f, -1.7f * FerrisScale));
+        root.Transform.LocalScale = new Vector3(FerrisScale, FerrisScale, 1);
         var ferris = root.Add<ZNPlaygroundFerris>();
         ferris.locker = locker;
         ferris.rotateSpeed = 0.5f;

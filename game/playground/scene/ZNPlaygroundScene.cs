@@ -26,10 +26,19 @@ public static class ZNPlaygroundScene
     public const string MusicPath = "audio/bgm/playground";
 
     /// <summary>How far the world scrolls to the left: the last screen shows the far end of the meadow.</summary>
-    public const float ScrollLength = 64f;
+    public const float ScrollLength = 55f;
 
-    /// <summary>Where the next parts of the playground stand, along the lawn (world x).</summary>
-    public const float GardenX = 9f, TrampolineX = 21f, FerrisX = 32f, CannonX = 43f, RockingToyX = 53f, IceCreamMakerX = 63f;
+    /// <summary>
+    /// Where the parts of the playground stand, along the lawn (world x). The garden is in the middle of the first
+    /// screen, so its beds and packets are all in sight at once even in a square window.
+    /// </summary>
+    public const float GardenX = 0f, TrampolineX = 12f, FerrisX = 23f, CannonX = 34f, RockingToyX = 44f, IceCreamMakerX = 54f;
+
+    /// <summary>
+    /// The playground always shows the full height it was made for (the wheel's top, the packets' feet), so a wider
+    /// window sees more of the meadow instead of less of the sky; up to this many units across (32:9).
+    /// </summary>
+    public const float WidestView = 64f;
 
     /// <summary>Where saved things may stand in the world: along the meadow, from the bottom of the view to the sky.</summary>
     public static readonly Rect SceneBounds = new(-14f, -9f, ScrollLength + 28f, 17f);
@@ -39,7 +48,7 @@ public static class ZNPlaygroundScene
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
         var fitter = camera.SceneObject.Add<ZTCameraFitter>();
-        fitter.refWidth = 36f;
+        fitter.refWidth = WidestView;
         fitter.dontForceOnThinDevice = true;
         Sky(camera);
 

@@ -17,8 +17,8 @@ public static class ZNPlaygroundScenery
     /// <summary>The top of the lawn, where the fence stands; things come to rest a little below it.</summary>
     public const float GroundTop = -1.6f;
 
-    /// <summary>The world's drawn extent in its own units.</summary>
-    public const float Left = -26f, Right = 92f;
+    /// <summary>The world's drawn extent in its own units: half the widest view past both ends of the scroll.</summary>
+    public const float Left = -ZNPlaygroundScene.WidestView / 2f - 2f, Right = ZNPlaygroundScene.ScrollLength + ZNPlaygroundScene.WidestView / 2f + 2f;
 
     const float FenceY = -1.5f;
     const float TreeLine = -1.15f;
@@ -27,7 +27,7 @@ public static class ZNPlaygroundScenery
     {
         var far = new SceneObject("FarHills", world);
         far.Add<ZNPlaygroundParallax>().world = world.Transform;
-        for (var x = -32f; x <= 64f; x += 32f) ZNArt.Sprite(far, "Hills", "backgrounds/hills_far", new Vector2(x, -4.2f), Back, 3);
+        for (var x = Left; x <= Right; x += 32f) ZNArt.Sprite(far, "Hills", "backgrounds/hills_far", new Vector2(x, -4.2f), Back, 3);
 
         var trees = new SceneObject("Trees", world);
         var rnd = new Random(5);
@@ -53,7 +53,7 @@ public static class ZNPlaygroundScenery
         var decor = new SceneObject("Decor", lawn);
         ZNArt.Sprite(decor, "Bench", "playground/bench", new Vector2(-11.5f, -2.1f), Lawn, 1);
         ZNArt.Sprite(decor, "BushA", "playground/bush", new Vector2(-14.5f, -2.0f), Lawn, 1, 0.9f);
-        ZNArt.Sprite(decor, "BushB", "playground/bush", new Vector2(76f, -2.0f), Lawn, 1, 0.9f);
-        ZNArt.Sprite(decor, "Bench2", "playground/bench", new Vector2(79.5f, -2.1f), Lawn, 1);
+        ZNArt.Sprite(decor, "BushB", "playground/bush", new Vector2(64f, -2.0f), Lawn, 1, 0.9f);
+        ZNArt.Sprite(decor, "Bench2", "playground/bench", new Vector2(67.5f, -2.1f), Lawn, 1);
     }
 }

@@ -15,7 +15,8 @@ namespace Zaru.Numbo;
 /// </summary>
 public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, IPlayableDragEndHandler
 {
-    public const float HideDrop = 5f;
+    /// <summary>How far below the view's bottom edge the hidden tray's highest drawing stays.</summary>
+    public const float HideMargin = 0.5f;
     public const float SlideDuration = 0.3f;
 
     /// <summary>Scene data.</summary>
@@ -41,6 +42,8 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     readonly List<ZPlayCharacter> _charInPlatform = [];
     ZPlayCharacter? _releasedChar;
     float _charWidth;
+    float _reach;
+    Rect _alignedTo;
 
     public string ObjectId => SceneObject.Name;
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
@@ -78,6 +81,8 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
             _charInPlatform.Add(ch);
             _allChars.Add(ch);
         }
+        MeasureReach();
+        Align();
         Transform.Position = new Vector3(_hidePos, Transform.Position.Z);
         toggler?.IsOpened.Subscribe(Show);
     }
@@ -91,14 +96,33 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
         }
     }
 
-    /// <summary>The tray's place at the bottom centre of the view, and its hidden place below it.</summary>
+    /// <summary>The tray's place at the bottom centre of the view, and its hidden place just below it.</summary>
     public void Align()
     {
         if (renderCamera is null || srBounds is null) return;
+        _alignedTo = renderCamera.WorldView;
         var bottom = renderCamera.ViewportToWorldPoint(new Vector2(0.5f, 0f));
         _initPos = new Vector2(bottom.X, bottom.Y + srBounds.Size.Y / 2f);
-        _hidePos = _initPos - new Vector2(0, HideDrop);
+        // Hidden, the tray and the heads of the characters standing on it are all under the bottom edge.
+        _hidePos = _initPos - new Vector2(0, srBounds.Size.Y / 2f + Math.Max(_reach, srBounds.Size.Y / 2f) + HideMargin);
         Transform.Position = new Vector3(_initPos, Transform.Position.Z);
+    }
+
+    /// <summary>How high above the tray's middle its characters reach.</summary>
+    void MeasureReach()
+    {
+        var y = Transform.Position.Y;
+        _reach = 0f;
+        foreach (var ch in _allChars) _reach = Math.Max(_reach, ch.MaxBounds.YMax - y);
+    }
+
+    /// <summary>After the window changed shape: back to the bottom of the new view, open or hidden as it was.</summary>
+    void Realign()
+    {
+        Align();
+        _tw = null;
+        var open = toggler?.IsOpened.Value ?? false;
+        Transform.Position = new Vector3(open ? _initPos : _hidePos, Transform.Position.Z);
     }
 
     public void Show(bool flag)
@@ -179,4 +203,10 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     float FirstX(int n) => n <= 0 ? 0f : -(n - 1) * Step(n) / 2f;
 
     public override void Update(float dt) => _tw?.Run(dt);
+
+    // The window may change shape while the playground is open.
+    public override void LateUpdate(float dt)
+    {
+        if (renderCamera is not null && renderCamera.WorldView != _alignedTo) Realign();
+    }
 }
