@@ -19,7 +19,7 @@ public class GardenBench
     const int Objects = 200;
     const int Characters = 40;
 
-    string _dir = "";
+    PlaygroundStage _stage = null!;
     HeadlessHost _host = null!;
     ZNPlaygroundGameController _game = null!;
     ZNPlaygroundSoilContainer _beds = null!;
@@ -29,46 +29,21 @@ public class GardenBench
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(_dir);
-        var store = new ProgressStore(_dir, CoinCipherConfig.Shipped().CreateCipher(null));
-        store.Load();
-        _host = new HeadlessHost(_dir);
-        var config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
-        store.UnlockedCharacters.AddRange(config.GetRandomCharModels(Characters, new Random(3)));
-        for (var i = 0; i < Objects; i++)
+        _stage = PlaygroundStage.Open(Characters, Objects, "plum", store =>
+        {
             store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
             {
-                id = "Fruit" + i,
-                facId = ZNPlaygroundFruit.Factory,
-                pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
-                kv = [new ZPlayKVModel { k = "id", v = "plum" }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits["plum"] }],
+                id = "IceCreamMaker",
+                kv = [new ZPlayKVModel { k = "lSlotFr", v = "Fruit0" }, new ZPlayKVModel { k = "rSlotFr", v = "Fruit1" }],
             });
-        store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
-        {
-            id = "IceCreamMaker",
-            kv = [new ZPlayKVModel { k = "lSlotFr", v = "Fruit0" }, new ZPlayKVModel { k = "rSlotFr", v = "Fruit1" }],
+            // Plums take 32 minutes: the beds go on growing through the whole run.
+            foreach (var id in new[] { "Soil1", "Soil2", "Soil3" }) store.GetPlantProgress(id).plantId = "plum";
         });
-        // Plums take 32 minutes: the beds go on growing through the whole run.
-        foreach (var id in new[] { "Soil1", "Soil2", "Soil3" }) store.GetPlantProgress(id).plantId = "plum";
-        store.ChangeCoins(1_000_000, false);
-        store.SaveProgress();
-
-        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
-        _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        _host.RunUntil(() => _host.Scene == ZNPlaygroundScene.Id, 120);
-        _host.Run(3);
-        _game = _host.Get("Playground").Get<ZNPlaygroundGameController>()!;
+        _host = _stage.Host;
+        _game = _stage.Game;
         _beds = _host.Get("Play/World/Garden/Soils").Get<ZNPlaygroundSoilContainer>()!;
-        var tray = _game.platform!;
         var k = 0;
-        foreach (var ch in tray.OnTray.ToList())
-        {
-            tray.RemoveCharFromPlatform(ch);
-            ch.ResetParent().ResetSortGroup();
-            ch.Transform.LocalPosition = new Vector3(k % 10 * 2.6f - 12f, -2.2f - k / 10 * 1.6f, 0);
-            k++;
-        }
+        foreach (var ch in _stage.TakeEveryoneOffTheTray()) ch.Transform.LocalPosition = PlaygroundStage.LawnSpot(k++);
         _host.Run(30);
         var seed = _host.Get("Play/World/Garden/Seeds/apple").Get<ZNPlaygroundSeed>()!;
         var grip = seed.DragBounds.Center;
@@ -85,7 +60,7 @@ public class GardenBench
     {
         _host.PointerUp(_a);
         _host.Step();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _stage.Dispose();
     }
 
     [Benchmark]

@@ -17,7 +17,7 @@ public class PlaygroundBench
 {
     const int Objects = 200;
 
-    string _dir = "";
+    PlaygroundStage _stage = null!;
     HeadlessHost _host = null!;
     ZNPlaygroundGameController _game = null!;
     Vector2 _a, _b;
@@ -29,38 +29,11 @@ public class PlaygroundBench
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(_dir);
-        var store = new ProgressStore(_dir, CoinCipherConfig.Shipped().CreateCipher(null));
-        store.Load();
-        _host = new HeadlessHost(_dir);
-        var config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
-        store.UnlockedCharacters.AddRange(config.GetRandomCharModels(Characters, new Random(3)));
-        for (var i = 0; i < Objects; i++)
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
-            {
-                id = "Fruit" + i,
-                facId = ZNPlaygroundFruit.Factory,
-                pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
-                kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits["apple"] }],
-            });
-        store.TutorProgress.playground.isComplete = true;
-        store.SaveProgress();
-
-        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
-        _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        _host.RunUntil(() => _host.Scene == ZNPlaygroundScene.Id, 120);
-        _host.Run(3);
-        _game = _host.Get("Playground").Get<ZNPlaygroundGameController>()!;
-        var tray = _game.platform!;
+        _stage = PlaygroundStage.Open(Characters, Objects, "apple");
+        _host = _stage.Host;
+        _game = _stage.Game;
         var k = 0;
-        foreach (var ch in tray.OnTray.ToList())
-        {
-            tray.RemoveCharFromPlatform(ch);
-            ch.ResetParent().ResetSortGroup();
-            ch.Transform.LocalPosition = new Vector3(k % 10 * 2.6f - 12f, -2.2f - k / 10 * 1.6f, 0);
-            k++;
-        }
+        foreach (var ch in _stage.TakeEveryoneOffTheTray()) ch.Transform.LocalPosition = PlaygroundStage.LawnSpot(k++);
         _host.Run(30);
         var fruit = (ZNPlaygroundFruit)_game.GetActiveObject("Fruit0")!;
         var grip = fruit.GetAbility<ICanDrag>()!.DragBounds.Center;
@@ -76,7 +49,7 @@ public class PlaygroundBench
     {
         _host.PointerUp(_a);
         _host.Step();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _stage.Dispose();
     }
 
     [Benchmark]

@@ -17,7 +17,7 @@ public class RidesBench
 {
     const int Objects = 200;
 
-    string _dir = "";
+    PlaygroundStage _stage = null!;
     HeadlessHost _host = null!;
 
     [Params(40)]
@@ -26,38 +26,15 @@ public class RidesBench
     [GlobalSetup]
     public void Setup()
     {
-        _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(_dir);
-        var store = new ProgressStore(_dir, CoinCipherConfig.Shipped().CreateCipher(null));
-        store.Load();
-        foreach (var id in new[] { Constants.PlayObjRockingToy, Constants.PlayObjTrampoline, Constants.PlayObjFerris, Constants.PlayObjCannon })
-            store.TryUnlockPlayObj(id);
-        _host = new HeadlessHost(_dir);
-        var config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
-        store.UnlockedCharacters.AddRange(config.GetRandomCharModels(Characters, new Random(3)));
-        for (var i = 0; i < Objects; i++)
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
-            {
-                id = "Fruit" + i,
-                facId = ZNPlaygroundFruit.Factory,
-                pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
-                kv = [new ZPlayKVModel { k = "id", v = "apple" }, new ZPlayKVModel { k = "spr", v = "playground/fruit_apple" }],
-            });
-        store.TutorProgress.playground.isComplete = true;
-        store.SaveProgress();
-
-        NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
-        _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        _host.RunUntil(() => _host.Scene == ZNPlaygroundScene.Id, 120);
-        _host.Run(3);
-        var game = _host.Get("Playground").Get<ZNPlaygroundGameController>()!;
-        var tray = game.platform!;
-        var chars = tray.OnTray.ToList();
-        foreach (var ch in chars)
+        // Every ride bought (the stage gives coins enough for all of them).
+        _stage = PlaygroundStage.Open(Characters, Objects, "apple", store =>
         {
-            tray.RemoveCharFromPlatform(ch);
-            ch.ResetParent().ResetSortGroup();
-        }
+            foreach (var id in new[] { Constants.PlayObjRockingToy, Constants.PlayObjTrampoline, Constants.PlayObjFerris, Constants.PlayObjCannon })
+                store.TryUnlockPlayObj(id);
+        });
+        _host = _stage.Host;
+        var game = _stage.Game;
+        var chars = _stage.TakeEveryoneOffTheTray();
         var toy = game.Objects.OfType<ZNPlaygroundRockingToy>().Single();
         var ferris = game.Objects.OfType<ZNPlaygroundFerris>().Single();
         var trampoline = game.Objects.OfType<ZNPlaygroundTrampoline>().Single();
@@ -74,7 +51,7 @@ public class RidesBench
         Place(chars[k], cannon.slot!.Position);
         cannon.HandleDragEnd(chars[k++]);
         for (var i = k; i < chars.Count; i++)
-            chars[i].Transform.LocalPosition = new Vector3(i % 10 * 2.6f - 12f, -2.2f - i / 10 * 1.6f, 0);
+            chars[i].Transform.LocalPosition = PlaygroundStage.LawnSpot(i);
         _host.Run(120);
     }
 
@@ -83,7 +60,7 @@ public class RidesBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _stage.Dispose();
     }
 
     [Benchmark]
