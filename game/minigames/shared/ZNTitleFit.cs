@@ -23,6 +23,7 @@ public sealed class ZNTitleFit : Component
     public float minShrink = 0.6f;
 
     float _fontSize;
+    (float Width, string Text, int Marks) _fittedFor;
 
     public bool IsBelow { get; private set; }
 
@@ -32,6 +33,10 @@ public sealed class ZNTitleFit : Component
     {
         if (Transform.Rect is not { } rect || Get<TextLabel>() is not { } label || CanvasWidth() is not { } width) return;
         if (_fontSize <= 0f) _fontSize = label.FontSize;
+        // Fitted again only when the window's width, the words or the row of marks change, not every frame.
+        var key = (width, label.Text, marks?.Items.Count ?? 0);
+        if (_fittedFor == key) return;
+        _fittedFor = key;
         var textWidth = Runtime.TextMeasurer.Width(label.PlainText, _fontSize);
         var left = (home is null ? 0f : home.AnchoredPosition.X + home.Width) + margin;
         var right = width - MarksWidth() - margin;
