@@ -67,7 +67,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     {
         var resized = width != _width || height != _height;
         (_width, _height) = (width, height);
-        var kept = _backBuffer.Kept();
+        var kept = _backBuffer.Kept(height);
         textures.BeginFrame();
         WantTextures(list);
         textures.LoadWanted();

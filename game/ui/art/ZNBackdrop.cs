@@ -132,6 +132,9 @@ public static class ZNBackdrop
         sunAnchor.renderCamera = camera;
         sunAnchor.screenAnchor = new Vector2(0.24f, 1f);
         sunAnchor.sizeAnchor = new Vector2(0f, -0.75f);
+        // A squarer window fits its title line between the home button and the round marks, over the sun's place:
+        // the sun goes a little lower there, where such a window has sky to spare.
+        sunAnchor.squareSizeAnchor = new Vector2(0f, -1.3f);
 
         var clouds = new SceneObject("Clouds", root);
         var mover = clouds.Add<ZNGameMovingSky>();

@@ -16,6 +16,10 @@ public sealed class ZaruSRAnchorToCamera : Component
     /// <summary>Scene data: world units added after the size's share.</summary>
     public Vector2 offset;
 
+    /// <summary>The size offset in a view nearer square than <see cref="squareAspect"/> (where a title line runs wider), when set.</summary>
+    public Vector2? squareSizeAnchor;
+    public float squareAspect = 1.45f;
+
     SpriteView? _sprite;
     Rect? _alignedIn;
 
@@ -30,10 +34,12 @@ public sealed class ZaruSRAnchorToCamera : Component
     {
         if (renderCamera is null) return;
         _sprite ??= Get<SpriteView>();
-        _alignedIn = renderCamera.WorldView;
+        var view = renderCamera.WorldView;
+        _alignedIn = view;
         var p = renderCamera.ViewportToWorldPoint(screenAnchor);
         var size = _sprite?.Size ?? Vector2.Zero;
-        var at = new Vector2(p.X, p.Y) + size * sizeAnchor + offset;
+        var share = squareSizeAnchor is { } square && view.Width < view.Height * squareAspect ? square : sizeAnchor;
+        var at = new Vector2(p.X, p.Y) + size * share + offset;
         Transform.Position = new Vector3(at, Transform.Position.Z);
     }
 }
