@@ -33,6 +33,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     const int StillFrames = 30;
 
     int _width, _height;
+    PColor _clearColour;
     readonly BackgroundLayer _background = new();
     readonly List<Rect> _moving = [];
     bool[] _still = new bool[256], _inBackground = new bool[256];
@@ -85,8 +86,11 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         var window = new Rect(0, 0, width, height);
         // On a dense screen the framebuffer has more pixels than the window has units, and the partial redraw counts
         // in window units: such a window is drawn whole every frame.
-        var full = resized || !kept || _previousCount < 0 || PixelDensity > 1f || WholeFrames;
-        if (resized) _backgroundCount = -1;
+        // A new clear colour shows wherever nothing is drawn: all of the window changes.
+        var recoloured = list.Background != _clearColour;
+        _clearColour = list.Background;
+        var full = resized || recoloured || !kept || _previousCount < 0 || PixelDensity > 1f || WholeFrames;
+        if (resized || recoloured) _backgroundCount = -1;
         // Lined up with the last frame even when it is drawn whole, so what stood still keeps counting and a
         // drawing that has barely moved is drawn where it was either way.
         else if (_previousCount >= 0) FindDamage(window);
