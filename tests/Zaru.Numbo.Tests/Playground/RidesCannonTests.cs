@@ -227,9 +227,16 @@ public sealed class RidesCannonTests : IDisposable
 
         // A friend who stands a little behind it, higher on the grass (too far from the mouth to climb in), is still drawn behind.
         var other = play.Character("kid1");
+        play.Game.ground!.Random = new ShallowestLanding();
         play.DropAt(other, new Vector2(cannon.Pos.X - 2.8f, cannon.Transform.Position.Y + 0.4f));
         play.Run(40);
         Assert.False(cannon.IsLoaded);
-        Assert.True(other.SortGroup!.SortingOrder < cannon.SortGroup.SortingOrder, "a friend standing behind the cannon is drawn in front of it");
+        Assert.True(other.SortGroup!.SortingOrder < cannon.SortGroup.SortingOrder, $"a friend standing behind the cannon at {other.Pos} is drawn in front of it");
+    }
+
+    /// <summary>Let go over the grass, a friend comes down at the back of the lawn's band, never at a random depth.</summary>
+    sealed class ShallowestLanding : Random
+    {
+        public override double NextDouble() => 0.0;
     }
 }
