@@ -9,38 +9,25 @@ namespace Numbo.Bench;
 /// launched the same way, which is the floor any windowed .NET game stands on.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
-public class MenuStartupBench
+public class MenuStartupBench : StartupBenchBase
 {
-    string _root = "", _warmData = "", _warmCache = "", _coldData = "", _coldCache = "";
-
     [GlobalSetup]
     public void Setup()
     {
-        _root = StartupLaunch.NewFolder(Path.GetTempPath(), "numbo-bench-menu");
-        _warmData = Path.Combine(_root, "warm-data");
-        _warmCache = Path.Combine(_root, "warm-cache");
+        MakeFolders("numbo-bench-menu");
         // One start leaves the save files and the rasterised drawings behind.
-        StartupLaunch.BuiltGame(_warmData, _warmCache, keepDriverCache: true);
+        StartupLaunch.BuiltGame(WarmData, WarmCache, keepDriverCache: true);
     }
 
     [IterationSetup(Targets = [nameof(MenuCold), nameof(MenuNewMachine)])]
-    public void FreshFolders() => (_coldData, _coldCache) = (StartupLaunch.NewFolder(_root, "data"), StartupLaunch.NewFolder(_root, "cache"));
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(_root)) Directory.Delete(_root, true);
-    }
-
-    [Benchmark(Baseline = true, Description = "empty Raylib-cs window: open, draw one frame, close")]
-    public int EmptyWindow() => StartupLaunch.EmptyWindow();
+    public void FreshFolders() => NewColdFolders();
 
     [Benchmark(Description = "menu, warm: cache and saves from an earlier start")]
-    public int MenuWarm() => StartupLaunch.BuiltGame(_warmData, _warmCache, keepDriverCache: true);
+    public int MenuWarm() => StartupLaunch.BuiltGame(WarmData, WarmCache, keepDriverCache: true);
 
     [Benchmark(Description = "menu, cold: first start of the game, no cache, no saves")]
-    public int MenuCold() => StartupLaunch.BuiltGame(_coldData, _coldCache, keepDriverCache: true);
+    public int MenuCold() => StartupLaunch.BuiltGame(ColdData, ColdCache, keepDriverCache: true);
 
     [Benchmark(Description = "menu, new machine: the driver's shader cache empty too")]
-    public int MenuNewMachine() => StartupLaunch.BuiltGame(_coldData, _coldCache, keepDriverCache: false);
+    public int MenuNewMachine() => StartupLaunch.BuiltGame(ColdData, ColdCache, keepDriverCache: false);
 }

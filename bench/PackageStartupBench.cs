@@ -7,36 +7,25 @@ namespace Numbo.Bench;
 /// the game folder of an unpacked package (the one holding the Numbo program), e.g. after ./package.sh linux-x64.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 8, invocationCount: 1)]
-public class PackageStartupBench
+public class PackageStartupBench : StartupBenchBase
 {
-    string _game = "", _root = "", _warmData = "", _warmCache = "", _coldData = "", _coldCache = "";
+    string _game = "";
 
     [GlobalSetup]
     public void Setup()
     {
         _game = Environment.GetEnvironmentVariable("NUMBO_PACKAGE")
             ?? throw new InvalidOperationException("set NUMBO_PACKAGE to the game folder of an unpacked package (see bench/README.md)");
-        _root = StartupLaunch.NewFolder(Path.GetTempPath(), "numbo-bench-package");
-        _warmData = Path.Combine(_root, "warm-data");
-        _warmCache = Path.Combine(_root, "warm-cache");
-        StartupLaunch.PackagedGame(_game, _warmData, _warmCache);
+        MakeFolders("numbo-bench-package");
+        StartupLaunch.PackagedGame(_game, WarmData, WarmCache);
     }
 
     [IterationSetup(Target = nameof(PackageCold))]
-    public void FreshFolders() => (_coldData, _coldCache) = (StartupLaunch.NewFolder(_root, "data"), StartupLaunch.NewFolder(_root, "cache"));
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(_root)) Directory.Delete(_root, true);
-    }
-
-    [Benchmark(Baseline = true, Description = "empty Raylib-cs window: open, draw one frame, close")]
-    public int EmptyWindow() => StartupLaunch.EmptyWindow();
+    public void FreshFolders() => NewColdFolders();
 
     [Benchmark(Description = "installed game, warm")]
-    public int PackageWarm() => StartupLaunch.PackagedGame(_game, _warmData, _warmCache);
+    public int PackageWarm() => StartupLaunch.PackagedGame(_game, WarmData, WarmCache);
 
     [Benchmark(Description = "installed game, cold: first start, no cache, no saves")]
-    public int PackageCold() => StartupLaunch.PackagedGame(_game, _coldData, _coldCache);
+    public int PackageCold() => StartupLaunch.PackagedGame(_game, ColdData, ColdCache);
 }
