@@ -35,6 +35,8 @@ public static class GameLauncher
     /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
     public static (DesktopHost? Host, int Code) Open(LaunchSettings settings)
     {
+        // Compiled on another core while the window opens and the engine starts.
+        _ = Task.Run(ZNSaveSerializer.WarmUp);
         ILog log = new ConsoleLog(settings.Verbose);
 #if DEBUG
         // The developer overlay (F3) shows the last lines too.
@@ -49,43 +51,42 @@ public static class GameLauncher
         }
 
         var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
-        CheckWritable(dataDir, log);
-
+        var options = new DesktopOptions
+        {
+            Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
+            ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
+            IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
+        };
+        var known = true;
         DesktopHost host;
         try
         {
-            host = new DesktopHost(
-                new DesktopOptions
-                {
-                    Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
-                    ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
-                    IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
-                },
-                AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+            // The host and the game are made on another thread while this one opens the window.
+            host = DesktopHost.Open(options, () =>
+            {
+                CheckWritable(dataDir, log);
+                var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+                var scenes = made.Runtime.Scenes;
+                NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
+                known = settings.Scene is not { } wanted || scenes.IsRegistered(wanted);
+                if (!known) return made;
+                if (script is not null)
+                    made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
+                scenes.LoadScene(NumboGame.FirstSceneId);
+                return made;
+            });
         }
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine($"numbo: {e.Message}");
             return (null, 1);
         }
-
-        var scenes = host.Runtime.Scenes;
-        NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
-        if (settings.Scene is { } wanted && !scenes.IsRegistered(wanted))
+        if (!known)
         {
+            // The command line has checked the scene already; this is for callers that start the game themselves.
+            var scenes = NumboGame.OpenableScenes(host.Runtime.Scenes).Order();
             host.Dispose();
-            return (null, CommandLine.Fail($"there is no scene \"{wanted}\"; scenes: {string.Join(", ", NumboGame.OpenableScenes(scenes).Order())}"));
-        }
-
-        if (script is not null)
-            host.ScriptedInput = script.Player(host.Runtime, settings.FixedDt, host.RequestScreenshot, host.RequestResize, p => host.ScriptedHover = p);
-        scenes.LoadScene(NumboGame.FirstSceneId);
-        try { host.OpenWindow(); }
-        catch (WindowUnavailableException e)
-        {
-            host.Dispose();
-            Console.Error.WriteLine($"numbo: {e.Message}");
-            return (null, 1);
+            return (null, CommandLine.Fail($"there is no scene \"{settings.Scene}\"; scenes: {string.Join(", ", scenes)}"));
         }
         return (host, 0);
     }

@@ -6,7 +6,8 @@ namespace Numbo.Bench;
 
 /// <summary>
 /// The screens the frame benchmark and the before-and-after screenshots look at, each opened in the real game
-/// window the way a child reaches it: the menu, a drawn blocks round, the builder with a character.
+/// window the way a child reaches it: the menu, a drawn blocks round, the builder with a character; or any
+/// scene by its id (a game, the playground), as a child past the tour opens it.
 /// </summary>
 public static class FrameScenes
 {
@@ -14,6 +15,10 @@ public static class FrameScenes
     public const string Menu = "menu";
     public const string Blocks = "blocks";
     public const string Builder = "builder";
+
+    /// <summary>A child past the whole tour: any other scene id opens as the child reaches it then, without the tutor.</summary>
+    const string TourDone =
+        "{\"menu\":{\"curIdx\":2,\"isComplete\":true},\"gameBlocks\":{\"isComplete\":true},\"selectChar\":{\"isComplete\":true},\"playground\":{\"isComplete\":true}}";
 
     /// <summary>A child who has played the tutor's blocks game already gets a drawn round.</summary>
     const string TutorPastBlocks =
@@ -23,8 +28,10 @@ public static class FrameScenes
     public static DesktopHost Open(string screen, string dataDir, int width, int height, int frames = 0, string? screenshot = null, float? fixedDt = null)
     {
         Directory.CreateDirectory(dataDir);
+        var named = screen is Empty or Menu or Blocks or Builder;
         if (screen == Blocks) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TutorPastBlocks);
-        var first = screen switch { Blocks => BlocksScene.Id, _ => ZNMenuScene.Id };
+        if (!named) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TourDone);
+        var first = screen switch { Blocks => BlocksScene.Id, Menu or Builder or Empty => ZNMenuScene.Id, _ => screen };
         var settings = new LaunchSettings
         {
             DataDir = dataDir, Scene = first, Width = width, Height = height, Frames = frames, ScreenshotPath = screenshot, FixedDt = fixedDt,

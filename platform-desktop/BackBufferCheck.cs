@@ -15,10 +15,13 @@ sealed unsafe class BackBufferCheck
     bool _marked;
     int _height;
 
-    /// <summary>Whether the back buffer is the one the last frame was drawn into, with its pixels.</summary>
-    public bool Kept()
+    /// <summary>
+    /// Whether the back buffer is the one the last frame was drawn into, with its pixels. After a change of height
+    /// the stamped pixel lies elsewhere (or outside a smaller window, where reading it would crash the driver): no.
+    /// </summary>
+    public bool Kept(int height)
     {
-        if (!_marked || _readPixels == null) return false;
+        if (!_marked || _readPixels == null || height != _height) return false;
         return (Read() & 0xFFFFFF) == _expected;
     }
 

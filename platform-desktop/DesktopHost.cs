@@ -25,16 +25,13 @@ public sealed class DesktopHost : IDisposable
     readonly FocusOverlay _focusOverlay = new();
 
     /// <summary>
-    /// Everything but the window: the game's scenes are registered on <see cref="Runtime"/> next, then
-    /// <see cref="OpenWindow"/> opens it. The font's glyphs are read (or rasterised) meanwhile.
+    /// Everything but the window: the game's scenes are registered on <see cref="Runtime"/> next. It needs no
+    /// window, so <see cref="Open"/> makes it on another thread while the window opens. The font's glyphs are read
+    /// (or rasterised) meanwhile.
     /// </summary>
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
         _options = options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags);
-        // Without a display the window library stops the process outright, so ask first.
-        if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
         var rasters = new RasterCache(options.TextureCacheFolder, log);
         var atlas = Task.Run(() => FontSet.Prepare(options.FontFile, rasters));
         // On a first start every drawing is rasterised: the SVG library gets ready while the window opens.
@@ -77,26 +74,60 @@ public sealed class DesktopHost : IDisposable
     bool _windowOpen, _firstStepDone;
 
     /// <summary>
-    /// Opens the window. The first frame's step (the engine starting, the saves and texts read) runs on another
-    /// thread meanwhile, since it needs no window, so the first picture comes sooner.
+    /// Opens the window on this thread while another makes the host with <paramref name="build"/> (the game's
+    /// scenes registered, the first one asked for), runs the first frame's step and reads or rasterises the
+    /// drawings that frame shows: none of that needs the window, so the first picture comes as soon as the
+    /// window is there. Throws <see cref="WindowUnavailableException"/> when no window can open.
     /// </summary>
-    public void OpenWindow()
+    public static DesktopHost Open(DesktopOptions options, Func<DesktopHost> build)
     {
-        var first = Task.Run(() =>
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags);
+        // Without a display the window library stops the process outright, so ask first.
+        if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
+
+        var building = Task.Run(() =>
         {
-            if (ScriptedInput is { } script)
-                foreach (var sample in script(0)) Runtime.Pointer.Push(sample);
-            Runtime.Step(_options.FixedDt ?? 1f / 60f);
-            _audio.Update(_options.FixedDt ?? 1f / 60f);
-            Runtime.Pointer.Clear();
-            Runtime.Keys.Clear();
+            var made = build();
+            made.PrepareFirstFrame();
+            return made;
         });
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
         var ready = Raylib.IsWindowReady();
-        try { first.GetAwaiter().GetResult(); }
-        finally { Runtime.MakeCurrent(); }
-        if (!ready) throw new WindowUnavailableException(NoScreen);
-        _windowOpen = _firstStepDone = true;
+        DesktopHost host;
+        try { host = building.GetAwaiter().GetResult(); }
+        catch
+        {
+            if (ready) Raylib.CloseWindow();
+            throw;
+        }
+        host._windowOpen = ready;
+        if (!ready)
+        {
+            host.Dispose();
+            throw new WindowUnavailableException(NoScreen);
+        }
+        host.WindowOpened();
+        return host;
+    }
+
+    /// <summary>The first frame's step (the engine starting, the saves and texts read) and its drawings' pixels.</summary>
+    void PrepareFirstFrame()
+    {
+        if (ScriptedInput is { } script)
+            foreach (var sample in script(0)) Runtime.Pointer.Push(sample);
+        Runtime.Step(_options.FixedDt ?? 1f / 60f);
+        _audio.Update(_options.FixedDt ?? 1f / 60f);
+        Runtime.Pointer.Clear();
+        Runtime.Keys.Clear();
+        _render.Build(Runtime);
+        _renderer.Prepare(_render);
+        _firstStepDone = true;
+    }
+
+    void WindowOpened()
+    {
+        Runtime.MakeCurrent();
         Raylib.SetWindowMinSize(480, 270);
         DesktopIcon.Apply(_options.IconFolder, Runtime.Log);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -35,11 +35,14 @@ public sealed class FontAtlas
         return made;
     }
 
+    /// <summary>
+    /// Names the glyph set in the entry's file name. The same in every run (a per-run seeded hash would make every
+    /// start miss the atlas it kept and rasterise and store another one).
+    /// </summary>
     static string CodepointKey(int[] codepoints)
     {
-        var hash = new HashCode();
-        foreach (var c in codepoints) hash.Add(c);
-        return ((uint)hash.ToHashCode()).ToString("x8") + "_" + codepoints.Length;
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(codepoints.AsSpan());
+        return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes).AsSpan(0, 4)) + "_" + codepoints.Length;
     }
 
     static unsafe FontAtlas? Rasterize(string fontFile, int baseSize, int[] codepoints)

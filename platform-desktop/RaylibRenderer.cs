@@ -67,13 +67,9 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     {
         var resized = width != _width || height != _height;
         (_width, _height) = (width, height);
-        var kept = _backBuffer.Kept();
+        var kept = _backBuffer.Kept(height);
         textures.BeginFrame();
-        // Indexed loops throughout: an interface's enumerator would be a new object every frame.
-        var items = list.Items;
-        for (var i = 0; i < items.Count; i++)
-            if (items[i].Sprite is { } sprite && items[i].Kind is DrawKind.Sprite or DrawKind.Particle)
-                textures.Want(sprite, Corners(items[i]).Pixels * PixelDensity);
+        WantTextures(list);
         textures.LoadWanted();
 
         Describe(list.Items);
@@ -116,6 +112,26 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         _backBuffer.Mark(height);
         (_previous, _drawn) = (_drawn, _previous);
         (_previousCount, _drawnCount) = (_drawnCount, 0);
+    }
+
+    /// <summary>
+    /// Gets the pixels of every drawing <paramref name="list"/> shows for the first time ready, without drawing:
+    /// needs no window, so the first frame's drawings are read or rasterised while the window opens and the first
+    /// frame only uploads them.
+    /// </summary>
+    public void Prepare(RenderList list)
+    {
+        WantTextures(list);
+        textures.PrepareWanted();
+    }
+
+    void WantTextures(RenderList list)
+    {
+        // Indexed loops throughout: an interface's enumerator would be a new object every frame.
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Sprite is { } sprite && items[i].Kind is DrawKind.Sprite or DrawKind.Particle)
+                textures.Want(sprite, Corners(items[i]).Pixels * PixelDensity);
     }
 
     /// <summary>What each item will look like this frame, and the texture it will be drawn with.</summary>

@@ -93,12 +93,25 @@ sealed class TextDrawing(FontSet fonts)
         }
     }
 
+    /// <summary>
+    /// The outline as copies of the run behind it, in rings out to the outline's width, at most three pixels apart
+    /// between rings and two and a half along each: solid up to the letter and round at its corners. A single ring of
+    /// eight copies leaves gaps on a wide outline, which show as ghost letters around big numerals.
+    /// </summary>
     void DrawOutline(byte[] text, Vector2 origin, float px, float rotation, Raylib_cs.Color color, float width)
     {
-        for (var k = 0; k < 8; k++)
+        var rings = Math.Max(1, (int)MathF.Ceiling(width / 3f));
+        for (var ring = 1; ring <= rings; ring++)
         {
-            var angle = k * MathF.PI / 4f;
-            DrawRun(text, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width, px, rotation, color);
+            var radius = width * ring / rings;
+            var copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * radius / 2.5f), 8, 32);
+            // Each ring turned half a step from the one inside it, so their copies fill each other's gaps.
+            var turn = ring % 2 * 0.5f;
+            for (var k = 0; k < copies; k++)
+            {
+                var angle = (k + turn) * MathF.Tau / copies;
+                DrawRun(text, origin + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius, px, rotation, color);
+            }
         }
     }
 

@@ -51,6 +51,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     readonly HashSet<string> _failed = [];
     readonly ConcurrentQueue<Raster> _ready = new();
     readonly List<(Sprite Sprite, int Size)> _wanted = [];
+    readonly List<Raster> _prepared = [];
     readonly List<Entry> _sweep = [];
     long _frame;
 
@@ -94,12 +95,28 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         _wanted.Add((sprite, size));
     }
 
+    /// <summary>
+    /// Rasterises (or reads back) every drawing noted by <see cref="Want"/> so far, on every core, without uploading
+    /// anything: it needs no window. The next <see cref="LoadWanted"/> uploads those of them its frame wants.
+    /// </summary>
+    public void PrepareWanted()
+    {
+        if (_wanted.Count == 0) return;
+        _prepared.AddRange(RasterizeWanted());
+        _wanted.Clear();
+    }
+
     /// <summary>Rasterises every drawing noted by <see cref="Want"/> at once, on every core, and uploads them.</summary>
     public void LoadWanted()
     {
-        if (_wanted.Count == 0) return;
+        if (_wanted.Count == 0)
+        {
+            _prepared.Clear();
+            return;
+        }
         var results = RasterizeWanted();
         _wanted.Clear();
+        _prepared.Clear();
         foreach (var raster in results)
         {
             if (raster.Size == 0) _gradients[raster.Sprite.Path] = Column(raster);
@@ -111,8 +128,15 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     Raster[] RasterizeWanted()
     {
         var results = new Raster[_wanted.Count];
-        Parallel.For(0, _wanted.Count, i => results[i] = Rasterize(_wanted[i].Sprite, _wanted[i].Size));
+        Parallel.For(0, _wanted.Count, i => results[i] = Prepared(_wanted[i].Sprite, _wanted[i].Size) ?? Rasterize(_wanted[i].Sprite, _wanted[i].Size));
         return results;
+    }
+
+    Raster? Prepared(Sprite sprite, int size)
+    {
+        foreach (var raster in _prepared)
+            if (raster.Size == size && raster.Sprite.Path == sprite.Path) return raster;
+        return null;
     }
 
     /// <summary>The colours down the middle of a gradient backdrop, top first; null when it cannot be drawn.</summary>

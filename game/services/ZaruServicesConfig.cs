@@ -37,13 +37,6 @@ public sealed class ZaruServicesConfig
         public float maxDelayRetry { get; set; } = 600f;
     }
 
-    static readonly JsonSerializerOptions Json = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-    };
-
     /// <summary>The configuration built into the game; an empty one (no store, no links) when it cannot be read.</summary>
     public static ZaruServicesConfig Shipped(ResourceStore resources, ILog log) =>
         Parse(resources.Load<TextAsset>(ShippedPath)?.Text, log);
@@ -57,7 +50,7 @@ public sealed class ZaruServicesConfig
         }
         try
         {
-            var config = JsonSerializer.Deserialize<ZaruServicesConfig>(text, Json) ?? new ZaruServicesConfig();
+            var config = JsonSerializer.Deserialize(text, ZaruServicesJsonContext.Default.ZaruServicesConfig) ?? new ZaruServicesConfig();
             config.rateUs ??= new ZaruPlatformDependentString();
             config.moreGames = [.. (config.moreGames ?? []).Where(m => m is not null)];
             config.feed ??= new FeedModel();
@@ -70,3 +63,8 @@ public sealed class ZaruServicesConfig
         }
     }
 }
+
+/// <summary>The reading code for the services' configuration, made at build time (it is read before the first picture).</summary>
+[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, NumberHandling = JsonNumberHandling.AllowReadingFromString)]
+[JsonSerializable(typeof(ZaruServicesConfig))]
+internal partial class ZaruServicesJsonContext : JsonSerializerContext;

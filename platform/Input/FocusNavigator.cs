@@ -7,7 +7,8 @@ namespace Platform.Input;
 /// Keyboard play and mouse feedback over the things a child can tap.
 /// <para>Tab and Shift+Tab step through the tappable things of the screen in reading order (rows from the top,
 /// each from the left); the arrow keys move to the nearest one in their direction; Enter or Space taps the focused
-/// one at its middle, as a finger would, so every rule about what may be tapped when still holds. The focus ring
+/// one at its middle, as a finger would, so every rule about what may be tapped when still holds; a control that the
+/// keyboard adjusts in place (<see cref="IFocusAdjustable"/>, a slider) takes the arrows and Enter itself. The focus ring
 /// shows from the first of these keys until the mouse or a finger presses again.</para>
 /// <para>A thing counts as tappable when it handles taps, is not a <see cref="IPointerSurface"/>, does not say it is
 /// switched off (<see cref="IFocusable"/>), and a press at its middle would reach it (nothing covers it); or when it
@@ -50,8 +51,8 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         var keys = rt.Keys;
         if (keys.WasPressed(Key.Next)) Step(+1);
         if (keys.WasPressed(Key.Previous)) Step(-1);
-        if (keys.WasPressed(Key.Left)) Move(new Vector2(-1, 0));
-        if (keys.WasPressed(Key.Right)) Move(new Vector2(1, 0));
+        if (keys.WasPressed(Key.Left) && !Adjust(-1)) Move(new Vector2(-1, 0));
+        if (keys.WasPressed(Key.Right) && !Adjust(+1)) Move(new Vector2(1, 0));
         if (keys.WasPressed(Key.Up)) Move(new Vector2(0, 1));
         if (keys.WasPressed(Key.Down)) Move(new Vector2(0, -1));
         if (keys.WasPressed(Key.Activate)) Activate();
@@ -186,6 +187,22 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (best is not null) _focused = best;
     }
 
+    /// <summary>The control in the ring that the keyboard adjusts in place, if the ring is on one.</summary>
+    IFocusAdjustable? FocusedAdjustable()
+    {
+        if (!RingVisible || Focused is not { } o) return null;
+        foreach (var c in o.Components)
+            if (c is IFocusAdjustable a && c.IsActiveAndEnabled) return a;
+        return null;
+    }
+
+    bool Adjust(int direction)
+    {
+        if (FocusedAdjustable() is not { } control) return false;
+        control.Adjust(direction);
+        return true;
+    }
+
     static int IndexOf(IReadOnlyList<(SceneObject Object, Vector2 Center)> all, SceneObject? o)
     {
         for (var i = 0; i < all.Count; i++)
@@ -203,6 +220,11 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         {
             // Enter before any choice: the first thing in reading order gets the focus, not a tap.
             _focused = all.Count > 0 ? all[0].Object : null;
+            return;
+        }
+        if (FocusedAdjustable() is { } control)
+        {
+            control.StepOn();
             return;
         }
         _pressedAt = all[at].Center;

@@ -72,12 +72,16 @@ public sealed class SceneManager
             op.Complete();
             return;
         }
-        if (_pending is { } name)
+        // A scene that asks for the next one while it is being built (a loading scene) is replaced at once, so no
+        // frame shows it; a few in a row at most, so scenes that keep asking for each other still let a frame through.
+        for (var chained = 0; chained < MaxLoadsPerFrame && _pending is { } name; chained++)
         {
             _pending = null;
             Load(name);
         }
     }
+
+    const int MaxLoadsPerFrame = 4;
 
     void Load(string name)
     {

@@ -14,6 +14,15 @@ public static class GameWindow
         return RunWith(new ProcessStartInfo("dotnet"), args);
     }
 
+    /// <summary>The game keeping its drawings in a cache folder of the test's own instead of the user's.</summary>
+    public static (int Code, string Err) RunWithCache(string cacheHome, params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var info = new ProcessStartInfo("dotnet");
+        info.Environment["XDG_CACHE_HOME"] = cacheHome;
+        return RunWith(info, args);
+    }
+
     /// <summary>
     /// The game drawn by the software renderer on one core, for tests that start several games at once: they stay
     /// out of the way of the tests running beside them.

@@ -43,6 +43,27 @@ public sealed class InputWindowTests : IDisposable
         Assert.True(GameWindow.Count(bitmap, new SKRectI(380, 180, 445, 480), IsSparkle) + GameWindow.Count(bitmap, new SKRectI(690, 180, 760, 480), IsSparkle) > 40);
     }
 
+    [Fact]
+    public void A_window_made_smaller_in_the_middle_of_a_game_goes_on_drawing_at_its_new_size()
+    {
+        // Narrower and lower, then lower again: each frame after is drawn whole into the smaller window.
+        var script = _dir.File("resize.txt");
+        File.WriteAllLines(script, ["0.6 resize 1136 640", "1.2 resize 1024 600", "1.6 shot " + _dir.File("middle.png")]);
+        var shot = _dir.File("end.png");
+        var (code, err) = GameWindow.Run("--scene", "GameCompare", "--input", script, "--frames", "120", "--fixed-dt", "0.0166667",
+            "--window", "1280x720", "--screenshot", shot, "--data-dir", _dir.File("save"));
+        Assert.True(code == 0, $"exit {code}: {err}");
+
+        foreach (var path in new[] { _dir.File("middle.png"), shot })
+        {
+            using var bitmap = SKBitmap.Decode(path);
+            Assert.Equal((1024, 600), (bitmap.Width, bitmap.Height));
+            // Sky at the top, grass at the bottom: a drawn frame, not a black or torn one.
+            Assert.True(bitmap.GetPixel(512, 150).Blue > 200, $"sky is {bitmap.GetPixel(512, 150)}");
+            Assert.True(bitmap.GetPixel(20, 590).Green > 150, $"grass is {bitmap.GetPixel(20, 590)}");
+        }
+    }
+
     static bool IsStarYellow(SKColor c) => c.Red > 230 && c.Green is > 170 and < 220 && c.Blue < 100;
 
 }

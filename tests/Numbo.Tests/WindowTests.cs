@@ -26,6 +26,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(CountFar(bitmap, sky, new SKRectI(250, 150, 890, 350)) > 20_000);
     }
 
+    [Fact]
+    public void A_second_start_draws_from_what_the_first_kept()
+    {
+        var cache = _dir.File("cache");
+        var textures = Path.Combine(cache, "Numbo", "textures");
+        string[] args = ["--scene", "Menu", "--frames", "3", "--window", "1136x640", "--data-dir", _dir.File("save")];
+        var (code, err) = GameWindow.RunWithCache(cache, args);
+        Assert.True(code == 0, err);
+        var kept = Directory.GetFiles(textures).Order().ToArray();
+        Assert.Single(kept, f => f.EndsWith(".atlas", StringComparison.Ordinal));
+
+        (code, err) = GameWindow.RunWithCache(cache, args);
+        Assert.True(code == 0, err);
+        // Nothing rasterised again, the font's glyphs included: the same entries, and no new one.
+        Assert.Equal(kept, Directory.GetFiles(textures).Order().ToArray());
+    }
+
     static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => GameWindow.Count(bmp, area, c => !GameWindow.Near(c, from));
 
     [Fact]

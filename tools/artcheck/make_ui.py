@@ -257,6 +257,39 @@ def bubble():
     return trimmed(b, 560, 270)[0]
 
 
+# The bubble the game draws is cut in three so it can grow wider for a long line without stretching its corners
+# or its outline: the left end with the tail, a plain band that is stretched sideways, and the right end. Each
+# piece keeps the whole bubble's pivot (its centre, 273 126 of bubble.svg), so at their rest places the three
+# make bubble.svg exactly; the band overlaps both ends a little so no seam shows.
+BUBBLE_CUT_L, BUBBLE_CUT_R = 180, 430   # where the ends stop and start, in bubble.svg's units
+BUBBLE_BAND = (170, 440)                # the band's span at rest
+
+
+def bubble_pieces():
+    ink = dict(fill="none", stroke=INK, stroke_width=OUT_W, stroke_linejoin="round", stroke_linecap="butt")
+    cl, cr = BUBBLE_CUT_L + 7, BUBBLE_CUT_R + 7     # in the drawing's own units (bubble.svg shifts it by 7)
+    left = (f"M{cl},12 L44,12 Q12,12 12,44 L12,176 Q12,208 44,208 L84,208 Q84,230 60,252 "
+            f"Q110,236 132,208 L{cl},208")
+    b = path(left, fill="#d8d2ea", transform="translate(0 6)")
+    b += path(left, fill="#ffffff")
+    b += path(left, **ink)
+    b += path("M40,40 Q40,30 54,30 L120,30", opacity=0.9, **stroke_style("#eef4ff", 8))
+    write("ui/bubble_left.svg", svg(BUBBLE_CUT_L, 252, g(b, transform="translate(-7 -7)"), pivot=(273, 126)))
+
+    right = f"M{cr},12 L516,12 Q548,12 548,44 L548,176 Q548,208 516,208 L{cr},208"
+    b = path(right, fill="#d8d2ea", transform="translate(0 6)")
+    b += path(right, fill="#ffffff")
+    b += path(right, **ink)
+    w = 546 - BUBBLE_CUT_R
+    write("ui/bubble_right.svg", svg(w, 252, g(b, transform=f"translate({-cr} -7)"), pivot=(273 - BUBBLE_CUT_R, 126)))
+
+    w = BUBBLE_BAND[1] - BUBBLE_BAND[0]
+    b = rect(0, 11, w, 196, 0, fill="#d8d2ea")
+    b += rect(0, 5, w, 196, 0, fill="#ffffff")
+    b += path(f"M0,5 L{w},5 M0,201 L{w},201", **ink)
+    write("ui/bubble_band.svg", svg(w, 252, b, pivot=(0, 126)))
+
+
 def panel():
     b = rect(12, 18, 576, 372, 56, fill="#c98b52")
     b += rect(12, 12, 576, 372, 56, fill=CREAM, stroke=INK, stroke_width=OUT_W)
@@ -294,6 +327,7 @@ def build():
     write("ui/arrow.svg", arrow())
     tutor()
     write("ui/bubble.svg", bubble())
+    bubble_pieces()
     write("ui/panel.svg", panel())
     write("ui/progress_dot_done.svg", dot(True))
     write("ui/progress_dot_empty.svg", dot(False))

@@ -8,14 +8,6 @@ namespace Vexo;
 /// </summary>
 public static class LocaleFileParser
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        // Translators edit these files by hand.
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>
     /// The file's language, or none when it is missing, not JSON, has no language code or no texts.
     /// Each problem, and each entry skipped (no key, or a key given twice: the first one counts), goes to problems.
@@ -31,7 +23,8 @@ public static class LocaleFileParser
         LocaleModel? model;
         try
         {
-            model = JsonSerializer.Deserialize<LocaleModel>(text, Options);
+            // Translators edit these files by hand: comments and trailing commas are allowed (see the context).
+            model = JsonSerializer.Deserialize(text, LocaleJsonContext.Default.LocaleModel);
         }
         catch (JsonException e)
         {

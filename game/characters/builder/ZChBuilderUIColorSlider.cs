@@ -8,10 +8,15 @@ namespace Zaru.CharacterBuilding;
 
 /// <summary>
 /// The shade slider: a bar showing the range from its darkest to its lightest end, and a round handle the child
-/// drags along it. Every move reports the new value and colour.
+/// drags along it. Every move reports the new value and colour. On the keyboard the arrows move the handle a step
+/// and Enter steps it on along the bar, round to the dark end after the light one.
 /// </summary>
-public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerSurface
+public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IFocusAdjustable
 {
+    /// <summary>How far one arrow key moves the handle, and one Enter.</summary>
+    public const float ArrowStep = 0.1f;
+    public const float EnterStep = 0.25f;
+
     public enum Direction { Horizontal = 0, Vertical = 1 }
 
     /// <summary>Scene data.</summary>
@@ -78,7 +83,7 @@ public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, ID
     {
         if (_data is null) return;
         var h = HalfLength;
-        var v = float.IsFinite(_curValue) ? Math.Clamp(_curValue, 0f, 1f) : 0f;
+        var v = Clamped(_curValue);
         if (navigator?.Transform.Rect is { } nav)
         {
             var p = nav.AnchoredPosition;
@@ -99,6 +104,26 @@ public sealed class ZChBuilderUIColorSlider : Component, IPointerDownHandler, ID
         OnPointerChange(eventData.Position);
         OnRelease?.Invoke();
     }
+
+    public void Adjust(int direction) => SetByKey(_curValue + Math.Sign(direction) * ArrowStep);
+
+    public void StepOn()
+    {
+        // The next mark along the bar; from the light end, back to the dark one.
+        var v = Clamped(_curValue);
+        SetByKey(v >= 1f - 1e-3f ? 0f : MathF.Min(1f, (MathF.Floor(v / EnterStep + 1e-3f) + 1f) * EnterStep));
+    }
+
+    // A key press is a whole change, as a finger lifting off the bar is.
+    void SetByKey(float v)
+    {
+        if (_data is null) return;
+        _curValue = Clamped(v);
+        Refresh();
+        OnRelease?.Invoke();
+    }
+
+    static float Clamped(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 
     /// <summary>A screen point along the bar: its start gives 0, its end 1, beyond them the nearer end.</summary>
     public void OnPointerChange(Vector2 screen)

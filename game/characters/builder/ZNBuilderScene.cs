@@ -36,7 +36,8 @@ public static class ZNBuilderScene
     {
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
-        ZNBackdrop.Build(ZNBackdrop.Characters(sunAt: new Vector2(-13.4f, 4.4f)));
+        // The sun stands under the back button, by the left edge at every window shape.
+        ZNBackdrop.Build(ZNBackdrop.Characters(sunFromTopLeft: new Vector2(2.6f, 4.6f)), camera: camera);
         var config = ZNCharacterScenery.BuilderConfig(runtime);
 
         var starter = new SceneObject("SceneStarter").Add<SceneStarter>();

@@ -41,7 +41,7 @@ public static class ZNSelectCharScene
     {
         var runtime = Runtime.Current;
         var camera = ZNCharacterScenery.Camera();
-        ZNBackdrop.Build(ZNBackdrop.Characters(farLift: FarHillsLift));
+        ZNBackdrop.Build(ZNBackdrop.Characters(farLift: FarHillsLift), camera: camera);
 
         var config = ZNCharacterScenery.BuilderConfig(runtime);
         var characterTemplate = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));

@@ -151,7 +151,7 @@ public sealed class ZNArithGameAnswerItem : Component, IPointerDownHandler, IPoi
         if (camera is null || IsAnimating) return;
         var p = camera.ScreenToWorldPoint(eventData.Position);
         if (!Bounds.Contains(new Vector2(p.X, p.Y))) return;
-        ZNVoice.Current?.SayNumber(Answer);
+        ZNVoice.Current?.SayTappedNumber(Answer);
         _container?.ProcessTap(this);
     }
 

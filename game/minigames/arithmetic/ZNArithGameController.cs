@@ -231,7 +231,7 @@ public sealed class ZNArithGameController : ZNMinigameController
         CurCharNumber++;
         c.ShowNumber(CurCharNumber);
         // Counting aloud: each friend tapped says the next number.
-        ZNVoice.Current?.SayNumber(CurCharNumber);
+        ZNVoice.Current?.SayTappedNumber(CurCharNumber);
         Sfx?.Play(sfxCount + Math.Clamp(CurCharNumber, 1, Math.Max(countSounds, 1)));
     }
 

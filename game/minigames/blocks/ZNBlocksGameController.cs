@@ -161,7 +161,7 @@ public sealed partial class ZNBlocksGameController : ZNMinigameController
     {
         if (IsGameOver.Value || Phase is not (State.Dropping or State.Playing) || tapped.IsDisabled) return;
         Sfx?.Play(sfxTap);
-        ZNVoice.Current?.SayNumber(tapped.Number);
+        ZNVoice.Current?.SayTappedNumber(tapped.Number);
         if (_tappedBlock is null)
         {
             _tappedBlock = tapped;

@@ -115,6 +115,13 @@ public sealed class ZNCarryGameCharGroup : VDraggable
         };
     }
 
+    /// <summary>Its place in the line is now at <paramref name="x"/> (the window changed shape): it stands there at once.</summary>
+    public void Rehome(float x)
+    {
+        Transform.Position = new Vector3(x, Transform.Position.Y, Transform.Position.Z);
+        InitPos = WorldPos;
+    }
+
     public void ToPool()
     {
         Phase = State.Pooled;

@@ -50,6 +50,37 @@ public sealed class ZNCarryGameCharGroupContainer : Component
         return group;
     }
 
+    /// <summary>
+    /// The window changed shape: the friends waiting in the line stand anew across the view, and those it has no
+    /// room for leave the line (as they would not have joined it). False while one walks, is carried or goes back.
+    /// </summary>
+    public bool Refit()
+    {
+        foreach (var g in _active)
+            if (g.Phase is ZNCarryGameCharGroup.State.WalkingIn or ZNCarryGameCharGroup.State.Dragged or ZNCarryGameCharGroup.State.Returning) return false;
+        var waiting = _active.FindAll(g => g.Phase == ZNCarryGameCharGroup.State.Waiting);
+        var (leftX, rightX) = ViewEdges();
+        var targets = ZNCarryLine.Layout(waiting.ConvertAll(g => g.Width), spacing, rightX - leftX - 2f * margin, (leftX + rightX) / 2f);
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            if (i < targets.Count)
+            {
+                waiting[i].Rehome(targets[i]);
+                continue;
+            }
+            _active.Remove(waiting[i]);
+            waiting[i].ToPool();
+            _pool.Add(waiting[i]);
+        }
+        return true;
+    }
+
+    (float Left, float Right) ViewEdges()
+    {
+        var cam = _controller?.renderCamera;
+        return (cam?.ViewportToWorldPoint(new Vector2(0f, 0.5f)).X ?? -16f, cam?.ViewportToWorldPoint(new Vector2(1f, 0.5f)).X ?? 16f);
+    }
+
     /// <summary>The line walks in from the left; each group can be picked up as soon as it stands in its place.</summary>
     public void Show(int answer)
     {
@@ -67,9 +98,7 @@ public sealed class ZNCarryGameCharGroupContainer : Component
             if (g is not null) taken.Add(g);
         }
 
-        var cam = _controller?.renderCamera;
-        var leftX = cam?.ViewportToWorldPoint(new Vector2(0f, 0.5f)).X ?? -16f;
-        var rightX = cam?.ViewportToWorldPoint(new Vector2(1f, 0.5f)).X ?? 16f;
+        var (leftX, rightX) = ViewEdges();
         var targets = ZNCarryLine.Layout(taken.ConvertAll(g => g.Width), spacing, rightX - leftX - 2f * margin, (leftX + rightX) / 2f);
         // Those the view has no room for stay in the pool.
         for (var i = taken.Count - 1; i >= targets.Count; i--)

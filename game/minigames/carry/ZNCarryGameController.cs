@@ -42,7 +42,20 @@ public sealed class ZNCarryGameController : ZNMinigameController
     /// <summary>One open-ended round: the line walks in, and the boarding goes on until the child goes home.</summary>
     protected override int RoundCount() => 1;
 
-    protected override void StartRound(int round) => charContainer?.Show(0);
+    protected override void StartRound(int round)
+    {
+        charContainer?.Show(0);
+        _laidOutFor = renderCamera?.WorldView ?? default;
+    }
+
+    // The window changed shape: once nobody walks or is carried, the waiting line stands anew across the view.
+    protected override void UpdateGame(float dt)
+    {
+        if (renderCamera is null || charContainer is null || renderCamera.WorldView == _laidOutFor) return;
+        if (charContainer.Refit()) _laidOutFor = renderCamera.WorldView;
+    }
+
+    Rect _laidOutFor;
 
     public CharacterModel PickFriend()
     {

@@ -21,7 +21,7 @@ public sealed class ZNCompareGameNumber : Component, IPointerClickHandler
     }
 
     /// <summary>A tap on the balloon says its number.</summary>
-    public void OnPointerClick(PointerEventData eventData) => ZNVoice.Current?.SayNumber(Number);
+    public void OnPointerClick(PointerEventData eventData) => ZNVoice.Current?.SayTappedNumber(Number);
 
     /// <summary>The string hangs down towards the hand the friend holds it in.</summary>
     public void SetString(bool heldInRightHand)

@@ -26,6 +26,7 @@ public sealed class ZNOrderingGameCharContainer : Component
     public float walkOutStagger = 0.1f;
 
     ZNOrderingGameController? _controller;
+    int _rowCount;
     readonly List<ZNOrderingGameCharacter> _characters = [];
 
     public IReadOnlyList<ZNOrderingGameCharacter> Characters => _characters;
@@ -64,7 +65,8 @@ public sealed class ZNOrderingGameCharContainer : Component
     public void Show(IReadOnlyList<int> numbers)
     {
         PlaceRow();
-        var xs = ZNOrderingRowLayout.Xs(Math.Min(numbers.Count, _characters.Count), CharWidth, spacing, minSpacing, ViewWidth - 2f * margin);
+        var xs = RowXs(Math.Min(numbers.Count, _characters.Count));
+        _rowCount = xs.Length;
         var y = Transform.Position.Y;
         var left = View(new Vector2(0f, 0.5f)).X;
         for (var i = 0; i < _characters.Count; i++)
@@ -83,6 +85,17 @@ public sealed class ZNOrderingGameCharContainer : Component
             c.MoveX(xs[i], walkInDuration, walkInDelay, null);
         }
     }
+
+    /// <summary>The window changed shape: the row stands on the new ground, spaced for the new width, each in its place.</summary>
+    public void Refit()
+    {
+        PlaceRow();
+        var xs = RowXs(_rowCount);
+        var y = Transform.Position.Y;
+        for (var i = 0; i < xs.Length; i++) _characters[i].Rehome(new Vector2(xs[i], y));
+    }
+
+    float[] RowXs(int count) => ZNOrderingRowLayout.Xs(count, CharWidth, spacing, minSpacing, ViewWidth - 2f * margin);
 
     /// <summary>The characters still in the row hop off to the right, the last one first; onDone once all are gone.</summary>
     public void MoveOut(Action? onDone)

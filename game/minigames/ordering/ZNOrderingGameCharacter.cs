@@ -103,6 +103,13 @@ public sealed class ZNOrderingGameCharacter : Component, IPointerDownHandler, ID
         _walk = walk;
     }
 
+    /// <summary>Its place in the row is now <paramref name="home"/> (the window changed shape); standing in the row, it is there at once.</summary>
+    public void Rehome(Vector2 home)
+    {
+        InitPos = home;
+        if (!IsInSlot) SetWorld(home);
+    }
+
     /// <summary>Hops up into the slot and stands there, a little smaller, as a passenger.</summary>
     public void MoveToSlot(ZNOrderingGameTrainCartSlot slot, float duration, Action? onDone)
     {

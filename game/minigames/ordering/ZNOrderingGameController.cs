@@ -43,6 +43,7 @@ public sealed partial class ZNOrderingGameController : ZNMinigameController
     public event Action<ZNOrderingGameCharacter>? OnEndDragCharacter;
 
     public State Phase { get; private set; } = State.Idle;
+    Rect _laidOutFor;
     public ZNOrderingGameQuestions.QuestionModel? CurQuestion { get; private set; }
     public IReadOnlyList<Sequence> CurSequence { get; private set; } = [];
     public ZNOrderingRound? CurRoundData { get; private set; }
@@ -112,6 +113,7 @@ public sealed partial class ZNOrderingGameController : ZNMinigameController
         CurSequence = next.Slots;
         charContainer?.Show(next.Row);
         train?.Set(CurSequence);
+        _laidOutFor = renderCamera?.WorldView ?? default;
         if (round == 0) _startDelay = delayStartGame;
         else DriveIn();
     }
@@ -127,9 +129,25 @@ public sealed partial class ZNOrderingGameController : ZNMinigameController
 
     protected override void UpdateGame(float dt)
     {
+        FollowTheWindow();
         if (_startDelay < 0f) return;
         _startDelay -= dt;
         if (_startDelay < 0f) DriveIn();
+    }
+
+    /// <summary>
+    /// The window changed shape in the middle of a round: once the train stands and nobody walks or is held, the
+    /// train and the row are fitted to the new view (the next round lays itself out anew anyway).
+    /// </summary>
+    void FollowTheWindow()
+    {
+        if (renderCamera is null || train is null || charContainer is null || renderCamera.WorldView == _laidOutFor) return;
+        var waitingOffScreen = Phase == State.Arriving && _startDelay >= 0f;
+        var standing = Phase is State.Filling or State.Judging && !train.IsMoving.Value;
+        if (!(waitingOffScreen || standing) || charContainer.IsAnyCharMoving) return;
+        train.Refit(atRest: standing);
+        charContainer.Refit();
+        _laidOutFor = renderCamera.WorldView;
     }
 
     /// <summary>

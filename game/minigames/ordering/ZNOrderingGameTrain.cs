@@ -84,6 +84,14 @@ public sealed class ZNOrderingGameTrain : Component
         if (carts.Count > 0) carts[0].Set(sequence);
     }
 
+    /// <summary>The window changed shape: fitted to the new view, standing where it stood (at rest, or off the left edge).</summary>
+    public void Refit(bool atRest)
+    {
+        FitToView();
+        if (atRest) Transform.Position = new Vector3(RestPosition, Transform.Position.Z);
+        else SetInitPos();
+    }
+
     /// <summary>Off the left edge, at the height of the rails.</summary>
     public void SetInitPos()
     {

@@ -18,6 +18,7 @@ public sealed class ZNEndingStar : Component
     InterpolationFloat? _tween;
     VPingPong? _pulser;
     Action? _onDone;
+    Vector3 _size = Vector3.One;
 
     public bool HasLanded { get; private set; }
 
@@ -26,6 +27,7 @@ public sealed class ZNEndingStar : Component
         _camera = c;
         var p = Transform.Position;
         _home = new Vector2(p.X, p.Y);
+        _size = Transform.LocalScale;
         var top = c?.ViewportToWorldPoint(new Vector2(0.5f, 1f)).Y ?? p.Y + 10f;
         _fromPos = new Vector2(p.X, top + (srFilled?.Size.Y ?? 1f) / 2f);
         return this;
@@ -42,7 +44,8 @@ public sealed class ZNEndingStar : Component
             _tween = null;
             HasLanded = true;
             var pulser = new VPingPong(1f, 1.05f, 0.1f, 2);
-            pulser.Current += s => Transform.LocalScale = new Vector3(s, s, 1f);
+            // The swell is around the star's own size, which the card sets.
+            pulser.Current += s => Transform.LocalScale = new Vector3(_size.X * s, _size.Y * s, _size.Z);
             pulser.OnDone += () =>
             {
                 _pulser = null;

@@ -23,8 +23,9 @@ public static class ZNEndingTemplate
         for (var i = 0; i < 3; i++)
         {
             var star = new SceneObject($"Star{i}", o);
-            star.Transform.LocalPosition = new Vector3((i - 1) * 3.3f, i == 1 ? 1.35f : 0.95f, 0);
-            star.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
+            // Between the title and the owl's cap, the middle one a little higher.
+            star.Transform.LocalPosition = new Vector3((i - 1) * 3.3f, i == 1 ? 1.2f : 0.8f, 0);
+            star.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1);
             var empty = new SceneObject("Empty", star);
             ZNArt.Sprite(empty, "ui/star_empty", Layer, 1);
             var filled = new SceneObject("Filled", star);
@@ -34,8 +35,8 @@ public static class ZNEndingTemplate
         }
 
         var mascot = new SceneObject("Mascot", o);
-        mascot.Transform.LocalPosition = new Vector3(0, -2.35f, 0);
-        mascot.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        mascot.Transform.LocalPosition = new Vector3(0, -2.6f, 0);
+        mascot.Transform.LocalScale = new Vector3(1.05f, 1.05f, 1);
         ending.mascot = ZNArt.Sprite(mascot, "ui/tutor", Layer, 3);
         ending.fxShine = ZNGameFrameTemplates.Shine();
 

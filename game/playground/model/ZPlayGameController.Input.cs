@@ -1,12 +1,18 @@
 using System.Numerics;
+using Platform;
 using Platform.Input;
 
 namespace Zaru.Playable;
 
 // Every finger is one of three things at a time: holding an object, scrolling the world (one finger only), or
-// neither. A press that scrolled is never a tap.
+// neither. A press that scrolled is never a tap. A press on a panel over the world (the open tray) grabs only
+// the panel's own things.
 public partial class ZPlayGameController
 {
+    readonly ZPlayUnderFinger _underFinger = new();
+    Func<ICanDrag, bool>? _mayGrab;
+    Vector2 _pressAt;
+
     public void OnPointerDown(PointerEventData eventData) => Press(eventData.PointerId, eventData.Position);
 
     public void OnBeginDrag(PointerEventData eventData) { }
@@ -29,8 +35,11 @@ public partial class ZPlayGameController
         if (!CanDrag) return;
         var p = ToWorld(screen);
         OnDragStart?.Invoke(p);
-        var d = _draggables.GetNearest(p, Reach);
-        if (d is null || _activeDraggables.ContainsValue(d))
+        _pressAt = p;
+        _mayGrab ??= MayGrabAtPress;
+        // What is drawn under the finger first; only when no grab box holds the point, the nearest within reach.
+        var d = _underFinger.Find(Runtime, _draggables, p, _mayGrab) ?? _draggables.GetNearest(p, Reach);
+        if (d is null || !_mayGrab(d))
         {
             FocusScroll(pointerId, p);
             return;
@@ -46,6 +55,16 @@ public partial class ZPlayGameController
             return;
         }
         FocusScroll(pointerId, p);
+    }
+
+    bool MayGrabAtPress(ICanDrag d) => !_activeDraggables.ContainsValue(d) && Reaches(d.DragGameObject, _pressAt);
+
+    /// <summary>False when a panel lies over the point and the object is not one of the panel's own.</summary>
+    bool Reaches(SceneObject o, Vector2 p)
+    {
+        for (var i = 0; i < _covers.Count; i++)
+            if (_covers[i].Covers(p) && !_covers[i].Holds(o)) return false;
+        return true;
     }
 
     void FocusScroll(int pointerId, Vector2 p)

@@ -9,7 +9,7 @@ namespace Zaru.Playable;
 
 /// <summary>
 /// The playground's scene controller. It keeps the registry of every play object, routes each press, drag and
-/// release to the nearest objects that care (grab within reach, taps nearest first, drops offered to every drop
+/// release to the objects that care (a grab takes what is drawn under the finger, taps nearest first, drops offered to every drop
 /// target nearest first), scrolls the world sideways when nothing is held, orders objects in depth by their base
 /// line, and keeps the saved layout in the progress store. A new kind of play object needs no change here: it says
 /// what it is through the interfaces it implements.
@@ -47,6 +47,7 @@ public partial class ZPlayGameController : Component, ISceneController,
     readonly List<IPlayableDraggingHandler> _draggingHandlers = [];
     readonly List<IPlayableDragEndHandler> _dragEndHandlers = [];
     readonly List<IHasLayer> _layerables = [];
+    readonly List<IPlayCover> _covers = [];
     readonly Dictionary<int, ICanDrag> _activeDraggables = [];
     ZaruScrollHandler? _scrollHandler;
     float _lastScrollGroupX;
@@ -154,6 +155,7 @@ public partial class ZPlayGameController : Component, ISceneController,
         if (o is IPlayableDraggingHandler dragging) _draggingHandlers.Add(dragging);
         if (o is IPlayableDragEndHandler end) _dragEndHandlers.Add(end);
         if (o is IHasLayer layer) _layerables.Add(layer);
+        if (o is IPlayCover cover) _covers.Add(cover);
         if (o is IPlayActiveObject ao)
         {
             if (ao.GetAbility<IHasLayer>() is { } l && !ReferenceEquals(l, o)) _layerables.Add(l);
@@ -183,6 +185,7 @@ public partial class ZPlayGameController : Component, ISceneController,
         if (o is IPlayableDraggingHandler dragging) _draggingHandlers.Remove(dragging);
         if (o is IPlayableDragEndHandler end) _dragEndHandlers.Remove(end);
         if (o is IHasLayer layer) _layerables.Remove(layer);
+        if (o is IPlayCover cover) _covers.Remove(cover);
         if (o is IPlayActiveObject ao)
         {
             if (ao.GetAbility<IHasLayer>() is { } l) _layerables.Remove(l);

@@ -13,7 +13,7 @@ namespace Zaru.Numbo;
 /// owned character when the scene starts, keeps the ones on it in a centred row, takes characters dropped back onto
 /// it, and slides up and down with its button. It starts hidden.
 /// </summary>
-public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, IPlayableDragEndHandler
+public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, IPlayableDragEndHandler, IPlayCover
 {
     /// <summary>How far below the view's bottom edge the hidden tray's highest drawing stays.</summary>
     public const float HideMargin = 0.5f;
@@ -52,6 +52,16 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     public bool IsSliding => _tw is not null;
     public Vector2 ShownPos => _initPos;
     public Vector2 HiddenPos => _hidePos;
+
+    /// <summary>A press on the tray's panel is the tray's: it may take a character sitting on it, nothing behind it.</summary>
+    public bool Covers(Vector2 world) => srBounds is { } panel && panel.SceneObject.ActiveInHierarchy && panel.WorldBounds.Contains(world);
+
+    public bool Holds(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == SceneObject) return true;
+        return false;
+    }
 
     public void InitPreload(ZPlayGameController gc)
     {

@@ -58,6 +58,7 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
 
     public void InitSystem()
     {
+        _banksParsing = ParseBanksMeanwhile();
         var log = new PlatformSaveLog(Runtime.Log);
         _store = new ProgressStore(Runtime.Services.DataFolder.Path, CoinCipherConfig.Shipped(log).CreateCipher(log), log)
         {
@@ -73,7 +74,30 @@ public partial class ZNSystem : Component, ISystem, IChBuilderDataProvider, IPla
     {
         if (gameEngine.GetSystem<IInterstitialOffer>(false) is { } adverts) ShowInterstitial = adverts.ShowInterstitial;
         if (gameEngine.GetSystem<IReviewOffer>(false) is { } rating) ShowReview = rating.ShowReview;
+        foreach (var (id, bank) in _banksParsing?.GetAwaiter().GetResult() ?? []) questionBanks[id] = bank;
+        _banksParsing = null;
         foreach (var game in games) ReadRecordInForce(game);
+    }
+
+    Task<(string Id, IZNQuestionBank Bank)[]>? _banksParsing;
+
+    /// <summary>
+    /// The games' question banks, read here and parsed on other cores while the saves and the other systems load,
+    /// so the first picture comes sooner. A bank the scene gives is left as it is.
+    /// </summary>
+    Task<(string Id, IZNQuestionBank Bank)[]> ParseBanksMeanwhile()
+    {
+        var texts = new List<(ZNGameInfo Game, string? Text)>();
+        foreach (var game in games)
+            if (!questionBanks.ContainsKey(game.Id) && game.ParseBank is not null && game.BankPath is not null)
+                texts.Add((game, Runtime.Resources.Load<Platform.Resources.TextAsset>(game.BankPath)?.Text));
+        var log = Runtime.Log;
+        return Task.Run(() =>
+        {
+            var banks = new (string, IZNQuestionBank)[texts.Count];
+            Parallel.For(0, texts.Count, i => banks[i] = (texts[i].Game.Id, texts[i].Game.ParseBank!(texts[i].Text, texts[i].Game.BankPath!, log)));
+            return banks;
+        });
     }
 
     public void UpdateSystem(float dt) { }

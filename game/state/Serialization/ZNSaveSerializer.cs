@@ -12,4 +12,16 @@ public static class ZNSaveSerializer
             // An untinted part is written as a colour with no range and value 0.
             [typeof(ColorModel)] = () => new ColorModel("", 0f),
         }));
+
+    /// <summary>
+    /// Works out how each save record is read, once, and throws it away: the code that does it is compiled then,
+    /// on whichever core runs this, so the real first load (on the way to the first picture) is quicker.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var options = Create().Options;
+        options.GetTypeInfo(typeof(ZNSystem.ProgressModel));
+        options.GetTypeInfo(typeof(TutorProgressModel));
+        options.GetTypeInfo(typeof(ZaruSettings.SaveModel));
+    }
 }

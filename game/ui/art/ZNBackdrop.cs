@@ -24,17 +24,30 @@ public static class ZNBackdrop
         public Vector2 SkyScale { get; init; } = new(1.1f, 1f);
         public Vector2 SunAt { get; init; } = new(-8.5f, 6.2f);
         public float SunBob { get; init; }
+        /// <summary>
+        /// When set, the sun keeps this distance (world units, right and down) from the view's top-left corner
+        /// whatever the window's shape, so it never slips under a corner button or off the edge.
+        /// </summary>
+        public Vector2? SunFromTopLeft { get; init; }
         public (string Sprite, Vector2 At, float Scale, float Speed, float HalfSpan)[] Clouds { get; init; } = [];
         public required Action<SceneObject> Hills { get; init; }
     }
 
-    /// <summary>A fixed picture, laid out once.</summary>
-    public static SceneObject Build(Layout layout, string name = "Scenery")
+    /// <summary>A fixed picture, laid out once; with <paramref name="camera"/>, a sun kept by its corner follows the window.</summary>
+    public static SceneObject Build(Layout layout, string name = "Scenery", Camera2D? camera = null)
     {
         var root = new SceneObject(name);
         ZNArt.Sprite(root, "Sky", "backgrounds/sky", Vector2.Zero, Layer, SkyOrder).Transform.LocalScale = new Vector3(layout.SkyScale, 1);
         var sun = ZNArt.Sprite(root, "Sun", "backgrounds/sun", layout.SunAt, Layer, SunOrder);
         if (layout.SunBob > 0f) sun.SceneObject.Add<GentleBob>().height = layout.SunBob;
+        if (layout.SunFromTopLeft is { } corner && camera is not null)
+        {
+            var anchor = sun.SceneObject.Add<ZaruSRAnchorToCamera>();
+            anchor.renderCamera = camera;
+            anchor.screenAnchor = new Vector2(0f, 1f);
+            anchor.offset = corner with { Y = -corner.Y };
+            anchor.Align();
+        }
         var i = 0;
         foreach (var (sprite, at, scale, speed, halfSpan) in layout.Clouds)
         {
@@ -76,9 +89,9 @@ public static class ZNBackdrop
     /// The character screens' picture, with the hills' foot on the bottom of a view of <paramref name="halfHeight"/>;
     /// the far ridge can be lifted (the near hills still cover its foot) so things can stand on it.
     /// </summary>
-    public static Layout Characters(float halfHeight = 9f, Vector2? sunAt = null, float farLift = 0.4f) => new()
+    public static Layout Characters(float halfHeight = 9f, Vector2? sunFromTopLeft = null, float farLift = 0.4f) => new()
     {
-        SunAt = sunAt ?? new Vector2(-8.5f, 6.2f),
+        SunFromTopLeft = sunFromTopLeft ?? new Vector2(7.5f, 2.8f),
         Clouds =
         [
             ("backgrounds/cloud_a", new(-10.5f, 6.9f), 1f, 0.25f, 0f),
@@ -119,6 +132,9 @@ public static class ZNBackdrop
         sunAnchor.renderCamera = camera;
         sunAnchor.screenAnchor = new Vector2(0.24f, 1f);
         sunAnchor.sizeAnchor = new Vector2(0f, -0.75f);
+        // A squarer window fits its title line between the home button and the round marks, over the sun's place:
+        // the sun goes a little lower there, where such a window has sky to spare.
+        sunAnchor.squareSizeAnchor = new Vector2(0f, -1.3f);
 
         var clouds = new SceneObject("Clouds", root);
         var mover = clouds.Add<ZNGameMovingSky>();

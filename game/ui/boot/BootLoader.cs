@@ -2,12 +2,15 @@ using Platform;
 
 namespace Zaru.Numbo.UI;
 
-/// <summary>Opens the first scene the child sees once the engine has started its systems.</summary>
+/// <summary>
+/// Opens the first scene the child sees as soon as the engine has started its systems (the engine wakes first), so
+/// that scene is built in the same frame and the very first picture is already the child's.
+/// </summary>
 public sealed class BootLoader : Component
 {
     public string nextScene = "";
 
-    public override void Start()
+    public override void Awake()
     {
         if (!Runtime.Scenes.LoadScene(nextScene)) Runtime.Log.Error($"boot: cannot open \"{nextScene}\"");
     }

@@ -18,6 +18,12 @@ public static class ZNDialogueTemplate
     /// <summary>Bubble drawing scale: 5.46 x 2.52 units becomes about 15 x 7.</summary>
     const float BubbleScale = 2.7f;
 
+    /// <summary>Where the bubble's stretching band starts, left of its centre, in the bubble drawing's units.</summary>
+    const float BandStart = -1.03f;
+
+    /// <summary>How much wider than its rest 15 units the bubble may grow for a long line.</summary>
+    static readonly float[] ExtraWidths = [0f, 2f, 4f, 6f, 8f];
+
     /// <summary>Font sizes are given in text units; one text unit is this many world units.</summary>
     public const float TextUnit = 0.22f;
 
@@ -41,9 +47,18 @@ public static class ZNDialogueTemplate
         group.SortingLayerName = SortingLayer;
         group.SortingOrder = 10;
 
+        // The bubble in three drawings that together make one: the left end with the tail, a band that stretches
+        // sideways when the words need a wider bubble, and the right end. The band comes last, over the ends' cut edges.
         var bubble = new SceneObject("Bubble", root);
         bubble.Transform.LocalScale = new Vector3(BubbleScale, BubbleScale, 1);
-        dialogue.srBubble = Sprite(bubble, resources.Load<Sprite>("ui/bubble"), 0);
+        var left = Sprite(new SceneObject("Left", bubble), resources.Load<Sprite>("ui/bubble_left"), 0);
+        var right = Sprite(new SceneObject("Right", bubble), resources.Load<Sprite>("ui/bubble_right"), 0);
+        var band = Sprite(new SceneObject("Band", bubble), resources.Load<Sprite>("ui/bubble_band"), 0);
+        band.Transform.LocalPosition = new Vector3(BandStart, 0, 0);
+        dialogue.srBubble = [left, band, right];
+        dialogue.bubbleBand = band.Transform;
+        dialogue.bubbleRight = right.Transform;
+        dialogue.extraWidths = ExtraWidths;
 
         var text = new SceneObject("Text", root);
         text.Transform.LocalPosition = new Vector3(TextCentre, 0);

@@ -24,11 +24,30 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     public TextLabel? txt;
     public SceneObject? btnNext;
     public SceneObject? btnSkip;
-    /// <summary>Scene data: the speech bubble's drawing and the tutor's, measured for <see cref="ShowClear"/>.</summary>
-    public SpriteView? srBubble;
+    /// <summary>Scene data: the speech bubble's drawings and the tutor's, measured for <see cref="ShowClear"/>.</summary>
+    public List<SpriteView> srBubble = [];
     public SpriteView? srTutor;
     /// <summary>Scene data: world units kept between the bubble and the view's edges.</summary>
     public float viewMargin = 0.2f;
+    /// <summary>
+    /// Scene data: the smallest letters the tutor speaks in, in pixels at a 1136 x 640 window (larger windows
+    /// scale it). A bubble made small to fit a narrow strip of sky keeps its letters this large.
+    /// </summary>
+    public float minTextPixels = 28f;
+
+    /// <summary>
+    /// Scene data: how the bubble grows wider for long words: its middle band stretches sideways, its right end and
+    /// the buttons on that side move along; <see cref="extraWidths"/> are the widths beyond its rest one (in the
+    /// dialogue's own units) that a placement may choose.
+    /// </summary>
+    public Transform? bubbleBand;
+    public Transform? bubbleRight;
+    public float[] extraWidths = [0f];
+
+    static readonly Vector2 ReferenceWindow = new(1136f, 640f);
+
+    /// <summary>A line of text is this many font sizes tall, as the window draws it.</summary>
+    const float LineHeight = 1.15f;
 
     /// <summary>What a bubble placed with <see cref="ShowClear"/> keeps clear of, asked afresh at every placement.</summary>
     public Func<ZaruBubblePlacement.Surroundings>? surroundings;
@@ -38,10 +57,17 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     VBezierCurve? _mover;
     readonly List<SpriteView> _renderers = [];
     float _initFontSize;
+    float _wantedFontSize;
     float _initScale = 1f;
     bool _canNext = true;
     ZaruBubblePlacement.Shape _shape;
     Rect? _placedIn;
+    readonly List<string> _chunkTexts = [];
+    Widening _rest;
+    float _extraWidth;
+
+    /// <summary>Where the parts that follow the bubble's width stand at its rest width.</summary>
+    readonly record struct Widening(Vector3 BandScale, float BandWidth, Vector3 Right, Vector3 Next, Vector3 Skip, Vector3 Text, Vector2 Box);
 
     public event Action? OnTap;
 
@@ -82,7 +108,10 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         if (btnSkip?.Get<ZaruDialogueButton>() is { } skip) skip.OnTap += Skip;
         _initScale = Transform.LocalScale.X;
         _initFontSize = txt?.FontSize ?? 0f;
+        _wantedFontSize = _initFontSize;
         _shape = MeasureShape();
+        _rest = MeasureWidening();
+        _extraWidth = 0f;
         if (txt is not null) txt.Text = "";
         SceneObject.SetActive(false);
     }
@@ -94,6 +123,9 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         var model = config?.GetModelWithFallback(lang, _localeSys?.DefaultLang);
         if (model is null) Runtime.Log.Warn($"{SceneObject.Path}: the dialogue has no text in any language");
         Controller.SetChunks(model?.chunks);
+        _chunkTexts.Clear();
+        foreach (var chunk in model?.chunks ?? [])
+            if (chunk is not null) _chunkTexts.Add(string.Join("\n", chunk.texts.Where(t => t is not null).Select(t => t.text)));
         return this;
     }
 
@@ -109,21 +141,99 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
 
     public ZaruDialogue SetFontSize(float size)
     {
-        if (txt is not null) txt.FontSize = size;
+        _wantedFontSize = size;
+        KeepReadable();
         return this;
     }
 
     public ZaruDialogue SetScale(float scale)
     {
         Transform.LocalScale = new Vector3(scale, scale, Transform.LocalScale.Z);
+        KeepReadable();
         return this;
+    }
+
+    /// <summary>The letters' height in window pixels now.</summary>
+    public float TextPixels => txt is null ? 0f : txt.FontSize * PixelsPerTextUnit(Transform.LocalScale.X);
+
+    /// <summary>Window pixels per text unit with the dialogue drawn at <paramref name="scale"/>.</summary>
+    float PixelsPerTextUnit(float scale)
+    {
+        if (txt is null || _renderCamera is null) return 0f;
+        var now = MathF.Abs(Transform.LocalScale.X);
+        return now > 1e-6f ? MathF.Abs(txt.Transform.LossyScale.Y) / now * MathF.Abs(scale) * _renderCamera.PixelsPerUnit : 0f;
+    }
+
+    /// <summary>The font size asked for, raised where the bubble is drawn so small that its letters would be hard to read.</summary>
+    float ReadableFontSize(float scale)
+    {
+        var perUnit = PixelsPerTextUnit(scale);
+        var screen = Runtime.Screen;
+        var least = minTextPixels * MathF.Min(screen.Width / ReferenceWindow.X, screen.Height / ReferenceWindow.Y);
+        return perUnit > 0f && least > 0f ? MathF.Max(_wantedFontSize, least / perUnit) : _wantedFontSize;
+    }
+
+    void KeepReadable()
+    {
+        if (txt is not null) txt.FontSize = ReadableFontSize(Transform.LocalScale.X);
+    }
+
+    /// <summary>Whether every chunk of the dialogue, at a readable size, fits the text box of a bubble that large and that wide.</summary>
+    bool WordsFit(float scale, float extra)
+    {
+        if (txt is null || _chunkTexts.Count == 0) return true;
+        var font = ReadableFontSize(scale);
+        var width = _rest.Box.X + extra / TextLocalScale;
+        var lines = (int)MathF.Floor(_rest.Box.Y / (font * LineHeight) + 1e-3f);
+        foreach (var text in _chunkTexts)
+            if (TextLayout.Lines(RichText.Parse(text, txt.Color), font, width, Runtime.TextMeasurer).Count > lines) return false;
+        return true;
     }
 
     public ZaruDialogue ResetTransform()
     {
+        SetWidth(0f);
         SetFontSize(_initFontSize);
         return SetScale(_initScale);
     }
+
+    /// <summary>Draws the bubble <paramref name="extra"/> units wider than at rest (in the dialogue's own units), growing to the right.</summary>
+    public ZaruDialogue SetWidth(float extra)
+    {
+        extra = MathF.Max(extra, 0f);
+        _extraWidth = extra;
+        if (bubbleBand is not null && _rest.BandWidth > 0f)
+            bubbleBand.LocalScale = _rest.BandScale with { X = _rest.BandScale.X * (_rest.BandWidth + extra) / _rest.BandWidth };
+        if (bubbleRight is not null) bubbleRight.LocalPosition = _rest.Right + new Vector3(extra / ParentScale(bubbleRight), 0, 0);
+        if (btnNext is not null) btnNext.Transform.LocalPosition = _rest.Next + new Vector3(extra, 0, 0);
+        if (btnSkip is not null) btnSkip.Transform.LocalPosition = _rest.Skip + new Vector3(extra, 0, 0);
+        if (txt is not null)
+        {
+            txt.Transform.LocalPosition = _rest.Text + new Vector3(extra / 2f, 0, 0);
+            txt.BoxSize = _rest.Box with { X = _rest.Box.X + extra / TextLocalScale };
+        }
+        return this;
+    }
+
+    /// <summary>Each chunk of the dialogue as the bubble shows it, its lines broken at "\n".</summary>
+    public IReadOnlyList<string> ChunkTexts => _chunkTexts;
+
+    /// <summary>How much wider than at rest the bubble is drawn now.</summary>
+    public float ExtraWidth => _extraWidth;
+
+    Widening MeasureWidening()
+    {
+        var band = bubbleBand?.SceneObject.Get<SpriteView>();
+        var bandWidth = band is null ? 0f : band.LocalBounds.Width * band.Transform.LossyScale.X / MathF.Max(Transform.LossyScale.X, 1e-4f);
+        return new Widening(bubbleBand?.LocalScale ?? Vector3.One, bandWidth, bubbleRight?.LocalPosition ?? Vector3.Zero,
+            btnNext?.Transform.LocalPosition ?? Vector3.Zero, btnSkip?.Transform.LocalPosition ?? Vector3.Zero,
+            txt?.Transform.LocalPosition ?? Vector3.Zero, txt?.BoxSize ?? Vector2.Zero);
+    }
+
+    // The parts that follow the width are the dialogue's children or its bubble's, neither of them turned.
+    float ParentScale(Transform t) => t.Parent is { } p && p != Transform ? MathF.Max(MathF.Abs(p.LocalScale.X), 1e-4f) : 1f;
+
+    float TextLocalScale => txt is null ? 1f : MathF.Max(MathF.Abs(txt.Transform.LocalScale.X), 1e-4f);
 
     // ---- placement ---------------------------------------------------------------------------------
 
@@ -187,7 +297,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     public ZaruBubblePlacement.Shape Shape => _shape;
 
     /// <summary>Where the speech bubble (with its buttons) stands in the world now.</summary>
-    public Rect BubbleBounds => _shape.BubbleAt(Position2, Transform.LocalScale.X);
+    public Rect BubbleBounds => _shape.Widened(_extraWidth).BubbleAt(Position2, Transform.LocalScale.X);
 
     /// <summary>Where the tutor beside it stands in the world now.</summary>
     public Rect TutorBounds => _shape.TutorAt(Position2, Transform.LocalScale.X);
@@ -196,7 +306,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     public void ShowClear(Action? onDone = null)
     {
         var spot = FindSpot();
-        SetScale(spot.Scale);
+        SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         Show(spot.Position, new Vector2(0, -2f), onDone);
     }
 
@@ -204,7 +314,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     public void MoveClear(Action? onDone = null)
     {
         var spot = FindSpot();
-        SetScale(spot.Scale);
+        SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         MoveTo(Position2, spot.Position, Vector2.Zero, onDone);
     }
 
@@ -213,7 +323,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         var view = _renderCamera?.WorldView ?? new Rect(-16, -9, 32, 18);
         _placedIn = view;
         var around = surroundings?.Invoke() ?? new ZaruBubblePlacement.Surroundings([], [], new Vector2(view.Center.X, view.Y));
-        return ZaruBubblePlacement.Find(view, _shape, around, viewMargin);
+        return ZaruBubblePlacement.Find(view, _shape, around, viewMargin, extraWidths, WordsFit);
     }
 
     ZaruBubblePlacement.Shape MeasureShape()
@@ -221,8 +331,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         var scale = MathF.Max(Transform.LocalScale.X, 1e-4f);
         var origin = Position2;
         Rect Local(Rect r) => new((r.X - origin.X) / scale, (r.Y - origin.Y) / scale, r.Width / scale, r.Height / scale);
-        var bubble = new List<SpriteView>();
-        if (srBubble is not null) bubble.Add(srBubble);
+        var bubble = new List<SpriteView>(srBubble);
         foreach (var button in new[] { btnNext, btnSkip })
             if (button?.GetInChildren<SpriteView>(true) is { } view) bubble.Add(view);
         var bubbleBox = bubble.Count > 0 ? SpriteRendererExtensions.MaxBounds(bubble) : Bounds;
@@ -232,13 +341,15 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
 
     public override void LateUpdate(float dt)
     {
+        // The window may have changed size: the letters keep a readable size in it.
+        KeepReadable();
         // A bubble placed clear of things stays clear when the window changes shape.
         if (_placedIn is not { } placed || _mover is not null || _renderCamera is null) return;
         var view = _renderCamera.WorldView;
         if (MathF.Abs(view.Width - placed.Width) < 1e-3f && MathF.Abs(view.Height - placed.Height) < 1e-3f
             && Vector2.DistanceSquared(view.Center, placed.Center) < 1e-6f) return;
         var spot = FindSpot();
-        SetScale(spot.Scale);
+        SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         SetPosition(spot.Position);
     }
 

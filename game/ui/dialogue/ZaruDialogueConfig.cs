@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Platform;
 using Platform.Resources;
 using Vexo;
@@ -11,13 +12,6 @@ namespace Zaru;
 /// </summary>
 public class ZaruDialogueConfig
 {
-    static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public List<ZaruDialogueModel> data = [];
 
     /// <summary>The first model in exactly that language (ignoring case and blanks), or none.</summary>
@@ -52,7 +46,7 @@ public class ZaruDialogueConfig
         }
         try
         {
-            var config = JsonSerializer.Deserialize<ZaruDialogueConfig>(text, Json) ?? new ZaruDialogueConfig();
+            var config = JsonSerializer.Deserialize(text, ZaruDialogueJsonContext.Default.ZaruDialogueConfig) ?? new ZaruDialogueConfig();
             config.Normalise();
             return config;
         }
@@ -86,3 +80,8 @@ public class ZaruDialogueConfig
         }
     }
 }
+
+/// <summary>The reading code for the tutor's dialogue files, made at build time: the menu reads several as it opens.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(ZaruDialogueConfig))]
+internal partial class ZaruDialogueJsonContext : JsonSerializerContext;

@@ -103,6 +103,8 @@ public static class ZaruSettingsViewTemplate
         aboutLabel.Color = Ink;
         about.Add<ZaruSettingsAbout>().id = ZaruSettingsAbout.Key;
         PrivacyPage(view, panel);
+        // The close button sits on the panel's corner, whole, over the privacy page as well.
+        close.Transform.SetAsLastSibling();
         return view;
     }
 

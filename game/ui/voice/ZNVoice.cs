@@ -8,7 +8,8 @@ namespace Zaru.Numbo;
 
 /// <summary>
 /// The game's voice: the tutor's lines, the games' instructions and the numbers a child taps, each a clip made
-/// by the voice generator. One line at a time: a new one cuts off the one before. It follows the effects switch
+/// by the voice generator. One line at a time: a new one cuts off the one before, except that a number said for a
+/// tap never cuts a sentence (see <see cref="SayTappedNumber"/>). It follows the effects switch
 /// and the chosen language; a line without a clip plays silently, said once in the log. The scene music ducks
 /// while it speaks.
 /// </summary>
@@ -33,6 +34,7 @@ public sealed class ZNVoice : Component, ISystem, IVoiceActivity
     public string? SpeakingKey => IsSpeaking ? _speakingKey : null;
 
     string? _speakingKey;
+    bool _speakingTap;
 
     public bool IsSpeaking => _source?.IsPlaying == true;
 
@@ -64,6 +66,7 @@ public sealed class ZNVoice : Component, ISystem, IVoiceActivity
         _source.Volume = 1f;
         _source.Play();
         _speakingKey = key;
+        _speakingTap = false;
         return true;
     }
 
@@ -74,6 +77,19 @@ public sealed class ZNVoice : Component, ISystem, IVoiceActivity
     public bool SayText(string? text) => !string.IsNullOrWhiteSpace(text) && Say(ZNVoiceLines.SentenceKey(ZNVoiceLines.SpokenText([text])));
 
     public bool SayNumber(int n, string? lang = null) => Say(ZNVoiceLines.NumberKey(n), lang);
+
+    /// <summary>
+    /// The number on what the child just tapped. While a sentence is being said (the tutor talking, a game's
+    /// question) the tap stays silent here, so the sentence is heard to its end; the tap's own sound still answers
+    /// it. A number said for an earlier tap is cut, so quick counting keeps up with the finger.
+    /// </summary>
+    public bool SayTappedNumber(int n)
+    {
+        if (IsSpeaking && !_speakingTap) return false;
+        if (!SayNumber(n)) return false;
+        _speakingTap = true;
+        return true;
+    }
 
     public bool SayOrdinal(int n, string? lang = null) => Say(ZNVoiceLines.OrdinalKey(n), lang);
 

@@ -73,16 +73,47 @@ public sealed class GameFrameTests : IDisposable
         Assert.Equal(640f, play.Host.ScreenRect("Canvas/Title").Center.X, 1);
     }
 
-    static void AssertTitleClear(HeadlessHost host, int width, int height)
+    /// <summary>The box the title's words take on screen (its label is wider).</summary>
+    static Rect TitleText(HeadlessHost host)
     {
         var label = host.Get("Canvas/Title").Get<Platform.UI.TextLabel>()!;
         var box = host.ScreenRect("Canvas/Title");
         var scale = box.Height / label.Box.Height;
         var textWidth = host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * scale;
-        var text = new Rect(box.Center.X - textWidth / 2, box.Center.Y - label.FontSize * scale / 2, textWidth, label.FontSize * scale);
+        return new Rect(box.Center.X - textWidth / 2, box.Center.Y - label.FontSize * scale / 2, textWidth, label.FontSize * scale);
+    }
+
+    static void AssertTitleClear(HeadlessHost host, int width, int height)
+    {
+        var text = TitleText(host);
         Assert.True(text.X >= 0 && text.XMax <= width, $"title {text} in {width}x{height}");
         foreach (var other in new[] { host.ScreenRect("Canvas/Home"), host.ScreenRect("Canvas/Progress/Mark0"), host.ScreenRect("Canvas/Progress/Mark4") })
             Assert.False(text.Overlaps(other), $"title {text} meets {other} in {width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1136, 640)]
+    [InlineData(2560, 1080)]
+    public void After_a_live_resize_the_sky_fills_the_window_the_hills_stand_on_its_foot_and_the_sun_keeps_clear_of_the_title(int width, int height)
+    {
+        BlocksGame.FinishTutorial(_dir.Path);
+        var play = BlocksGame.Start(_dir.Path, 1280, 720);
+        play.WaitForPlay();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+
+        var sky = play.Host.ScreenRect("Background/Sky");
+        Assert.True(sky.X <= 0 && sky.Y <= 0 && sky.XMax >= width && sky.YMax >= height, $"the sky {sky} leaves part of the {width}x{height} window bare");
+        // The near row stands on the window's foot; the far one, a little raised, hides its own foot behind it.
+        var near = play.Host.ScreenRect("Background/NearHills");
+        var far = play.Host.ScreenRect("Background/FarHills");
+        Assert.True(near.X <= 0 && near.XMax >= width && near.Y <= 0, $"the near hills {near} do not reach the foot and both sides of the {width}x{height} window");
+        Assert.True(far.X <= 0 && far.XMax >= width && far.Y < near.YMax, $"the far hills {far} float above the near ones {near}");
+        var sun = play.Host.ScreenRect("Background/Sun");
+        Assert.True(sun.X >= 0 && sun.XMax <= width && sun.YMax <= height, $"the sun {sun} is cut off in {width}x{height}");
+        Assert.False(sun.Overlaps(TitleText(play.Host)), $"the sun {sun} is behind the title in {width}x{height}");
     }
 
     [Theory]

@@ -265,6 +265,32 @@ public sealed class CarryGameTests : IDisposable
     {
         var play = CarryGame.Start(_dir.Path, width, height);
         play.WaitForLine();
+        AssertBusAndLineOnScreen(play, width, height);
+    }
+
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1136, 640)]
+    [InlineData(2560, 1080)]
+    public void Resized_while_the_line_waits_the_bus_and_the_line_fit_the_new_window_and_a_friend_let_go_goes_home_there(int width, int height)
+    {
+        var play = CarryGame.Start(_dir.Path);
+        play.WaitForLine();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+
+        AssertBusAndLineOnScreen(play, width, height);
+        // Carried and let go in the sky, a friend walks back to its place in the new line.
+        var friend = play.Line[0];
+        play.DragTo(friend, new Vector2(friend.WorldPos.X, play.Game.renderCamera!.WorldView.YMax - 2f));
+        Assert.True(play.RunUntil(() => friend.Phase == ZNCarryGameCharGroup.State.Waiting, 240));
+        Assert.Equal(friend.InitPos, friend.WorldPos);
+        AssertBusAndLineOnScreen(play, width, height);
+    }
+
+    static void AssertBusAndLineOnScreen(CarryGame play, int width, int height)
+    {
         var paths = play.Line.Select(g => g.SceneObject.Path).Append("Game/Bus/Back").Append("Game/Bus/Front");
         foreach (var path in paths)
         {

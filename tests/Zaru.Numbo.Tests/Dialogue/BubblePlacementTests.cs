@@ -69,4 +69,31 @@ public sealed class BubblePlacementTests
         Assert.False(spot.IsClear);
         Assert.True(Inside(Shape.BubbleAt(spot.Position, spot.Scale)));
     }
+
+    // Words that need a wider bubble (or a larger one) get it; a bubble is never widened for nothing; and where no
+    // width and size would do, the bubble still stands clear at its rest width rather than nowhere.
+    public static TheoryData<string, float, float, float> WideningCases() => new()
+    {
+        // name, least extra width that reads, least scale that reads (at that width), extra width expected
+        { "short words", 0f, 0f, 0f },
+        { "a long line", 4f, 0f, 4f },
+        { "a long line, larger letters", 2f, 0.6f, 2f },
+        { "too long for any width", 99f, 0f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WideningCases))]
+    public void The_bubble_grows_wider_only_as_far_as_its_words_need(string _, float needsExtra, float needsScale, float expected)
+    {
+        // The sky above a row of places: a strip 5 units high, the bubble kept out of the lower 13.
+        Rect[] keep = [new Rect(-16, -9, 32, 13)];
+        var spot = ZaruBubblePlacement.Find(View, Shape, new ZaruBubblePlacement.Surroundings(keep, [], new Vector2(0, 9)), 0.2f,
+            [0f, 2f, 4f, 6f], (scale, extra) => extra >= needsExtra && scale >= needsScale);
+        Assert.True(spot.IsClear);
+        Assert.Equal(expected, spot.ExtraWidth);
+        var bubble = Shape.Widened(spot.ExtraWidth).BubbleAt(spot.Position, spot.Scale);
+        Assert.True(Inside(bubble), $"the bubble {bubble} leaves the view");
+        Assert.False(bubble.Overlaps(keep[0]), $"the bubble {bubble} covers the places");
+        if (needsExtra < 99f) Assert.True(spot.Scale >= needsScale);
+    }
 }

@@ -108,6 +108,55 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void In_the_builder_the_ring_reaches_the_shade_slider_and_the_arrows_and_Enter_change_the_shade_which_is_saved()
+    {
+        using var screens = new Select.CharacterScreens();
+        screens.Prepare(system =>
+        {
+            Select.CharacterScreens.Owning(0)(system);
+            var model = Constants.DefaultCharModel();
+            model.GetPart("body")!.color!.value = 0.5f;
+            system.UnlockedCharacters.Add(model);
+        }).Boot(ZNBuilderScene.Id);
+        var host = screens.Host;
+        float Shade() => screens.System.SelectedCharacter!.GetPart("body")!.color!.value;
+
+        TabTo(host, host.Get("Canvas/Parts/Part_body/Tab/Circle"));
+        Press(host, Key.Activate);
+        var slider = host.Get("Canvas/Panel/Colours/Shade");
+        Assert.True(host.IsVisible(slider.Path));
+        TabTo(host, slider);
+        var knob = host.ScreenRect(slider.Path + "/Knob").Center.X;
+
+        // The arrows move the handle and stay on the slider; at the ends they hold.
+        Press(host, Key.Right);
+        Assert.Same(slider, host.Runtime.Focus.Focused);
+        Assert.Equal(0.6f, Shade(), 3);
+        Assert.True(host.ScreenRect(slider.Path + "/Knob").Center.X > knob, "the handle moved to the right");
+        for (var i = 0; i < 8; i++) Press(host, Key.Right);
+        Assert.Equal(1f, Shade(), 3);
+        Press(host, Key.Left);
+        Press(host, Key.Left);
+        Assert.Equal(0.8f, Shade(), 3);
+        Assert.Same(slider, host.Runtime.Focus.Focused);
+
+        // Enter steps on along the bar and round from the light end to the dark one; it never taps the middle.
+        var steps = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            Press(host, Key.Activate);
+            steps.Add(MathF.Round(Shade(), 3));
+        }
+        Assert.Equal([1f, 0f, 0.25f], steps);
+
+        // Tab still leads away from it, and the shade chosen by keys is kept.
+        TabTo(host, host.Get("Canvas/Back"));
+        Press(host, Key.Activate);
+        Assert.True(screens.WaitFor(Constants.SceneSelectCharacter));
+        Assert.Equal(0.25f, screens.ReadProgress().ch[0].GetPart("body")!.color!.value, 3);
+    }
+
+    [Fact]
     public void On_the_friends_screen_Enter_on_a_podium_picks_that_friend_and_opens_the_builder()
     {
         using var screens = new Select.CharacterScreens();

@@ -111,8 +111,16 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(2, run.Game.hudProgress!.CorrectRound);
         Assert.True(run.Host.RunUntil(() => run.Ending.Ending is not null, 120));
         Assert.Null(run.Ending.LuckySpin);
+        var cameIn = run.Ending.Ending!.stars.ToDictionary(s => s, s => s.srFilled!.WorldBounds.Width);
         var back = run.Ending.Ending!.btnBack!;
         Assert.True(run.Host.RunUntil(() => back.Alpha >= 1f, 300));
+        // Each star has dropped into its place and swelled once, and is drawn as large as it came in.
+        run.Host.Run(30);
+        Assert.All(run.Ending.Ending.stars, star =>
+        {
+            Assert.True(star.HasLanded);
+            Assert.Equal(cameIn[star], star.srFilled!.WorldBounds.Width, 3);
+        });
         run.Host.Tap(run.Host.ScreenPoint(new Vector3(back.Get<Platform.Rendering.SpriteView>()!.WorldBounds.Center, 0)));
         Assert.True(run.Host.RunUntil(() => run.Host.Scene == Constants.SceneMenu, 600));
         Assert.Equal(0, run.System.PlayCounter);

@@ -314,6 +314,40 @@ public sealed class OrderingGameTests : IDisposable
         Assert.Single(play.EmptySlots);
     }
 
+    static void AssertTrainAndRowOnScreen(OrderingGame play, int width, int height)
+    {
+        var pieces = play.Row.Select(c => c.SceneObject.Path).Append(play.Train.carts[0].SceneObject.Path + "/Body").Append("Game/Train/Engine/Body");
+        foreach (var path in pieces)
+        {
+            var r = play.Host.ScreenRect(path);
+            Assert.True(r.X >= 0 && r.XMax <= width && r.Y >= 0 && r.YMax <= height, $"{path}: {r} outside {width}x{height}");
+        }
+        foreach (var c in play.Row)
+            Assert.True(play.Host.ScreenRect(c.SceneObject.Path).Width >= 64, $"{c.SceneObject.Path} is narrower than a finger");
+    }
+
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1136, 640)]
+    [InlineData(2560, 1080)]
+    public void Resized_while_the_train_waits_the_train_and_the_row_fit_the_new_window_and_a_drop_in_the_sky_goes_home_there(int width, int height)
+    {
+        var play = OrderingGame.Start(_dir.Path);
+        play.WaitForFilling();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+
+        AssertTrainAndRowOnScreen(play, width, height);
+        // Carried and dropped in the sky, a character goes back to its place in the new row, on screen.
+        var c = play.Distractor;
+        play.Drag(c, new Vector2(play.Train.Transform.Position.X, play.Game.renderCamera!.WorldView.YMax - 2f));
+        Assert.True(play.RunUntil(() => !c.IsMoving.Value, 120));
+        Assert.False(c.IsInSlot);
+        Assert.Equal(c.InitPos.X, c.Position.X, 3);
+        AssertTrainAndRowOnScreen(play, width, height);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1136, 640)]
@@ -324,14 +358,7 @@ public sealed class OrderingGameTests : IDisposable
     {
         var play = OrderingGame.Start(_dir.Path, width, height);
         play.WaitForFilling();
-        var pieces = play.Row.Select(c => c.SceneObject.Path).Append(play.Train.carts[0].SceneObject.Path + "/Body").Append("Game/Train/Engine/Body");
-        foreach (var path in pieces)
-        {
-            var r = play.Host.ScreenRect(path);
-            Assert.True(r.X >= 0 && r.XMax <= width && r.Y >= 0 && r.YMax <= height, $"{path}: {r} outside {width}x{height}");
-        }
-        foreach (var c in play.Row)
-            Assert.True(play.Host.ScreenRect(c.SceneObject.Path).Width >= 64, $"{c.SceneObject.Path} is narrower than a finger");
+        AssertTrainAndRowOnScreen(play, width, height);
         // The title line stays clear of the train's pin even at its highest.
         var slot = play.EmptySlots[0];
         var held = play.Row.First(x => !x.IsInSlot);

@@ -120,6 +120,8 @@ public sealed class PromotionFeedTests : IDisposable
             f.delayRetry = delayRetry;
             f.maxAttempts = maxAttempts;
             f.maxDelayRetry = maxDelay;
+            // Every answer is a quick 500; a busy machine must not turn one into a timeout.
+            f.timeoutSeconds = 5f;
         });
         Assert.True(run.RunUntil(() => run.Feed.HasGivenUp, gaps.Sum() + 5));
         run.RunSeconds(120);

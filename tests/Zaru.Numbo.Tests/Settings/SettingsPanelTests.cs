@@ -181,6 +181,26 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(View(game).IsShown);
     }
 
+    [Fact]
+    public void On_the_privacy_page_the_close_button_is_whole_on_screen_and_on_top_of_the_page_where_they_meet()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        Open(game);
+        game.Host.Tap(Inner + "/Privacy");
+        var host = game.Host;
+        var close = host.ScreenRect(Inner + "/Close");
+        var page = host.ScreenRect(Privacy);
+        Assert.True(close.X >= 0 && close.Y >= 0 && close.XMax <= host.Runtime.Screen.Width && close.YMax <= host.Runtime.Screen.Height);
+        Assert.True(close.Overlaps(page), "the close button sits on the page's corner");
+        // Drawn after everything of the page, so none of the page hides any of the button.
+        var items = host.Render.Items.Select(i => i.Source).ToList();
+        var lastOfPage = items.FindLastIndex(o => o.Path.StartsWith(Privacy, StringComparison.Ordinal));
+        Assert.True(items.FindIndex(o => o.Path == Inner + "/Close") > lastOfPage, "the page is drawn over the close button");
+        host.Tap(Inner + "/Close");
+        host.RunSeconds(0.4f);
+        Assert.False(View(game).IsShown);
+    }
+
     [Theory]
     // held for, then: opened
     [InlineData(0.05f, false)]   // a tap

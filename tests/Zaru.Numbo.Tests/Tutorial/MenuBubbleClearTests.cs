@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Headless;
+using Zaru.Numbo.Tests.Dialogue;
 using Zaru.Numbo.Tests.Menu;
 using Assert = Xunit.Assert;
 
@@ -101,10 +102,11 @@ public sealed class MenuBubbleClearTests : IDisposable
                 Assert.False(r.Overlaps(label), $"the {name} {r} covers the name of {place.Name} {label} at {size}");
             }
         }
-        // Big enough to read: where the sky is tightest (16:9, the arrow over the house) the letters are still 23 px
-        // at 1136 x 640, and larger in larger windows.
+        // Big enough to read: where the sky is tightest (16:9, the arrow over the house) the letters are still 28 px
+        // at 1136 x 640, and larger in larger windows; and every line of them stays inside the bubble.
         var font = dialogue.txt!.FontSize * Math.Abs(dialogue.txt.Transform.LossyScale.Y) * host.Render.Camera!.PixelsPerUnit;
-        Assert.True(font >= 23f * MathF.Min(w / 1136f, h / 640f), $"the tutor's letters are {font:0} px at {size}");
+        Assert.True(font >= 28f * MathF.Min(w / 1136f, h / 640f) - 0.01f, $"the tutor's letters are {font:0} px at {size}");
+        TutorText.AssertInsideBubble(host, dialogue, size);
     }
 
     static void AssertArrowOnTarget(MenuGame game)

@@ -25,6 +25,8 @@ public sealed class GamesSpeakTests : IDisposable
         var title = play.Game.title!.Get<TextLabel>()!.PlainText;
         Assert.Contains(ZNVoiceLines.SentenceKey(ZNVoiceLines.SpokenText(new[] { title })), Said(play.Host, "en"));
 
+        // Counted once the question has been said (a tap never cuts it).
+        Assert.True(play.RunUntil(() => Vexo.Core.VEngine.Instance!.GetSystem<ZNVoice>(true)!.IsSpeaking == false, 900));
         var friends = play.Game.Characters.Take(3).ToList();
         var before = Said(play.Host, "en").Count;
         foreach (var friend in friends) play.Tap(friend);

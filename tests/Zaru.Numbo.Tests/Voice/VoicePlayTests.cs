@@ -86,20 +86,67 @@ public sealed class VoicePlayTests : IDisposable
         Assert.Equal(shown, play.Host.Text(dialogue.txt.SceneObject.Path));
     }
 
+    static bool IsNumberClip(string path) => path.StartsWith("audio/voice/en/num_", StringComparison.Ordinal);
+
     [Fact]
-    public void Tapping_a_block_says_its_number_over_the_tutor_and_a_block_that_may_not_be_tapped_says_nothing()
+    public void A_block_tapped_while_the_tutor_talks_answers_with_its_tap_sound_and_lets_the_tutor_finish()
     {
         var play = Start();
         play.WaitForPlay();
+        var line = Voice.SpeakingKey;
+        Assert.NotNull(line);
+        var tutorClip = ZNVoiceLines.ClipPath("en", line!);
         var two = play.Game.GetContainerAt(0)!.GetBlockAt(1)!;
         var other = play.Game.GetContainerAt(0)!.GetBlockAt(0)!;
         Assert.Equal(2, two.Number);
+        var heard = play.Host.Audio.History.Count;
 
-        play.Tap(other);
-        Assert.Equal(0, Plays(play, "audio/voice/en/num_" + other.Number));
-        play.Tap(two);
-        Assert.Equal(1, Plays(play, "audio/voice/en/num_2"));
+        // A storm of taps on the block the arrow shows and on one it does not.
+        for (var i = 0; i < 5; i++)
+        {
+            play.Tap(other);
+            play.Tap(two);
+        }
+
+        Assert.DoesNotContain(play.Host.Audio.History.Skip(heard), h => IsNumberClip(h.Path));
+        Assert.Contains(play.Host.Audio.History.Skip(heard), h => h.Path.EndsWith("/" + Constants.SfxTap, StringComparison.Ordinal));
+        Assert.Equal(line, Voice.SpeakingKey);
+        Assert.Equal(1, play.Host.Audio.Playing.Count(p => p.Path == tutorClip));
+        Assert.Equal(1, Plays(play, tutorClip));
+
+        // Heard to its end, once; then the next block the arrow shows says its number.
+        Assert.True(two.IsSelected);
+        Assert.True(play.RunUntil(() => !Voice.IsSpeaking, 900));
+        Assert.Equal(1, Plays(play, tutorClip));
+        var next = play.Game.GetContainerAt(1)!.GetBlockAt(0)!;
+        play.Tap(next);
+        Assert.Equal(ZNVoiceLines.NumberKey(next.Number), Voice.SpeakingKey);
+        Assert.Equal(1, play.Host.Audio.History.Skip(heard).Count(h => IsNumberClip(h.Path)));
+    }
+
+    [Fact]
+    public void A_friend_counted_while_the_question_is_said_shows_its_number_and_the_next_tap_cuts_only_a_number()
+    {
+        var play = Zaru.Numbo.Tests.Arithmetic.ArithGame.Start(_dir.Path);
+        Assert.True(play.RunUntil(() => Voice.IsSpeaking && play.Game.Characters.Count > 0 && play.Game.Characters.All(c => !c.IsMoving), 600));
+        var title = Voice.SpeakingKey!;
+        var friends = play.Game.Characters.Take(3).ToList();
+        var heard = play.Host.Audio.History.Count;
+
+        play.Tap(friends[0]);
+        play.Host.Step();
+        Assert.True(friends[0].IsShowingNumber);
+        Assert.Equal(title, Voice.SpeakingKey);
+        Assert.DoesNotContain(play.Host.Audio.History.Skip(heard), h => IsNumberClip(h.Path));
+        Assert.Contains(play.Host.Audio.History.Skip(heard), h => h.Path.EndsWith("/tally_1", StringComparison.Ordinal));
+
+        Assert.True(play.RunUntil(() => !Voice.IsSpeaking, 900));
+        play.Tap(friends[1]);
+        play.Host.Step();
         Assert.Equal("num_2", Voice.SpeakingKey);
+        play.Tap(friends[2]);
+        play.Host.Step();
+        Assert.Equal("num_3", Voice.SpeakingKey);
         Assert.Equal(1, play.Host.Audio.Playing.Count(p => p.Path.StartsWith("audio/voice/", StringComparison.Ordinal)));
     }
 

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Numbo.Bench;
+
+/// <summary>Starts the game (or the empty window) as a whole process to the menu's first drawn frame, and waits for it to quit.</summary>
+static class StartupLaunch
+{
+    /// <summary>The menu is the first frame: the boot scene hands over to it before anything is drawn.</summary>
+    const string FramesToMenu = "1";
+
+    public static string NewFolder(string root, string name) => Path.Combine(root, name + "-" + Guid.NewGuid().ToString("N"));
+
+    public static int EmptyWindow() => Run(["dotnet", Path.Combine(AppContext.BaseDirectory, "Numbo.Bench.dll"), EmptyWindowProgram.Flag], null, keepDriverCache: true);
+
+    /// <summary>The game as built, run through dotnet as README's command runs it.</summary>
+    public static int BuiltGame(string data, string cache, bool keepDriverCache) =>
+        Run(["dotnet", Path.Combine(AppContext.BaseDirectory, "Numbo.dll"), .. ToMenu(data)], cache, keepDriverCache);
+
+    /// <summary>The game from an unpacked package, run as a player starts it.</summary>
+    public static int PackagedGame(string gameFolder, string data, string cache) =>
+        Run([Path.Combine(gameFolder, OperatingSystem.IsWindows() ? "Numbo.exe" : "Numbo"), .. ToMenu(data)], cache, keepDriverCache: true);
+
+    static string[] ToMenu(string data) => ["--scene", "Menu", "--frames", FramesToMenu, "--data-dir", data];
+
+    /// <summary>Where the graphics driver (Mesa) keeps its compiled shaders while the cache folder is the user's own.</summary>
+    static string DriverShaderCache => Path.Combine(
+        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache ? cache : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"),
+        "mesa_shader_cache");
+
+    /// <param name="cacheHome">The user's cache folder for this start; null leaves the user's own.</param>
+    /// <param name="keepDriverCache">Whether the driver's shader cache stays where it was when the cache folder moves.</param>
+    static int Run(string[] command, string? cacheHome, bool keepDriverCache)
+    {
+        var info = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in command[1..]) info.ArgumentList.Add(a);
+        if (cacheHome is not null)
+        {
+            info.Environment["XDG_CACHE_HOME"] = cacheHome;
+            if (keepDriverCache) info.Environment["MESA_SHADER_CACHE_DIR"] = DriverShaderCache;
+        }
+        using var p = Process.Start(info)!;
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+}
