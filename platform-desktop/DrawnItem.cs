@@ -36,8 +36,11 @@ struct DrawnItem
     /// <summary>For how many frames before this one the item has looked the same.</summary>
     public int Unchanged;
 
-    public readonly bool Same(in DrawnItem o) =>
+    public readonly bool Same(in DrawnItem o) => ToScreen == o.ToScreen && SameButPlace(o);
+
+    /// <summary>The same thing looking the same, wherever it is.</summary>
+    public readonly bool SameButPlace(in DrawnItem o) =>
         Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture?.Id == o.Texture?.Id
-        && ToScreen == o.ToScreen && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right
+        && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right
         && FlipX == o.FlipX && FlipY == o.FlipY && Corner == o.Corner && Alpha == o.Alpha && Clip == o.Clip && Style == o.Style;
 }

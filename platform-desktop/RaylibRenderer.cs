@@ -17,6 +17,9 @@ namespace Platform.Desktop;
 /// order, cut to that area), and the rest of the window keeps the last frame's pixels. That relies on the
 /// window keeping its back buffer from one frame to the next, which <see cref="BackBufferCheck"/> confirms
 /// every frame; where it does not hold, and whenever much has changed, the whole frame is drawn as usual.
+/// When items came or went since the last frame the two lists are lined up first, so one puff of smoke does
+/// not count everything after it as changed; a drawing that has moved less than a quarter of a pixel is drawn
+/// where it was, so a friend breathing slowly is not drawn again every frame.
 /// Items that have stood still for a while, with nothing moving under them, are kept as a picture
 /// (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only what moves is drawn on top.
 /// </para>
@@ -30,6 +33,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     const int StillFrames = 30;
 
     int _width, _height;
+    PColor _clearColour;
     readonly BackgroundLayer _background = new();
     readonly List<Rect> _moving = [];
     bool[] _still = new bool[256], _inBackground = new bool[256];
@@ -39,6 +43,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     readonly BackBufferCheck _backBuffer = new();
     DrawnItem[] _drawn = new DrawnItem[256], _previous = new DrawnItem[256];
     int _drawnCount, _previousCount = -1;
+
+    /// <summary>
+    /// Draws every frame whole (NUMBO_WHOLE_FRAMES=1): for comparing a frame drawn in parts with the same frame
+    /// drawn whole, and for a driver whose kept back buffer cannot be trusted.
+    /// </summary>
+    public bool WholeFrames { get; set; } = Environment.GetEnvironmentVariable("NUMBO_WHOLE_FRAMES") == "1";
 
     /// <summary>Real pixels per window unit: 2 on a screen at 200 %, so drawings are rasterised at the size they really show.</summary>
     public float PixelDensity { get; set; } = 1f;
@@ -76,11 +86,16 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         var window = new Rect(0, 0, width, height);
         // On a dense screen the framebuffer has more pixels than the window has units, and the partial redraw counts
         // in window units: such a window is drawn whole every frame.
-        var full = resized || !kept || _drawnCount != _previousCount || PixelDensity > 1f;
-        if (resized || _drawnCount != _previousCount) _backgroundCount = -1;
+        // A new clear colour shows wherever nothing is drawn: all of the window changes.
+        var recoloured = list.Background != _clearColour;
+        _clearColour = list.Background;
+        var full = resized || recoloured || !kept || _previousCount < 0 || PixelDensity > 1f || WholeFrames;
+        if (resized || recoloured) _backgroundCount = -1;
+        // Lined up with the last frame even when it is drawn whole, so what stood still keeps counting and a
+        // drawing that has barely moved is drawn where it was either way.
+        else if (_previousCount >= 0) FindDamage(window);
         if (!full)
         {
-            FindDamage(window);
             for (var i = 0; i < _drawnOver.Count; i++) _damage.Add(_drawnOver[i], window);
             full = _damage.Area > FullRedrawShare * width * height;
         }
@@ -142,6 +157,39 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         for (var i = 0; i < items.Count; i++) _drawn[i] = Describe(items[i]);
     }
 
+    /// <summary>How far, in pixels, a drawing may drift from where it was last drawn before it is drawn again.</summary>
+    const float SettledPixels = 0.25f;
+
+    /// <summary>
+    /// Whether <paramref name="now"/> shows what <paramref name="before"/> showed. A drawing that has moved less than a
+    /// quarter of a pixel since it was last drawn (a friend breathing, a cloud drifting) is drawn where it was:
+    /// nobody can see the difference, and it is not drawn again every frame. Once it has drifted further it is
+    /// drawn where it is now.
+    /// </summary>
+    static bool Match(ref DrawnItem now, in DrawnItem before)
+    {
+        if (now.Same(before)) return true;
+        if (!Settled(now, before)) return false;
+        now.ToScreen = before.ToScreen;
+        now.Bounds = before.Bounds;
+        return true;
+    }
+
+    static bool Alike(in DrawnItem now, in DrawnItem before) => now.Same(before) || Settled(now, before);
+
+    /// <summary>The same drawing or text, looking the same, within a quarter of a pixel of where it was drawn.</summary>
+    static bool Settled(in DrawnItem now, in DrawnItem before)
+    {
+        if (now.Kind is not (DrawKind.Sprite or DrawKind.Text) || !now.SameButPlace(before)) return false;
+        var r = now.Local;
+        var (a, b) = (now.ToScreen, before.ToScreen);
+        return Near(new Vector2(r.X, r.Y), a, b) && Near(new Vector2(r.XMax, r.Y), a, b)
+            && Near(new Vector2(r.X, r.YMax), a, b) && Near(new Vector2(r.XMax, r.YMax), a, b);
+    }
+
+    static bool Near(Vector2 corner, in Matrix3x2 a, in Matrix3x2 b) =>
+        Vector2.DistanceSquared(Vector2.Transform(corner, a), Vector2.Transform(corner, b)) <= SettledPixels * SettledPixels;
+
     DrawnItem Describe(in DrawItem item)
     {
         var d = new DrawnItem
@@ -176,19 +224,89 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     void FindDamage(Rect window)
     {
         _damage.Clear();
-        for (var i = 0; i < _drawnCount; i++)
+        if (_drawnCount == _previousCount)
         {
-            ref var now = ref _drawn[i];
-            ref readonly var before = ref _previous[i];
-            if (now.Same(before))
+            for (var i = 0; i < _drawnCount; i++)
             {
-                now.Unchanged = before.Unchanged + 1;
+                ref var now = ref _drawn[i];
+                ref readonly var before = ref _previous[i];
+                if (Match(ref now, before))
+                {
+                    now.Unchanged = before.Unchanged + 1;
+                    continue;
+                }
+                _damage.Add(before.Bounds, window);
+                _damage.Add(now.Bounds, window);
+            }
+            return;
+        }
+        LineUp(window);
+    }
+
+    void LineUp(Rect window)
+    {
+        // Items came or went (a puff of smoke, a sparkle), which shifts every item after them in the list: the two
+        // frames are lined up item by item, an item the other frame lacks (within a few places) counting as born
+        // or gone, and only what has no partner counts as changed.
+        var (n, m) = (_drawnCount, _previousCount);
+        var keepBackground = _backgroundCount == m;
+        if (_shifted.Length < n) _shifted = new bool[Math.Max(n, _shifted.Length * 2)];
+        int i = 0, j = 0;
+        while (i < n && j < m)
+        {
+            if (Match(ref _drawn[i], _previous[j]))
+            {
+                _drawn[i].Unchanged = _previous[j].Unchanged + 1;
+                if (keepBackground) _shifted[i] = _inBackground[j];
+                i++;
+                j++;
                 continue;
             }
-            _damage.Add(before.Bounds, window);
-            _damage.Add(now.Bounds, window);
+            var born = Ahead(_drawn, i + 1, n, _previous[j]) - i;
+            var gone = Ahead(_previous, j + 1, m, _drawn[i]) - j;
+            if (born > 0 && (gone <= 0 || born <= gone))
+                for (var end = i + born; i < end; i++) New(i);
+            else if (gone > 0)
+                for (var end = j + gone; j < end; j++) Gone(j);
+            else
+            {
+                New(i++);
+                Gone(j++);
+            }
+        }
+        while (i < n) New(i++);
+        while (j < m) Gone(j++);
+        if (!keepBackground) return;
+        (_inBackground, _shifted) = (_shifted, _inBackground);
+        _backgroundCount = n;
+
+        void New(int k)
+        {
+            _damage.Add(_drawn[k].Bounds, window);
+            _shifted[k] = false;
+        }
+
+        void Gone(int k)
+        {
+            _damage.Add(_previous[k].Bounds, window);
+            // The background picture holds it: it is taken again.
+            if (keepBackground && _inBackground[k]) keepBackground = false;
         }
     }
+
+    /// <summary>How far ahead (up to a few places) an item just like <paramref name="item"/> comes; -1 when none does.</summary>
+    static int Ahead(DrawnItem[] items, int from, int count, in DrawnItem item)
+    {
+        var last = Math.Min(count, from + LookAhead);
+        for (var k = from; k < last; k++)
+            if (Alike(items[k], item)) return k;
+        return -1;
+    }
+
+    /// <summary>How many items may be born or gone at one place in the list for the rest still to be lined up.</summary>
+    const int LookAhead = 8;
+
+    bool[] _shifted = new bool[256];
 
     /// <summary>
     /// Marks the items that can come from the background picture: standing still, and with nothing drawn before
@@ -251,7 +369,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         {
             case DrawKind.Sprite: DrawSprite(item, drawn); break;
             case DrawKind.Rectangle: DrawRectangle(item); break;
-            case DrawKind.Text: DrawText(item); break;
+            case DrawKind.Text: DrawText(item, drawn); break;
             case DrawKind.Particle: DrawParticle(item, drawn); break;
         }
         if (!clipped) return;
@@ -273,10 +391,10 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     Vector2 ToWindow(Vector2 screen) => new(screen.X, _height - screen.Y);
 
     /// <summary>A sprite's corners on screen (top-left, bottom-left, bottom-right, top-right) and its longer side in pixels.</summary>
-    static (Vector2 A, Vector2 B, Vector2 C, Vector2 D, float Pixels) Corners(in DrawItem item)
+    static (Vector2 A, Vector2 B, Vector2 C, Vector2 D, float Pixels) Corners(in DrawItem item) => Corners(item.LocalRect, item.ToScreen);
+
+    static (Vector2 A, Vector2 B, Vector2 C, Vector2 D, float Pixels) Corners(Rect r, Matrix3x2 m)
     {
-        var r = item.LocalRect;
-        var m = item.ToScreen;
         var a = Vector2.Transform(new Vector2(r.X, r.YMax), m);
         var b = Vector2.Transform(new Vector2(r.X, r.Y), m);
         var c = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
@@ -286,7 +404,8 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
 
     void DrawSprite(in DrawItem item, in DrawnItem drawn)
     {
-        var (a, b, c, d, pixels) = Corners(item);
+        // Where it was described, which may be where it was last drawn (see HoldIfSettled).
+        var (a, b, c, d, pixels) = Corners(drawn.Local, drawn.ToScreen);
         if (pixels < 0.5f || item.Sprite is null) return;
         var left = ToRaylib(item.Color * item.MaterialLeft);
         var right = ToRaylib(item.Color * item.MaterialRight);
@@ -388,7 +507,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         Raylib.DrawRectangleRounded(rect, roundness, 12, color);
     }
 
-    void DrawText(in DrawItem item) => _text.Draw(item, _height);
+    /// <summary>The label where it was described, which may be where it was last drawn (see <see cref="Match"/>).</summary>
+    void DrawText(in DrawItem item, in DrawnItem drawn)
+    {
+        var placed = item;
+        placed.ToScreen = drawn.ToScreen;
+        _text.Draw(placed, _height);
+    }
 
     internal static RColor ToRaylib(PColor c) => new(c.R8, c.G8, c.B8, c.A8);
 

@@ -15,11 +15,15 @@ public static class GameWindow
     }
 
     /// <summary>The game keeping its drawings in a cache folder of the test's own instead of the user's.</summary>
-    public static (int Code, string Err) RunWithCache(string cacheHome, params string[] args)
+    public static (int Code, string Err) RunWithCache(string cacheHome, params string[] args) =>
+        RunWithEnvironment(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cacheHome }, args);
+
+    /// <summary>The game with some environment variables of its own.</summary>
+    public static (int Code, string Err) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
         var info = new ProcessStartInfo("dotnet");
-        info.Environment["XDG_CACHE_HOME"] = cacheHome;
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         return RunWith(info, args);
     }
 
