@@ -175,12 +175,11 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         // A drawing that only breathes or bobs keeps a texture it has, if that is the size it would get a few
         // percent larger or smaller: its size crosses a step and back every breath, and rasterising the other size
         // each time would cost far more than the difference shows.
-        int nearFrom = StepFor(pixels / Wobble), nearTo = StepFor(pixels * Wobble);
         Entry? exact = null, above = null, below = null, near = null;
         foreach (var e in textures.Sizes)
         {
             if (e.Size == size) { exact = e; break; }
-            if (e.Size >= nearFrom && e.Size <= nearTo && (near is null || e.Size > near.Size)) near = e;
+            if (CloseEnough(e.Size, pixels) && (near is null || e.Size > near.Size)) near = e;
             if (e.Size > size) { if (above is null || e.Size < above.Size) above = e; }
             else if (below is null || e.Size > below.Size) below = e;
         }
@@ -239,6 +238,9 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
             if (step >= pixels) return step;
         return Steps[^1];
     }
+
+    /// <summary>Whether a texture of <paramref name="size"/> is the size the drawing would get drawn a few percent larger or smaller than <paramref name="pixels"/>.</summary>
+    public static bool CloseEnough(int size, float pixels) => size >= StepFor(pixels / Wobble) && size <= StepFor(pixels * Wobble);
 
     static int[] MakeSteps()
     {
