@@ -166,6 +166,16 @@ def cannon_barrel():
     return svg(W, H, b, pivot=(75, 280))
 
 
+def cannon_lip():
+    """The front half of the barrel's rim, in the barrel's box and pivot: drawn over a loaded passenger, so it sits
+    down in the mouth instead of standing on it."""
+    W, H = 150, 320
+    b = path("M16,22 L33,22 A42,9 0 0 0 117,22 L134,22 L134,34 A18,18 0 0 1 116,52 L34,52 A18,18 0 0 1 16,34 Z", fill=CHERRY)
+    b += path("M16,22 L16,34 A18,18 0 0 0 34,52 L116,52 A18,18 0 0 0 134,34 L134,22", fill="none", **OUT)
+    b += path("M33,22 A42,9 0 0 0 117,22", **stroke_style(INK, 5))
+    return svg(W, H, b, pivot=(75, 280))
+
+
 def cannon_base():
     """The carriage with two wheels, 3 x 1.5 units; pivot on the grass under its middle."""
     W, H = 300, 150
@@ -234,6 +244,7 @@ def build():
     for name, col in (("cherry", CHERRY), ("ocean", OCEAN), ("mint", MINT), ("grape", GRAPE)):
         write(d + f"ferris_cabin_{name}.svg", ferris_cabin(col))
     write(d + "cannon_barrel.svg", cannon_barrel())
+    write(d + "cannon_lip.svg", cannon_lip())
     write(d + "cannon_base.svg", cannon_base())
     write(d + "cannon_light.svg", cannon_light())
     write(d + "badge.svg", badge())

@@ -44,7 +44,6 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
     ZaruCacheGO<ZNOrdinalGameAnswer>? _pool;
     readonly TweenSlot _tween = new();
     float _restY;
-    float _boardY;
     string _title = "";
 
     public ZNOrdinalGameController? GameController => _controller;
@@ -69,7 +68,6 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
         _controller = controller;
         renderCamera ??= controller.renderCamera;
         _restY = Transform.LocalPosition.Y;
-        _boardY = board?.Transform.LocalPosition.Y ?? 0f;
         if (answerTemplate is not null)
         {
             _pool = new ZaruCacheGO<ZNOrdinalGameAnswer>(answerTemplate, buttonParent ?? SceneObject) { HideIdle = true };
@@ -181,17 +179,6 @@ public sealed class ZNOrdinalGameQuestionGroup : Component
     }
 
     public override void Update(float dt) => _tween.Run(dt);
-
-    /// <summary>After the stage has fitted the window this frame (it is this object's parent, so it goes first).</summary>
-    public override void LateUpdate(float dt)
-    {
-        // In a tall window the board moves up into the spare sky, halfway, so it is neither cramped nor lost.
-        if (board is not null && stage is not null)
-        {
-            var p = board.Transform.LocalPosition;
-            board.Transform.LocalPosition = new Vector3(p.X, _boardY + stage.SpareHeight * 0.5f, p.Z);
-        }
-    }
 
     void SetY(float y)
     {

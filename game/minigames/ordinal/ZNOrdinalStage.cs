@@ -27,8 +27,6 @@ public sealed class ZNOrdinalStage : Component
 
     public float Scale => Transform.LocalScale.X;
 
-    /// <summary>Height left over above the content, in stage units, when the window is narrower than it is tall.</summary>
-    public float SpareHeight { get; private set; }
 
     public override void Start() => Fit();
 
@@ -43,7 +41,6 @@ public sealed class ZNOrdinalStage : Component
         if (ContentWidth > 0f) scale = MathF.Min(scale, view.Width / ContentWidth);
         if (contentHeight > 0f) scale = MathF.Min(scale, (view.Height - topBar) / contentHeight);
         scale = MathF.Max(scale, 0.05f);
-        SpareHeight = MathF.Max(0f, (view.Height - topBar) / scale - contentHeight);
         Transform.Position = new Vector3(view.X + view.Width / 2f, view.Y, Transform.Position.Z);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }

@@ -7,11 +7,14 @@ namespace Zaru.Numbo;
 /// <summary>A ride that shoots its passenger away (the cannon).</summary>
 public interface ILaunchPlatform
 {
-    /// <summary>Where the loaded passenger sits, inside the barrel's mouth.</summary>
+    /// <summary>The middle of the barrel's mouth: the loaded passenger's body sits down in it.</summary>
     Transform? LaunchSlot { get; }
 
-    /// <summary>The drawing the passenger is drawn just behind while loaded.</summary>
+    /// <summary>The drawing the passenger is drawn just behind while loaded (the front of the mouth).</summary>
     SpriteView? LaunchRenderer { get; }
+
+    /// <summary>How wide the mouth's hole is: the passenger is made small enough to fit in it.</summary>
+    float MouthWidth { get; }
 
     /// <summary>The height of the grass a shot passenger comes down on, in the world.</summary>
     float LandingY { get; }

@@ -21,7 +21,9 @@ public sealed class ZNPlaygroundCannon : ZNPlaygroundRide, ICanDrag, ILaunchPlat
     public SpriteView? srCannon;
     public SpriteView? srBottom;
     public SpriteView? srIndicator;
+    public SpriteView? srLip;
     public Transform? slot;
+    public float mouthWidth = 0.84f;
     public float maxRotation = 45f;
     public Color colReady = ZNPalette.Mint;
     public string sfxShoot = "shoot";
@@ -41,11 +43,23 @@ public sealed class ZNPlaygroundCannon : ZNPlaygroundRide, ICanDrag, ILaunchPlat
 
     /// <summary>The barrel's axle: the cannon is measured from there.</summary>
     public override Vector2 Pos => srCannon is null ? base.Pos : WorldPos(srCannon.Transform);
-    public override Rect LayerBounds => srBottom?.WorldBounds ?? default;
+    /// <summary>The carriage's box from the grass up: its wheels stand on the cannon's own place, the shadow under them does not count.</summary>
+    public override Rect LayerBounds
+    {
+        get
+        {
+            if (srBottom is null) return default;
+            var b = srBottom.WorldBounds;
+            var ground = Transform.Position.Y;
+            return new Rect(b.X, ground, b.Width, b.YMax - ground);
+        }
+    }
+
     public SceneObject DragGameObject => SceneObject;
     public Rect DragBounds => srCannon?.WorldBounds ?? default;
     public Transform? LaunchSlot => slot;
-    public SpriteView? LaunchRenderer => srCannon;
+    public SpriteView? LaunchRenderer => srLip ?? srCannon;
+    public float MouthWidth => mouthWidth;
     public float LandingY => Transform.Position.Y;
     public ZNPlaygroundCharacterLauncher? Loaded => _launchable;
     public bool IsLoaded => _launchable is not null;

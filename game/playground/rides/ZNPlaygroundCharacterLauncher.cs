@@ -1,28 +1,49 @@
 using System.Numerics;
 using Platform;
+using Platform.Rendering;
 using Vexo;
+using Vexo.Tween;
 using Zaru.Playable;
 
 namespace Zaru.Numbo;
 
 /// <summary>
-/// The part of a character that rides the cannon: in the barrel it tucks its feet and hands away and peeks out of
-/// the mouth; fired, it flies sideways by 0.4 to 0.6 units for every degree the barrel was turned, in an arc 4 to 6
-/// units high, comes down on the grass where the cannon stands and bounces one unit back towards it.
+/// The part of a character that rides the cannon: in the barrel it tucks its feet and hands away, shrinks to fit the
+/// mouth and peeks out of it; fired, it grows back as it flies sideways by 0.4 to 0.6 units for every degree the
+/// barrel was turned, in an arc 4 to 6 units high, comes down on the grass where the cannon stands and bounces one
+/// unit back towards it. Its shadow stays on the grass under it all the way, smaller and paler the higher it flies.
 /// </summary>
 public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
 {
     public const float SettleDuration = 0.1f;
 
+    /// <summary>How long a fired passenger takes to grow back to its own size.</summary>
+    public const float GrowDuration = 0.25f;
+
+    /// <summary>How far under the mouth's middle the passenger's body sits, so the rim's front hides its bottom.</summary>
+    public const float SinkInMouth = 0.2f;
+
+    /// <summary>At this height over the grass the shadow is at its smallest and palest.</summary>
+    public const float ShadowFadeHeight = 5f;
+    public const float ShadowMinScale = 0.5f, ShadowMinAlpha = 0.55f;
+
     /// <summary>Scene data.</summary>
     public List<SceneObject> hideWhenInSlot = [];
+
+    /// <summary>Scene data: the body drawing, measured to fit the mouth, and the shadow kept on the grass in flight.</summary>
+    public SpriteView? body;
+    public SpriteView? shadow;
 
     ILaunchPlatform? _platform;
     ZNRideArc _projectile;
     ZNRideArc _bounce;
     float _settleTime = -1f;
-    Vector2 _settleFrom;
+    Vector2 _settleFrom, _settleTo;
     float _settleRot, _flightRot;
+    float _settleScaleFrom, _settleScaleTo;
+    float _growTime = -1f, _growFrom;
+    float _groundY;
+    Vector2 _shadowRest;
     int _signedDirection = 1;
 
     /// <summary>The throw's length, time and height; tests give a seeded one.</summary>
@@ -35,9 +56,13 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
     public ZNRideArc Bounce => _bounce;
     public int SignedDirection => _signedDirection;
 
+    /// <summary>The grass the flying passenger comes down on, in the world; its shadow lies there.</summary>
+    public float GroundY => _groundY;
+
     public override void Init(ZPlayCharacter character)
     {
         base.Init(character);
+        if (shadow is not null) _shadowRest = new Vector2(shadow.Transform.LocalPosition.X, shadow.Transform.LocalPosition.Y);
         character.OnStartDrag += () =>
         {
             var platform = _platform;
@@ -47,7 +72,7 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         };
     }
 
-    /// <summary>Climbs into the cannon: drawn just behind the barrel, straightening into the slot.</summary>
+    /// <summary>Climbs into the cannon: drawn just behind the mouth's front, shrinking and straightening into it.</summary>
     public void OnAddToLaunchPlatform(ILaunchPlatform lp)
     {
         if (Character is not { } ch || lp.LaunchSlot is not { } slot) return;
@@ -63,7 +88,30 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         var p = ch.Transform.LocalPosition;
         _settleFrom = new Vector2(p.X, p.Y);
         _settleRot = ch.Transform.LocalRotation;
+        _settleScaleFrom = ch.Transform.LocalScale.X;
+        _settleScaleTo = ch.InitScale;
+        _settleTo = Vector2.Zero;
+        _growTime = -1f;
+        if (body is not null && RestBounds(body, ch.Transform) is { Width: > 0f } b)
+        {
+            // As wide as the hole, its body's bottom a little way down in it, whatever the friend's shape.
+            _settleScaleTo = MathF.Min(ch.InitScale, lp.MouthWidth / b.Width);
+            _settleTo = new Vector2(-b.Center.X, -b.Y) * _settleScaleTo - new Vector2(0f, SinkInMouth);
+        }
         _settleTime = 0f;
+    }
+
+    /// <summary>A drawing's box in the character's own space as it stands at rest (not as an animation bends it now).</summary>
+    static Rect? RestBounds(SpriteView part, Transform root)
+    {
+        var offset = Vector2.Zero;
+        for (var t = part.Transform; t != root; t = t.Parent)
+        {
+            if (t is null) return null;
+            offset += new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        }
+        var r = part.LocalBounds;
+        return new Rect(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
     }
 
     /// <summary>Fired with the barrel at <paramref name="angle"/> degrees from straight up, positive to the left.</summary>
@@ -73,6 +121,8 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         var landing = _platform?.LandingY;
         _platform = null;
         _settleTime = -1f;
+        _growFrom = ch.Transform.LocalScale.X;
+        _growTime = 0f;
         foreach (var o in hideWhenInSlot) o.SetActive(true);
         ch.ResetParent();
         // In flight it is drawn over everything in the world.
@@ -87,6 +137,7 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         var p = ch.Transform.LocalPosition;
         var from = new Vector2(p.X, p.Y);
         var toY = landing is { } y && ch.Transform.Parent is { } parent ? parent.InverseTransformPoint(new Vector2(0f, y)).Y : from.Y;
+        _groundY = landing ?? ch.Pos.Y;
         var to = new Vector2(from.X - a * r, toY);
         _flightRot = ch.Transform.LocalRotation;
         _projectile = new ZNRideArc(from, to, ZNRideArc.Between(Random, 0.4f, 0.8f), ZNRideArc.Between(Random, 4f, 6f));
@@ -105,7 +156,11 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         _projectile.Stop();
         _bounce.Stop();
         _settleTime = -1f;
+        _growTime = -1f;
         foreach (var o in hideWhenInSlot) o.SetActive(true);
+        if (shadow is null) return;
+        shadow.Transform.LocalPosition = new Vector3(_shadowRest, shadow.Transform.LocalPosition.Z);
+        shadow.Transform.LocalRotation = 0f;
     }
 
     public override void Update(float dt)
@@ -115,9 +170,16 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         {
             _settleTime = Math.Min(_settleTime + dt, SettleDuration);
             var k = _settleTime / SettleDuration;
-            ch.Transform.LocalPosition = new Vector3(Vector2.Lerp(_settleFrom, Vector2.Zero, k), ch.Transform.LocalPosition.Z);
+            ch.Transform.LocalPosition = new Vector3(Vector2.Lerp(_settleFrom, _settleTo, k), ch.Transform.LocalPosition.Z);
             ch.Transform.LocalRotation = _settleRot * (1f - k);
+            SetScale(ch, _settleScaleFrom + (_settleScaleTo - _settleScaleFrom) * k);
             if (_settleTime >= SettleDuration) _settleTime = -1f;
+        }
+        if (_growTime >= 0f)
+        {
+            _growTime = Math.Min(_growTime + dt, GrowDuration);
+            SetScale(ch, _growFrom + (ch.InitScale - _growFrom) * CEasings.GetEasing(_growTime / GrowDuration, Easing.OutBack));
+            if (_growTime >= GrowDuration) _growTime = -1f;
         }
         if (_projectile.IsRunning)
         {
@@ -136,7 +198,26 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         ch.Transform.LocalRotation = _flightRot * (1f - _bounce.Progress);
         if (!done) return;
         Clear();
+        ch.ResetScale();
         ch.ResetSortGroup();
         ch.GameController?.SortLayerables();
+    }
+
+    static void SetScale(ZPlayCharacter ch, float s) => ch.Transform.LocalScale = new Vector3(s, s, ch.Transform.LocalScale.Z);
+
+    /// <summary>In flight the shadow lies on the grass under the passenger, however high and turned it is.</summary>
+    public override void LateUpdate(float dt)
+    {
+        // After the animator, which sets the shadow's size and tint every frame.
+        if (shadow is null || Character is not { } ch || (!_projectile.IsRunning && !_bounce.IsRunning)) return;
+        var t = shadow.Transform;
+        var lift = MathF.Max(0f, ch.Pos.Y - _groundY);
+        var k = Math.Clamp(lift / ShadowFadeHeight, 0f, 1f);
+        var local = ch.Transform.InverseTransformPoint(new Vector2(ch.Pos.X, _groundY + _shadowRest.Y * ch.InitScale));
+        t.LocalPosition = new Vector3(local, t.LocalPosition.Z);
+        t.LocalRotation = -ch.Transform.Rotation;
+        var size = (1f - (1f - ShadowMinScale) * k) * ch.InitScale / MathF.Max(ch.Transform.LocalScale.X, 1e-3f);
+        t.LocalScale = new Vector3(size, size, t.LocalScale.Z);
+        shadow.Color = shadow.Color.WithAlpha(1f - (1f - ShadowMinAlpha) * k);
     }
 }

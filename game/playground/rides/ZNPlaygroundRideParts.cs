@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using Zaru.Playable;
 
 namespace Zaru.Numbo;
@@ -26,5 +27,7 @@ public static class ZNPlaygroundRideParts
         var launcher = root.Add<ZNPlaygroundCharacterLauncher>();
         foreach (var part in new[] { ZNCharacterTemplate.FootL, ZNCharacterTemplate.FootR, ZNCharacterTemplate.ArmL, ZNCharacterTemplate.ArmR, ZNCharacterTemplate.Shadow })
             if (root.Find(part) is { } o) launcher.hideWhenInSlot.Add(o);
+        launcher.body = root.Find(ZNCharacterTemplate.Body)?.Get<SpriteView>();
+        launcher.shadow = root.Find(ZNCharacterTemplate.Shadow)?.Get<SpriteView>();
     }
 }

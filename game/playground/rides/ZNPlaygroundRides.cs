@@ -121,8 +121,11 @@ public static class ZNPlaygroundRides
         var barrel = new SceneObject("Barrel", root);
         barrel.Transform.LocalPosition = new Vector3(0f, 1.05f, 0);
         cannon.srCannon = ZNArt.Sprite(barrel, Folder + "cannon_barrel", Layer, 1);
+        // The rim's front half, over the passenger: it sits down in the mouth (the hole is 0.84 units across).
+        cannon.srLip = ZNArt.Sprite(barrel, "Lip", Folder + "cannon_lip", Vector2.Zero, Layer, 5);
+        cannon.mouthWidth = 0.84f;
         var slot = new SceneObject("Slot", barrel);
-        slot.Transform.LocalPosition = new Vector3(0f, 1.3f, 0);
+        slot.Transform.LocalPosition = new Vector3(0f, 2.58f, 0);
         cannon.slot = slot.Transform;
     }
 }

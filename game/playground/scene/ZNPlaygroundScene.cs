@@ -129,7 +129,8 @@ public static class ZNPlaygroundScene
         var trayObj = new SceneObject("Tray", play);
         var tray = trayObj.Add<ZNPlaygroundPlatform>();
         tray.renderCamera = camera;
-        tray.srBounds = ZNArt.Sprite(trayObj, "playground/tray", "Front", 0);
+        // The panel is a child of its own, so a narrow window can narrow it without squeezing the characters.
+        tray.srBounds = ZNArt.Sprite(new SceneObject("Panel", trayObj), "playground/tray", "Front", 0);
         tray.toggler = button;
         var seats = new SceneObject("Seats", trayObj);
         seats.Transform.LocalPosition = new Vector3(0, -1.25f, 0);

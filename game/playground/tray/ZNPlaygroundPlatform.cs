@@ -11,7 +11,8 @@ namespace Zaru.Numbo;
 /// <summary>
 /// The tray at the bottom of the screen where the child's characters wait: it makes one playground character per
 /// owned character when the scene starts, keeps the ones on it in a centred row, takes characters dropped back onto
-/// it, and slides up and down with its button. It starts hidden.
+/// it, and slides up and down with its button. It starts hidden. In a narrow window the panel narrows (and its row
+/// with it) so that, still centred, it keeps clear of the button in the corner.
 /// </summary>
 public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, IPlayableDragEndHandler, IPlayCover
 {
@@ -43,6 +44,7 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     ZPlayCharacter? _releasedChar;
     float _charWidth;
     float _reach;
+    float _narrowing = 1f;
     Rect _alignedTo;
 
     public string ObjectId => SceneObject.Name;
@@ -111,11 +113,27 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     {
         if (renderCamera is null || srBounds is null) return;
         _alignedTo = renderCamera.WorldView;
+        Narrow(_alignedTo.Width);
         var bottom = renderCamera.ViewportToWorldPoint(new Vector2(0.5f, 0f));
         _initPos = new Vector2(bottom.X, bottom.Y + srBounds.Size.Y / 2f);
         // Hidden, the tray and the heads of the characters standing on it are all under the bottom edge.
         _hidePos = _initPos - new Vector2(0, srBounds.Size.Y / 2f + Math.Max(_reach, srBounds.Size.Y / 2f) + HideMargin);
         Transform.Position = new Vector3(_initPos, Transform.Position.Z);
+    }
+
+    /// <summary>
+    /// The panel at its full width where there is room; otherwise as wide as leaves, on each side, a strip as wide as
+    /// the corner button and its margins.
+    /// </summary>
+    void Narrow(float viewWidth)
+    {
+        if (srBounds is null) return;
+        var full = srBounds.LocalBounds.Width;
+        var button = toggler?.sr is { } b ? b.Size.X + 2f * ZNPlaygroundBtnTogglePlatform.Margin : 0f;
+        var room = viewWidth - 2f * button;
+        _narrowing = full > 0f ? Math.Clamp(room / full, 0.3f, 1f) : 1f;
+        var t = srBounds.Transform;
+        t.LocalScale = new Vector3(_narrowing, t.LocalScale.Y, t.LocalScale.Z);
     }
 
     /// <summary>How high above the tray's middle its characters reach.</summary>
@@ -129,7 +147,9 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     /// <summary>After the window changed shape: back to the bottom of the new view, open or hidden as it was.</summary>
     void Realign()
     {
+        var narrowing = _narrowing;
         Align();
+        if (narrowing != _narrowing) RealignChars();
         _tw = null;
         var open = toggler?.IsOpened.Value ?? false;
         Transform.Position = new Vector3(open ? _initPos : _hidePos, Transform.Position.Z);
@@ -207,7 +227,8 @@ public sealed class ZNPlaygroundPlatform : Component, IPlayObject, IPreloader, I
     float Step(int n)
     {
         var step = _charWidth + spacing;
-        return n > 1 && n * step - spacing > rowWidth ? (rowWidth - _charWidth) / (n - 1) : step;
+        var row = rowWidth * _narrowing;
+        return n > 1 && n * step - spacing > row ? (row - _charWidth) / (n - 1) : step;
     }
 
     float FirstX(int n) => n <= 0 ? 0f : -(n - 1) * Step(n) / 2f;

@@ -99,6 +99,10 @@ public sealed class OrdinalBadInputTests : IDisposable
         // The board keeps clear of the top bar: home, the title line, the marks.
         foreach (var bar in new[] { "Canvas/Home", "Canvas/Title", "Canvas/Progress" })
             Assert.False(board.Overlaps(play.Host.ScreenRect(bar)), $"the board {board} meets {bar} {play.Host.ScreenRect(bar)} at {width}x{height}");
+        // It hangs just above the friends' heads, as part of the scene, not lost in the sky above them.
+        var heads = play.Game.Characters.Select(f => play.Host.ScreenRect(f.SceneObject.Path)).ToList();
+        var gap = board.Y - heads.Max(h => h.YMax);
+        Assert.True(gap >= 0f && gap <= heads.Max(h => h.Height) * 0.75f, $"the board is {gap} px above the friends' heads at {width}x{height}");
         var tags = play.Question.Buttons.Select(b => Screen(play, b.image!.WorldBounds)).ToList();
         Assert.All(tags, t => Assert.True(Inside(t, screen), $"a tag at {width}x{height}"));
         for (var i = 1; i < tags.Count; i++) Assert.False(tags[i - 1].Overlaps(tags[i]));

@@ -136,6 +136,17 @@ public sealed class PlaygroundLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_open_tray_lies_whole_at_the_bottom_centred_and_clear_of_the_corner_buttons_with_every_friend_on_it(int width, int height)
+    {
+        RidesPlay.Prepare(_dir.Path, 6);
+        var play = PlaygroundGame.Start(_dir.Path, width, height);
+        play.OpenTray();
+        Assert.Equal(6, play.Tray.OnTray.Count);
+        TrayWholeAndClear(play);
+    }
+
     [Fact]
     public void After_a_live_resize_the_corner_buttons_and_the_tray_sit_at_the_new_edges_and_the_hidden_tray_stays_hidden()
     {
@@ -176,10 +187,26 @@ public sealed class PlaygroundLayoutTests : IDisposable
             Assert.False(play.Host.IsVisible("Play/Tray"), "a piece of the hidden tray or of a character on it shows at the bottom");
             return;
         }
+        TrayWholeAndClear(play);
+    }
+
+    /// <summary>The open tray at the bottom edge, centred, under none of the corner buttons, every friend on it standing on it.</summary>
+    static void TrayWholeAndClear(PlaygroundGame play)
+    {
+        var window = Window(play);
         var tray = play.Host.ScreenRect("Play/Tray");
+        Assert.True(Inside(window, tray), $"the open tray {tray} is cut off in the {window.Width}x{window.Height} window");
         Assert.InRange(tray.Y, -1f, 1f);
         Assert.Equal(window.Width / 2f, tray.Center.X, 1f);
+        foreach (var hud in Hud)
+            Assert.False(tray.Overlaps(play.Host.ScreenRect(hud)), $"the open tray {tray} runs under {hud} {play.Host.ScreenRect(hud)} in the {window.Width}x{window.Height} window");
+        var panel = play.Screen(play.Tray.srBounds!.WorldBounds.Min).X;
+        var panelEnd = play.Screen(play.Tray.srBounds.WorldBounds.Max).X;
         foreach (var ch in play.Tray.OnTray)
-            Assert.True(Inside(window, play.Host.ScreenRect(ch.SceneObject.Path)), $"{ch.ObjectId} on the tray is outside the window");
+        {
+            var r = play.Host.ScreenRect(ch.SceneObject.Path);
+            Assert.True(Inside(window, r), $"{ch.ObjectId} on the tray is outside the window");
+            Assert.True(r.Center.X > panel && r.Center.X < panelEnd, $"{ch.ObjectId} stands off the end of the tray");
+        }
     }
 }

@@ -37,10 +37,10 @@ public sealed class RidesCannonTests : IDisposable
             return;
         }
         Assert.Same(cannon.slot, ch.Transform.Parent);
-        Assert.Equal(Vector3.Zero, ch.Transform.LocalPosition);
         Assert.Equal(cannon.colReady.ToString(), cannon.srIndicator!.Color.ToString());
         Assert.False(ch.SceneObject.Find(ZNCharacterTemplate.FootL)!.ActiveSelf);
-        Assert.Equal(cannon.srCannon!.SortingOrder - 1, ch.SortGroup!.SortingOrder);
+        Assert.Equal(cannon.srLip!.SortingOrder - 1, ch.SortGroup!.SortingOrder);
+        Assert.True(ch.SortGroup.SortingOrder > cannon.srCannon!.SortingOrder);
         Assert.Equal(1, play.SoundsPlayed("slot"));
 
         // Full: a second character is not taken.
@@ -135,5 +135,108 @@ public sealed class RidesCannonTests : IDisposable
         Assert.Equal(-1, launcher.SignedDirection);
         play.RunUntil(() => !launcher.IsFlying && !launcher.IsBouncing);
         Assert.Equal(0f, ch.Transform.Rotation, 2);
+    }
+
+    /// <summary>The box of what is drawn for a part of the character, on the screen.</summary>
+    static Platform.Rect Drawn(PlaygroundGame play, ZPlayCharacter ch, string part) => play.Host.ScreenRect(ch.SceneObject.Path + "/" + part);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_loaded_friend_sits_down_in_the_mouth_no_wider_than_the_barrel_and_grows_back_when_fired(int kid)
+    {
+        var play = RidesPlay.StartUnlocked(_dir.Path, 3);
+        play.LookAt(ZNPlaygroundScene.CannonX);
+        var cannon = play.Ride<ZNPlaygroundCannon>();
+        var ch = play.Character("kid" + kid);
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        play.Run(20);
+
+        var barrel = play.Host.ScreenRect("Play/World/Cannon/Barrel");
+        var lip = play.Screen(cannon.srLip!.WorldBounds.Min);
+        var body = Drawn(play, ch, ZNCharacterTemplate.Body);
+        Assert.True(body.X >= barrel.X + 8f && body.XMax <= barrel.XMax - 8f, $"the friend's sides show beside the barrel: body {body}, barrel {barrel}");
+        Assert.True(body.Y < play.Screen(RidesPlay.World(cannon.slot!)).Y, $"the friend's body stands on the mouth instead of in it: {body}");
+        Assert.True(body.YMax > play.Screen(cannon.srLip.WorldBounds.Max).Y + 10f, "the friend does not peek out of the mouth");
+        Assert.True(body.Y > lip.Y, "the friend's body reaches down out of the barrel");
+
+        play.Tap(Barrel(cannon));
+        play.RunUntil(() => !launcher.IsFlying && !launcher.IsBouncing);
+        Assert.Equal(ch.InitScale, ch.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void In_flight_the_shadow_stays_on_the_grass_under_the_friend_smaller_and_paler_the_higher_it_flies()
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        var shadow = launcher.shadow!;
+        play.DropAt(ch, cannon.Pos + new Vector2(-6f, -1.5f));
+        play.Run(30);
+        var atRest = shadow.WorldBounds.Width;
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        play.Run(10);
+        play.Drag(Barrel(cannon), cannon.Pos + new Vector2(-3f, 5.196f));     // 30 degrees to the left
+        play.Run(10);
+        play.Tap(Barrel(cannon));
+
+        var ground = cannon.Transform.Position.Y;
+        var highest = 0f;
+        while (launcher.IsFlying || launcher.IsBouncing)
+        {
+            play.Run(1);
+            var lift = ch.Pos.Y - ground;
+            var s = shadow.WorldBounds;
+            Assert.True(shadow.SceneObject.ActiveInHierarchy);
+            Assert.Equal(ch.Pos.X, s.Center.X, 1);
+            Assert.InRange(s.Center.Y, ground - 0.2f, ground + 0.1f);
+            Assert.True(s.Height < s.Width, $"the shadow is turned with the friend: {s}");
+            if (lift > highest + 0.5f && lift > 2f)
+            {
+                Assert.True(s.Width < atRest * 0.9f, $"at {lift} over the grass the shadow is as big as on it: {s.Width} {atRest}");
+                Assert.True(shadow.Color.A < 0.9f, $"at {lift} over the grass the shadow is as dark as on it");
+                highest = lift;
+            }
+        }
+        Assert.True(highest > 2f, "it never flew high");
+        play.Run(2);
+        Assert.Equal(atRest, shadow.WorldBounds.Width, 2);
+        Assert.InRange(shadow.WorldBounds.Center.Y, ground - 0.2f, ground + 0.1f);
+    }
+
+    [Fact]
+    public void A_friend_that_lands_beside_the_cannon_stands_in_front_of_its_wheels()
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        play.Run(10);
+        play.Tap(Barrel(cannon));
+        Assert.True(play.RunUntil(() => !launcher.IsFlying && !launcher.IsBouncing));
+        play.Run(2);
+
+        // It stands on the cannon's own grass line, over one wheel.
+        Assert.True(ch.MaxBounds.Overlaps(cannon.srBottom!.WorldBounds));
+        Assert.True(ch.LayerBounds.Y <= cannon.Transform.Position.Y);
+        Assert.Same(ch.SortGroup!.SortingLayerName, cannon.SortGroup!.SortingLayerName);
+        Assert.True(ch.SortGroup.SortingOrder > cannon.SortGroup.SortingOrder, $"the friend is drawn behind the cannon: {ch.SortGroup.SortingOrder} {cannon.SortGroup.SortingOrder}");
+
+        // A friend who stands a little behind it, higher on the grass (too far from the mouth to climb in), is still drawn behind.
+        var other = play.Character("kid1");
+        play.Game.ground!.Random = new ShallowestLanding();
+        play.DropAt(other, new Vector2(cannon.Pos.X - 2.8f, cannon.Transform.Position.Y + 0.4f));
+        play.Run(40);
+        Assert.False(cannon.IsLoaded);
+        Assert.True(other.SortGroup!.SortingOrder < cannon.SortGroup.SortingOrder, $"a friend standing behind the cannon at {other.Pos} is drawn in front of it");
+    }
+
+    /// <summary>Let go over the grass, a friend comes down at the back of the lawn's band, never at a random depth.</summary>
+    sealed class ShallowestLanding : Random
+    {
+        public override double NextDouble() => 0.0;
     }
 }
