@@ -12,6 +12,9 @@ public static class Program
         if (args is ["--shot", var screen, var size, var dir, var png]) return Shot(screen, size, dir, png);
         // "--measure SCREEN [FRAMES]": a quick look at one screen's frame figures, without the statistics of a full run.
         if (args is ["--measure", var measured, ..]) return Measure(measured, args.Length > 2 ? int.Parse(args[2]) : 300);
+        // "--allocs SCREEN [FRAMES] [hover] [focus]": which steady frames allocate, and how much.
+        if (args is ["--allocs", var allocating, ..])
+            return FrameAllocations.Run(allocating, args.Length > 2 && int.TryParse(args[2], out var n) ? n : 600, args.Contains("hover"), args.Contains("focus"));
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

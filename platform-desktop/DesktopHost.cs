@@ -206,7 +206,8 @@ public sealed class DesktopHost : IDisposable
         _renderer.PixelDensity = DesktopDpi.Density();
         _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
         _focusOverlay.Draw(_render, Runtime.Focus, Runtime.Screen.Height, Raylib.GetTime());
-        foreach (var area in _focusOverlay.Drawn) _renderer.DrawnOver(area);
+        var over = _focusOverlay.Drawn;
+        for (var i = 0; i < over.Count; i++) _renderer.DrawnOver(over[i]);
         if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();

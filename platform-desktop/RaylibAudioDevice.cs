@@ -19,6 +19,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     readonly Dictionary<string, Sound> _sounds = [];
     readonly Dictionary<int, Voice> _voices = [];
+    // Kept between frames and reused: a tap's sound starting and ending costs no new objects.
+    readonly Stack<Voice> _spare = [];
+    readonly List<int> _done = [];
     readonly ILog _log;
     int _next;
 
@@ -96,7 +99,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
         Raylib.PlaySound(alias);
-        return new Voice { Sound = alias, IsAlias = true };
+        var voice = NewVoice();
+        voice.Sound = alias;
+        voice.IsAlias = true;
+        return voice;
     }
 
     Voice? PlayMusic(AudioClip clip, float volume, float pitch)
@@ -109,13 +115,26 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.PlayMusicStream(music);
         // Fill the queue now rather than at the end of a frame that may itself be slow.
         Raylib.UpdateMusicStream(music);
-        return new Voice { Music = music, IsMusic = true };
+        var voice = NewVoice();
+        voice.Music = music;
+        voice.IsMusic = true;
+        return voice;
+    }
+
+    Voice NewVoice()
+    {
+        if (!_spare.TryPop(out var voice)) return new Voice();
+        voice.Sound = default;
+        voice.Music = default;
+        voice.IsMusic = voice.IsAlias = false;
+        return voice;
     }
 
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
         Release(v);
+        _spare.Push(v);
     }
 
     static void Release(Voice v)
@@ -144,13 +163,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Update(float dt)
     {
         if (!IsReady) return;
-        List<int>? done = null;
+        _done.Clear();
         foreach (var (id, v) in _voices)
         {
             if (v.IsMusic) Raylib.UpdateMusicStream(v.Music);
-            else if (!Raylib.IsSoundPlaying(v.Sound)) (done ??= []).Add(id);
+            else if (!Raylib.IsSoundPlaying(v.Sound)) _done.Add(id);
         }
-        if (done is not null) foreach (var id in done) Stop(id);
+        for (var i = 0; i < _done.Count; i++) Stop(_done[i]);
     }
 
     public void Dispose()

@@ -40,6 +40,9 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     /// <summary>A size not drawn for this many frames is freed once the drawing has a newer one.</summary>
     const int SupersededFrames = 180;
 
+    /// <summary>How far a drawing's size may swing (a breath, a bob) and still be drawn with a texture it has.</summary>
+    const float Wobble = 1.04f;
+
     /// <summary>How many colours down a gradient backdrop are sampled.</summary>
     const int GradientSamples = 64;
 
@@ -169,13 +172,18 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
             return Add(Rasterize(sprite, size)) is { } added ? added.Texture : null;
         }
 
-        Entry? exact = null, above = null, below = null;
+        // A drawing that only breathes or bobs keeps a texture it has, if that is the size it would get a few
+        // percent larger or smaller: its size crosses a step and back every breath, and rasterising the other size
+        // each time would cost far more than the difference shows.
+        Entry? exact = null, above = null, below = null, near = null;
         foreach (var e in textures.Sizes)
         {
             if (e.Size == size) { exact = e; break; }
+            if (CloseEnough(e.Size, pixels) && (near is null || e.Size > near.Size)) near = e;
             if (e.Size > size) { if (above is null || e.Size < above.Size) above = e; }
             else if (below is null || e.Size > below.Size) below = e;
         }
+        exact ??= near;
         if (exact is null && textures.Pending.Add(size)) RasterizeInBackground(sprite, size);
         var chosen = exact ?? above ?? below!;
         chosen.LastUsedFrame = _frame;
@@ -230,6 +238,9 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
             if (step >= pixels) return step;
         return Steps[^1];
     }
+
+    /// <summary>Whether a texture of <paramref name="size"/> is the size the drawing would get drawn a few percent larger or smaller than <paramref name="pixels"/>.</summary>
+    public static bool CloseEnough(int size, float pixels) => size >= StepFor(pixels / Wobble) && size <= StepFor(pixels * Wobble);
 
     static int[] MakeSteps()
     {

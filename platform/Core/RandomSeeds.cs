@@ -1,9 +1,10 @@
 namespace Platform;
 
 /// <summary>
-/// Where every random draw of the game gets its generator. Left alone, each generator is seeded from a fresh
-/// GUID, so no two draws share a sequence. Given a seed (the command line's --seed), the generators are seeded
-/// one after another from that seed instead, so the same input replays the same rounds, colours and ids.
+/// Where every random draw of the game gets its generator. Left alone, every draw uses the process's shared,
+/// thread-safe generator, so drawing allocates nothing. Given a seed (the command line's --seed), each draw gets
+/// a generator of its own, seeded one after another from that seed, so the same input replays the same rounds,
+/// colours and ids.
 /// </summary>
 public sealed class RandomSeeds
 {
@@ -16,8 +17,8 @@ public sealed class RandomSeeds
 
     public bool IsSeeded => _seeds is not null;
 
-    /// <summary>A generator of its own for one draw or one round.</summary>
-    public Random NewGenerator() => new(_seeds?.Next() ?? Guid.NewGuid().GetHashCode());
+    /// <summary>The generator for one draw or one round: the shared one in play, a new seeded one in a seeded run.</summary>
+    public Random NewGenerator() => _seeds is null ? Random.Shared : new(_seeds.Next());
 
     /// <summary>An id that no other object has; from the seed's sequence when there is one.</summary>
     public Guid NewGuid()

@@ -140,7 +140,8 @@ public sealed class Runtime
         if (IsPaused == paused) return;
         IsPaused = paused;
         MakeCurrent();
-        ForEachLive(c => c.OnApplicationPause(paused));
+        // Lambdas that capture nothing: the host asks every frame, and a captured flag would be a new object each time.
+        ForEachLive(paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false));
     }
 
     /// <summary>Asks the host to close the window at the end of this frame.</summary>

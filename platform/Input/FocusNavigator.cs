@@ -121,8 +121,10 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     static Tappable Kind(SceneObject o)
     {
         bool handler = false, focusable = false;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c is IPointerSurface) return Tappable.No;
             if (c is IFocusable f)
@@ -141,7 +143,12 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     bool ReachesSurface(Vector2 point)
     {
         var handler = EventSystem.FindHandler<IPointerDownHandler>(runtime.Events.Raycast(point).Target);
-        return handler is not null && handler.Components.Any(c => c is IPointerSurface && c.IsActiveAndEnabled);
+        if (handler is null) return false;
+        // A loop, not a query: the hover asks this a few times a second.
+        var components = handler.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPointerSurface && components[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     void Step(int direction)

@@ -8,9 +8,14 @@ public static class ScreenBounds
     public static Rect? Of(RenderList list, SceneObject o)
     {
         Rect? box = null;
-        foreach (var item in list.Items)
-            if (item.Source == o || item.Source.IsDescendantOf(o))
-                box = box is { } b ? b.Encapsulate(item.ScreenBounds) : item.ScreenBounds;
+        // Indexed: the hover glow asks every frame, and an interface's enumerator would be a new object each time.
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var source = items[i].Source;
+            if (source == o || source.IsDescendantOf(o))
+                box = box is { } b ? b.Encapsulate(items[i].ScreenBounds) : items[i].ScreenBounds;
+        }
         if (box is not null) return box;
         if (o.Transform.Rect is { } rect) return rect.ScreenRect;
         if (list.Camera is { } cam)

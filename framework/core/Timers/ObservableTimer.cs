@@ -2,11 +2,13 @@ namespace Vexo.Chrono;
 
 /// <summary>
 /// A timer that reports its progress each update and says when it is done. It stops before
-/// <see cref="OnDone"/> is raised, so a handler may <see cref="Reset()"/> it to run again.
+/// <see cref="OnDone"/> is raised, so a handler may <see cref="Reset()"/> it to run again. Running it again
+/// allocates nothing, so a blink or a bob that restarts it forever costs nothing per round.
 /// </summary>
 public sealed class ObservableTimer
 {
-    Timer? _timer;
+    bool _running;
+    float _elapsed;
     float _duration;
 
     public event Action<float>? Progress;
@@ -19,7 +21,7 @@ public sealed class ObservableTimer
         Reset();
     }
 
-    public bool IsRunning => _timer is not null;
+    public bool IsRunning => _running;
     public float Duration => _duration;
 
     public void Reset(float duration)
@@ -30,23 +32,23 @@ public sealed class ObservableTimer
 
     public void Reset()
     {
-        _timer = new Timer(_duration);
+        _elapsed = 0f;
+        _running = true;
         OnReset?.Invoke();
     }
 
-    public void Stop() => _timer = null;
+    public void Stop() => _running = false;
 
     public bool UpdateTimer(float dt)
     {
-        if (_timer is null) return false;
-        _timer.UpdateTimer(dt);
-        var elapsed = _timer.GetCurrentTime();
-        if (_duration > 0f && elapsed <= _duration)
+        if (!_running) return false;
+        _elapsed += dt;
+        if (_duration > 0f && _elapsed <= _duration)
         {
-            Progress?.Invoke(elapsed / _duration);
+            Progress?.Invoke(_elapsed / _duration);
             return true;
         }
-        _timer = null;
+        _running = false;
         Progress?.Invoke(1f);
         OnDone?.Invoke();
         return false;

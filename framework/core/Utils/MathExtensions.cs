@@ -3,14 +3,14 @@ using Platform;
 namespace Vexo;
 
 /// <summary>
-/// Random draws. Every call makes its own generator, so two draws in the same tick are still independent.
-/// Each generator comes from the running game's <see cref="RandomSeeds"/>: fresh from a GUID in play, from one
-/// seed when the game was started with --seed. Every draw of the game goes through here (or through a generator
-/// taken from here), never through <see cref="Random.Shared"/>, so a seeded run replays exactly.
+/// Random draws. Each generator comes from the running game's <see cref="RandomSeeds"/>: in play the process's
+/// one shared generator (so a blink or a twinkle that draws every few seconds allocates nothing), and when the
+/// game was started with --seed a generator of its own for every call, seeded one after another from that seed.
+/// Every draw of the game goes through here (or through a generator taken from here), so a seeded run replays exactly.
 /// </summary>
 public static class MathExtensions
 {
-    public static Random GetRandom() => Runtime.CurrentOrNull?.Random.NewGenerator() ?? new(Guid.NewGuid().GetHashCode());
+    public static Random GetRandom() => Runtime.CurrentOrNull?.Random.NewGenerator() ?? Random.Shared;
 
     /// <summary>A new object id; repeatable in a seeded run like every other draw.</summary>
     public static Guid NewGuid() => Runtime.CurrentOrNull?.Random.NewGuid() ?? Guid.NewGuid();

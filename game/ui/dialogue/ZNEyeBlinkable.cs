@@ -12,39 +12,49 @@ public sealed partial class ZNEyeBlinkable : Component
     public RangeData durationOpen = new(2f, 4f);
     public RangeData durationClose = new(0.1f, 0.18f);
 
+    /// <summary>One timer for every wait, open or shut, made on the first blink: blinking forever allocates nothing.</summary>
     ObservableTimer? _timer;
+    bool _playing;
 
-    public bool IsPlaying => _timer is not null;
+    public bool IsPlaying => _playing;
 
     public bool IsOpen { get; private set; } = true;
 
-    public void Play() => OpenThenWait();
+    public void Play()
+    {
+        _playing = true;
+        SetOpen(true);
+        Wait(durationOpen.GetRand());
+    }
 
     public void Stop(bool shudOpen)
     {
-        _timer = null;
+        _playing = false;
+        _timer?.Stop();
         if (shudOpen) SetOpen(true);
     }
 
-    public override void Update(float dt) => _timer?.UpdateTimer(dt);
-
-    void OpenThenWait()
+    public override void Update(float dt)
     {
-        SetOpen(true);
-        Wait(durationOpen.GetRand(), CloseThenWait);
+        if (_playing) _timer?.UpdateTimer(dt);
     }
 
-    void CloseThenWait()
+    /// <summary>A wait is over: an open eye shuts for a blink, a shut one opens for a while.</summary>
+    void Blink()
     {
-        SetOpen(false);
-        Wait(durationClose.GetRand(), OpenThenWait);
+        var open = !IsOpen;
+        SetOpen(open);
+        Wait(open ? durationOpen.GetRand() : durationClose.GetRand());
     }
 
-    void Wait(float seconds, Action then)
+    void Wait(float seconds)
     {
-        var timer = new ObservableTimer(seconds);
-        timer.OnDone += then;
-        _timer = timer;
+        if (_timer is null)
+        {
+            _timer = new ObservableTimer(seconds);
+            _timer.OnDone += Blink;
+        }
+        else _timer.Reset(seconds);
     }
 
     void SetOpen(bool open)
