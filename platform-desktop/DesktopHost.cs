@@ -42,10 +42,10 @@ public sealed class DesktopHost : IDisposable
         _textures = new TextureCache(log, rasters);
         _fonts = new FontSet(atlas, options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
-        // The cache folder keeps itself small, out of the way of the first frames.
+        // The cache folder keeps itself small, well out of the way of the first screens.
         _ = Task.Run(async () =>
         {
-            await Task.Delay(TimeSpan.FromSeconds(5));
+            await Task.Delay(TimeSpan.FromSeconds(30));
             rasters.Trim();
         });
 
