@@ -12,9 +12,25 @@ static class StartupLaunch
 
     public static int EmptyWindow() => Run(["dotnet", Path.Combine(AppContext.BaseDirectory, "Numbo.Bench.dll"), EmptyWindowProgram.Flag], null, keepDriverCache: true);
 
-    /// <summary>The game as built, run through dotnet as README's command runs it.</summary>
+    /// <summary>The game as its release build leaves it (compiled ahead for this computer), run through dotnet as README's command runs it.</summary>
     public static int BuiltGame(string data, string cache, bool keepDriverCache) =>
-        Run(["dotnet", Path.Combine(AppContext.BaseDirectory, "Numbo.dll"), .. ToMenu(data)], cache, keepDriverCache);
+        Run(["dotnet", BuiltGameDll, .. ToMenu(data)], cache, keepDriverCache);
+
+    /// <summary>The game in its own project's release output; the copy beside the bench when that is not there.</summary>
+    static string BuiltGameDll
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Numbo.sln")))
+                {
+                    var built = Path.Combine(dir.FullName, "app", "bin", "Release", "net10.0", "Numbo.dll");
+                    if (File.Exists(built)) return built;
+                    break;
+                }
+            return Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
+        }
+    }
 
     /// <summary>The game from an unpacked package, run as a player starts it.</summary>
     public static int PackagedGame(string gameFolder, string data, string cache) =>
