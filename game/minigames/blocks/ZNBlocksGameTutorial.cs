@@ -55,7 +55,7 @@ public sealed class ZNBlocksGameTutorial : Component
         After(showDelay, () =>
         {
             if (_dialogue is null) return;
-            _dialogue.SetScale(bubbleScale).SetFontSize(bubbleFontSize);
+            _dialogue.SetScale(bubbleScale).SetFontSize(bubbleFontSize).FitWords();
             _dialogue.ShowAtTopScreen(topOffset, _dialogue.StartTyping);
         });
 
@@ -74,7 +74,7 @@ public sealed class ZNBlocksGameTutorial : Component
             if (!over || _dialogue is null) return;
             _pointer?.Hide();
             _dialogue.Next();
-            _dialogue.ResetTransform().SetFontSize(endFontSize);
+            _dialogue.ResetTransform().SetFontSize(endFontSize).FitWords();
             _dialogue.ShowAtBottomScreen(bottomOffset);
         });
         if (_dialogue is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Vexo;
 using Vexo.Tween;
 using Zaru.Playable;
@@ -7,7 +8,8 @@ namespace Zaru.Numbo;
 
 /// <summary>
 /// The part of a character that bounces on the trampoline: it hops onto the mat, then springs up and lands again
-/// near the middle, for ever, pulling a happy face at every bounce, until the child grabs it.
+/// near the middle, for ever, pulling a happy face at every bounce, until the child grabs it. In the air its shadow
+/// stays on the mat under it, smaller and paler the higher it springs.
 /// </summary>
 public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
 {
@@ -16,12 +18,15 @@ public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
     /// <summary>Scene data.</summary>
     public ZPlayCharacterMouth? mouth;
     public List<string> mouthAnimIds = [];
+    public SpriteView? shadow;
 
     IHasLayer? _layerable;
     IJumpPlatform? _platform;
     VBezierCurve? _bezier;
     ZNRideArc _projectile;
     Vector2 _targetPos;
+    float _matY;
+    ZNAirShadow? _shadow;
 
     /// <summary>Where each bounce lands; tests give a seeded one.</summary>
     public Random Random { get; set; } = MathExtensions.GetRandom();
@@ -38,6 +43,7 @@ public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
         base.Init(character);
         mouth ??= character.GetComponentOf<ZPlayCharacterMouth>();
         _layerable = character;
+        if (shadow is not null) _shadow = new ZNAirShadow(shadow);
         character.OnStartDrag += Clear;
     }
 
@@ -47,6 +53,7 @@ public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
         _platform = platform;
         if (_layerable is not null) _layerable.IsLayerDisabled = true;
         var parent = ch.Transform.Parent;
+        _matY = platform.BouncePos.Y;
         _targetPos = parent is null ? platform.BouncePos : parent.InverseTransformPoint(platform.BouncePos);
         var p = ch.Transform.LocalPosition;
         var from = new Vector2(p.X, p.Y);
@@ -77,6 +84,7 @@ public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
     {
         _bezier = null;
         _projectile.Stop();
+        _shadow?.Land();
         if (_platform is null) return;
         _platform = null;
         if (mouth is { IsDisabled: false }) mouth.ResetSprite();
@@ -99,5 +107,11 @@ public sealed class ZNPlaygroundCharacterJumper : ZPlayCharacterComponentBase
         var landed = _projectile.Step(dt);
         ch.Transform.LocalPosition = new Vector3(_projectile.Position, ch.Transform.LocalPosition.Z);
         if (landed) Launch();
+    }
+
+    /// <summary>In the air the shadow lies on the mat under the bouncer, drawn with it in front of the trampoline.</summary>
+    public override void LateUpdate(float dt)
+    {
+        if (_platform is not null && _projectile.IsRunning && Character is { } ch) _shadow?.Follow(ch, _matY);
     }
 }

@@ -11,7 +11,8 @@ namespace Zaru.Numbo;
 /// The part of a character that rides the cannon: in the barrel it tucks its feet and hands away, shrinks to fit the
 /// mouth and peeks out of it; fired, it grows back as it flies sideways by 0.4 to 0.6 units for every degree the
 /// barrel was turned, in an arc 4 to 6 units high, comes down on the grass where the cannon stands and bounces one
-/// unit back towards it. Its shadow stays on the grass under it all the way, smaller and paler the higher it flies.
+/// unit back towards it. Its shadow stays on the grass under it all the way, under the cannon's wheels and everything
+/// else standing there, smaller and paler the higher it flies.
 /// </summary>
 public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
 {
@@ -22,10 +23,6 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
 
     /// <summary>How far under the mouth's middle the passenger's body sits, so the rim's front hides its bottom.</summary>
     public const float SinkInMouth = 0.2f;
-
-    /// <summary>At this height over the grass the shadow is at its smallest and palest.</summary>
-    public const float ShadowFadeHeight = 5f;
-    public const float ShadowMinScale = 0.5f, ShadowMinAlpha = 0.55f;
 
     /// <summary>Scene data.</summary>
     public List<SceneObject> hideWhenInSlot = [];
@@ -43,7 +40,7 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
     float _settleScaleFrom, _settleScaleTo;
     float _growTime = -1f, _growFrom;
     float _groundY;
-    Vector2 _shadowRest;
+    ZNAirShadow? _shadow;
     int _signedDirection = 1;
 
     /// <summary>The throw's length, time and height; tests give a seeded one.</summary>
@@ -62,7 +59,7 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
     public override void Init(ZPlayCharacter character)
     {
         base.Init(character);
-        if (shadow is not null) _shadowRest = new Vector2(shadow.Transform.LocalPosition.X, shadow.Transform.LocalPosition.Y);
+        if (shadow is not null) _shadow = new ZNAirShadow(shadow);
         character.OnStartDrag += () =>
         {
             var platform = _platform;
@@ -125,12 +122,13 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         _growTime = 0f;
         foreach (var o in hideWhenInSlot) o.SetActive(true);
         ch.ResetParent();
-        // In flight it is drawn over everything in the world.
+        // In flight it is drawn over everything in the world, its shadow on the grass under everything.
         if (ch.SortGroup is { } group && ch.GameController is { } gc)
         {
             group.SortingLayerName = gc.dragSortingLayer;
             group.SortingOrder = gc.maxDragSortIdx;
         }
+        if (ch.Transform.Parent is { } world) _shadow?.LayOnGround(world);
         var a = Reduce(angle);
         var r = ZNRideArc.Between(Random, 0.4f, 0.6f);
         _signedDirection = a * r <= 0f ? 1 : -1;
@@ -158,10 +156,10 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
         _settleTime = -1f;
         _growTime = -1f;
         foreach (var o in hideWhenInSlot) o.SetActive(true);
-        if (shadow is null) return;
-        shadow.Transform.LocalPosition = new Vector3(_shadowRest, shadow.Transform.LocalPosition.Z);
-        shadow.Transform.LocalRotation = 0f;
+        _shadow?.Land();
     }
+
+    public override void OnDestroy() => _shadow?.Forget();
 
     public override void Update(float dt)
     {
@@ -208,16 +206,6 @@ public sealed class ZNPlaygroundCharacterLauncher : ZPlayCharacterComponentBase
     /// <summary>In flight the shadow lies on the grass under the passenger, however high and turned it is.</summary>
     public override void LateUpdate(float dt)
     {
-        // After the animator, which sets the shadow's size and tint every frame.
-        if (shadow is null || Character is not { } ch || (!_projectile.IsRunning && !_bounce.IsRunning)) return;
-        var t = shadow.Transform;
-        var lift = MathF.Max(0f, ch.Pos.Y - _groundY);
-        var k = Math.Clamp(lift / ShadowFadeHeight, 0f, 1f);
-        var local = ch.Transform.InverseTransformPoint(new Vector2(ch.Pos.X, _groundY + _shadowRest.Y * ch.InitScale));
-        t.LocalPosition = new Vector3(local, t.LocalPosition.Z);
-        t.LocalRotation = -ch.Transform.Rotation;
-        var size = (1f - (1f - ShadowMinScale) * k) * ch.InitScale / MathF.Max(ch.Transform.LocalScale.X, 1e-3f);
-        t.LocalScale = new Vector3(size, size, t.LocalScale.Z);
-        shadow.Color = shadow.Color.WithAlpha(1f - (1f - ShadowMinAlpha) * k);
+        if (Character is { } ch && (_projectile.IsRunning || _bounce.IsRunning)) _shadow?.Follow(ch, _groundY);
     }
 }

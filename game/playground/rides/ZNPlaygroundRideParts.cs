@@ -22,12 +22,14 @@ public static class ZNPlaygroundRideParts
         var jumper = root.Add<ZNPlaygroundCharacterJumper>();
         jumper.mouth = mouth;
         jumper.mouthAnimIds = [MouthSmile, MouthWow, mouth.openId];
+        var shadow = root.Find(ZNCharacterTemplate.Shadow)?.Get<SpriteView>();
+        jumper.shadow = shadow;
 
         // In the barrel only the head and body peek out of the mouth.
         var launcher = root.Add<ZNPlaygroundCharacterLauncher>();
         foreach (var part in new[] { ZNCharacterTemplate.FootL, ZNCharacterTemplate.FootR, ZNCharacterTemplate.ArmL, ZNCharacterTemplate.ArmR, ZNCharacterTemplate.Shadow })
             if (root.Find(part) is { } o) launcher.hideWhenInSlot.Add(o);
         launcher.body = root.Find(ZNCharacterTemplate.Body)?.Get<SpriteView>();
-        launcher.shadow = root.Find(ZNCharacterTemplate.Shadow)?.Get<SpriteView>();
+        launcher.shadow = shadow;
     }
 }

@@ -120,7 +120,7 @@ public sealed class ZNPlaygroundGameTutorial : Component
         });
 
         LookAtHorse();
-        _dialogue.SetScale(bubbleScale);
+        _dialogue.SetScale(bubbleScale).FitWords();
         _dialogue.ShowAtBottomScreen(0f, _dialogue.StartTyping);
     }
 
@@ -153,7 +153,7 @@ public sealed class ZNPlaygroundGameTutorial : Component
                 btnZorbit.Align();
                 _gc.TapFilter = h => ReferenceEquals(h, btnZorbit);
                 if (btnZorbit.sr is { } button) PointAt(button);
-                _dialogue.SetScale(topBubbleScale);
+                _dialogue.SetScale(topBubbleScale).FitWords();
                 _dialogue.ShowAtTopScreen(TopOffset());
                 break;
             case SeatChunk:

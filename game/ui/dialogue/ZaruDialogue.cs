@@ -190,6 +190,30 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         return true;
     }
 
+    /// <summary>
+    /// For a bubble shown at a fixed place (the top or the bottom of the view): the narrowest of its widths at which
+    /// every chunk fits at a readable size, made smaller only as far as the bubble and the tutor need to fit the view.
+    /// </summary>
+    public ZaruDialogue FitWords()
+    {
+        var view = _renderCamera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        var room = new Vector2(view.Width - 2f * viewMargin, view.Height - 2f * viewMargin);
+        var asked = Transform.LocalScale.X;
+        (float Scale, float Extra)? onScreen = null;
+        foreach (var k in ZaruBubblePlacement.Scales)
+            foreach (var extra in extraWidths)
+            {
+                var scale = asked * k;
+                var whole = _shape.Widened(extra).Whole;
+                if (whole.Width * scale > room.X || whole.Height * scale > room.Y) continue;
+                onScreen ??= (scale, extra);
+                if (!WordsFit(scale, extra)) continue;
+                return SetWidth(extra).SetScale(scale);
+            }
+        // No width holds every chunk (a tiny window): the largest bubble that stays whole on screen.
+        return onScreen is { } fit ? SetWidth(fit.Extra).SetScale(fit.Scale) : this;
+    }
+
     public ZaruDialogue ResetTransform()
     {
         SetWidth(0f);

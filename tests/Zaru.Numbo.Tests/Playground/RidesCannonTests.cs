@@ -208,6 +208,48 @@ public sealed class RidesCannonTests : IDisposable
     }
 
     [Fact]
+    public void In_flight_the_shadow_is_drawn_on_the_grass_under_the_cannon_and_back_with_the_friend_on_landing()
+    {
+        var (play, cannon) = Open(_dir);
+        var ch = play.Character("kid0");
+        var launcher = ch.GetComponentOf<ZNPlaygroundCharacterLauncher>()!;
+        var shadow = launcher.shadow!.SceneObject;
+        play.DropAt(ch, RidesPlay.World(cannon.slot!));
+        play.Run(10);
+        play.Tap(Barrel(cannon));
+        Assert.True(launcher.IsFlying);
+
+        var lawn = play.Host.Get("Play/World/Lawn").Transform;
+        int Index(Platform.SceneObject o) => play.Host.Render.Items.ToList().FindIndex(i => i.Source == o);
+        static bool Under(Platform.SceneObject? o, Platform.Transform root)
+        {
+            for (var t = o?.Transform; t is not null; t = t.Parent)
+                if (t == root) return true;
+            return false;
+        }
+        var frames = 0;
+        while (launcher.IsFlying || launcher.IsBouncing)
+        {
+            var items = play.Host.Render.Items;
+            var at = Index(shadow);
+            Assert.True(at >= 0, "the shadow is not drawn in flight");
+            foreach (var part in new[] { cannon.srBottom!, cannon.srCannon! })
+                Assert.True(at < Index(part.SceneObject), $"frame {frames}: the shadow is drawn over the cannon's {part.SceneObject.Name}");
+            Assert.True(items.Take(at).Any(i => Under(i.Source, lawn)), "the shadow is drawn under the lawn");
+            play.Run(1);
+            frames++;
+        }
+        Assert.True(frames > 10);
+
+        // Landed, it is the friend's own shadow again, drawn with it.
+        play.Run(2);
+        Assert.Same(ch.Transform, shadow.Transform.Parent);
+        var drawn = play.Host.Render.Items.Select((item, i) => (item, i)).Where(p => Under(p.item.Source, ch.Transform)).Select(p => p.i).ToList();
+        Assert.Equal(drawn.Min(), Index(shadow));
+        Assert.Equal(drawn.Count - 1, drawn.Max() - drawn.Min());
+    }
+
+    [Fact]
     public void A_friend_that_lands_beside_the_cannon_stands_in_front_of_its_wheels()
     {
         var (play, cannon) = Open(_dir);

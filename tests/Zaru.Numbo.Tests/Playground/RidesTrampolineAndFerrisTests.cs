@@ -62,6 +62,48 @@ public sealed class RidesTrampolineAndFerrisTests : IDisposable
     }
 
     [Fact]
+    public void In_the_air_a_bouncer_s_shadow_stays_on_the_mat_under_it_smaller_and_paler_the_higher_it_springs()
+    {
+        var play = RidesPlay.StartUnlocked(_dir.Path, 1);
+        var trampoline = play.Ride<ZNPlaygroundTrampoline>();
+        play.LookAt(ZNPlaygroundScene.TrampolineX);
+        var ch = play.Character("kid0");
+        var jumper = ch.GetComponentOf<ZNPlaygroundCharacterJumper>()!;
+        var shadow = jumper.shadow!;
+        play.Run(30);
+        var atRest = shadow.WorldBounds.Width;
+        var restOffset = shadow.WorldBounds.Center.Y - ch.Pos.Y;
+        play.DropAt(ch, trampoline.BouncePos + new Vector2(0f, 1f));
+        Assert.True(play.RunUntil(() => jumper.IsBouncing));
+
+        var mat = trampoline.BouncePos.Y + restOffset;
+        var highest = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            play.Run(1);
+            var lift = ch.Pos.Y - trampoline.BouncePos.Y;
+            var s = shadow.WorldBounds;
+            Assert.Equal(ch.Pos.X, s.Center.X, 1);
+            Assert.True(Math.Abs(s.Center.Y - mat) < 0.15f, $"{lift} units up, the shadow is at {s.Center.Y}, not on the mat at {mat}");
+            if (lift > highest + 0.5f && lift > 2f)
+            {
+                Assert.True(s.Width < atRest * 0.9f, $"at {lift} over the mat the shadow is as big as on it: {s.Width} {atRest}");
+                Assert.True(shadow.Color.A < 0.9f, $"at {lift} over the mat the shadow is as dark as on it");
+                highest = lift;
+            }
+        }
+        Assert.True(highest > 2f, "it never sprang high");
+
+        // Taken off the trampoline, the shadow is under its feet again.
+        var grip = play.Grab(ch);
+        play.MoveTo(grip, grip + new Vector2(-9f, 0f));
+        play.Up(grip + new Vector2(-9f, 0f));
+        play.Run(60);
+        Assert.Equal(atRest, shadow.WorldBounds.Width, 2);
+        Assert.Equal(restOffset, shadow.WorldBounds.Center.Y - ch.Pos.Y, 2);
+    }
+
+    [Fact]
     public void The_ferris_wheel_seats_start_a_quarter_turn_apart_turn_round_and_a_full_wheel_takes_nobody_more()
     {
         var play = RidesPlay.StartUnlocked(_dir.Path, 5);
