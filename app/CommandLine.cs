@@ -12,8 +12,10 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
-    /// <param name="sceneIds">The scenes --scene may open, listed in --help and checked before the window opens.</param>
-    public static RootCommand Build(Func<LaunchSettings, int> run, IReadOnlyCollection<string> sceneIds)
+    /// <param name="sceneIds">The scenes --scene may open, listed in --help and checked before the window opens; asked for only then.</param>
+    public static RootCommand Build(Func<LaunchSettings, int> run, Func<IReadOnlyCollection<string>> sceneIds) => Build(run, sceneIds, out _);
+
+    static RootCommand Build(Func<LaunchSettings, int> run, Func<IReadOnlyCollection<string>> sceneIds, out Option<string> sceneOption)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: the user's data folder, see README)", HelpName = "DIR" };
         var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 1280x720", HelpName = "WxH" };
@@ -21,7 +23,8 @@ public static class CommandLine
         var fixedDt = new Option<string>("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time", HelpName = "S" };
         var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file", HelpName = "PATH" };
         var input = new Option<string>("--input") { Description = "Replay taps, drags and keys from a script file", HelpName = "FILE" };
-        var scene = new Option<string>("--scene") { Description = "Open this scene directly after start-up; one of: " + string.Join(", ", sceneIds.Order(StringComparer.Ordinal)), HelpName = "ID" };
+        var scene = new Option<string>("--scene") { Description = SceneHelp, HelpName = "ID" };
+        sceneOption = scene;
         var seed = new Option<string>("--seed") { Description = "Seed every random draw, so the same input replays the same rounds", HelpName = "N" };
         var ads = new Option<string>("--ads") { Description = "Use the labelled advert stand-in", HelpName = "stand-in" };
         ads.AcceptOnlyFromAmong("stand-in");
@@ -74,20 +77,25 @@ public static class CommandLine
                     return Fail($"--seed wants a whole number from {int.MinValue} to {int.MaxValue}, not \"{n}\"");
                 settings = settings with { Seed = value };
             }
-            if (settings.Scene is { } id && !sceneIds.Contains(id))
-                return Fail($"there is no scene \"{id}\"; scenes: {string.Join(", ", sceneIds.Order(StringComparer.Ordinal))}");
+            var known = sceneIds();
+            if (settings.Scene is { } id && !known.Contains(id))
+                return Fail($"there is no scene \"{id}\"; scenes: {string.Join(", ", known.Order(StringComparer.Ordinal))}");
             return run(settings);
         });
         return root;
     }
 
-    public static int Run(string[] args, Func<LaunchSettings, int> run, IReadOnlyCollection<string> sceneIds)
+    public static int Run(string[] args, Func<LaunchSettings, int> run, Func<IReadOnlyCollection<string>> sceneIds)
     {
-        var root = Build(run, sceneIds);
+        var root = Build(run, sceneIds, out var scene);
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
+        if (parsed.Action is System.CommandLine.Help.HelpAction)
+            scene.Description = SceneHelp + "; one of: " + string.Join(", ", sceneIds().Order(StringComparer.Ordinal));
         return parsed.Invoke();
     }
+
+    const string SceneHelp = "Open this scene directly after start-up";
 
     public static bool TryParseSize(string text, out int width, out int height)
     {

@@ -5,7 +5,9 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
-        return CommandLine.Run(args, GameLauncher.Run, NamesAScene(args) ? GameLauncher.SceneIds() : []);
+        // Worked out on another core while the command line is read.
+        var scenes = NamesAScene(args) ? Task.Run(GameLauncher.SceneIds) : null;
+        return CommandLine.Run(args, GameLauncher.Run, () => scenes?.Result ?? []);
     }
 
     /// <summary>

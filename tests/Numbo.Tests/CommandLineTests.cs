@@ -14,7 +14,7 @@ public sealed class CommandLineTests
         Console.SetOut(output);
         try
         {
-            var code = CommandLine.Run(args, s => { seen = s; return 0; }, Scenes);
+            var code = CommandLine.Run(args, s => { seen = s; return 0; }, () => Scenes);
             return (code, seen, err.ToString(), output.ToString());
         }
         finally
