@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     readonly PointerContacts _contacts = new();
     readonly List<string> _shots = [];
     readonly FocusOverlay _focusOverlay = new();
+    readonly Raylib_cs.Image[] _icons;
 
     /// <summary>
     /// Everything but the window: the game's scenes are registered on <see cref="Runtime"/> next. It needs no
@@ -42,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         _textures = new TextureCache(log, rasters);
         _fonts = new FontSet(atlas, options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
+        _icons = DesktopIcon.Load(options.IconFolder, log);
         // The cache folder keeps itself small, well out of the way of the first screens.
         _ = Task.Run(async () =>
         {
@@ -129,7 +131,7 @@ public sealed class DesktopHost : IDisposable
     {
         Runtime.MakeCurrent();
         Raylib.SetWindowMinSize(480, 270);
-        DesktopIcon.Apply(_options.IconFolder, Runtime.Log);
+        DesktopIcon.Apply(_icons);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();

@@ -5,14 +5,16 @@ namespace Platform.Desktop;
 /// <summary>
 /// The window's icon in the title bar, the task bar and the window switcher, from the game's icon drawn at several
 /// sizes (numbo-16.png ... numbo-256.png), so each place picks a sharp one. macOS takes the app bundle's icon instead.
+/// The pictures are read while the window opens (<see cref="Load"/>) and given to it once it is there (<see cref="Apply"/>).
 /// </summary>
 public static class DesktopIcon
 {
     static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
 
-    public static unsafe void Apply(string? folder, ILog log)
+    /// <summary>The icon's pictures; none on macOS, or when the folder holds none (with one warning).</summary>
+    public static Image[] Load(string? folder, ILog log)
     {
-        if (folder is null || OperatingSystem.IsMacOS()) return;
+        if (folder is null || OperatingSystem.IsMacOS()) return [];
         var images = new List<Image>();
         foreach (var size in Sizes)
         {
@@ -23,13 +25,15 @@ public static class DesktopIcon
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             images.Add(image);
         }
-        if (images.Count == 0)
-        {
-            log.Warn($"no window icon in {folder}");
-            return;
-        }
-        var array = images.ToArray();
-        fixed (Image* first = array) Raylib.SetWindowIcons(first, array.Length);
-        foreach (var image in array) Raylib.UnloadImage(image);
+        if (images.Count == 0) log.Warn($"no window icon in {folder}");
+        return [.. images];
+    }
+
+    /// <summary>Gives the window the pictures and lets them go.</summary>
+    public static unsafe void Apply(Image[] images)
+    {
+        if (images.Length == 0) return;
+        fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
+        foreach (var image in images) Raylib.UnloadImage(image);
     }
 }
