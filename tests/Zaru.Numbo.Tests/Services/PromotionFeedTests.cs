@@ -33,7 +33,7 @@ public sealed class PromotionFeedTests : IDisposable
             Host = new HeadlessHost(dataDir, http: Http);
             var config = new ZaruServicesConfig
             {
-                feed = new() { baseUrl = baseUrl, modelName = "promo/feed.json", delayRetry = 5, timeoutSeconds = 0.5f, maxBytes = 4096, maxAttempts = 4 },
+                feed = new() { baseUrl = baseUrl, modelName = "promo/feed.json", delayRetry = 5, timeoutSeconds = 5f, maxBytes = 4096, maxAttempts = 4 },
             };
             tune?.Invoke(config.feed);
             NumboGame.Register(Host.Runtime.Scenes, new LaunchOptions { FirstScene = Constants.SceneMenu, Services = config });
@@ -96,7 +96,8 @@ public sealed class PromotionFeedTests : IDisposable
     {
         if (body == "TOO BIG") body = "{\"promos\":[],\"pad\":\"" + new string('x', 5000) + "\"}";
         using var server = new LoopbackServer(new LoopbackServer.Answer(status, body, TimeSpan.FromMilliseconds(delayMs), hideLength));
-        var run = new FeedRun(_dir.Path, server.BaseUrl);
+        // A long timeout everywhere but for the slow answer, so a busy machine cannot turn a quick one into a timeout.
+        var run = new FeedRun(_dir.Path, server.BaseUrl, delayMs > 0 ? f => f.timeoutSeconds = 0.5f : null);
         Assert.True(run.RunUntil(() => run.Feed.Failures == 1, 5));
 
         Assert.Null(run.Feed.Model.Value);
@@ -120,8 +121,6 @@ public sealed class PromotionFeedTests : IDisposable
             f.delayRetry = delayRetry;
             f.maxAttempts = maxAttempts;
             f.maxDelayRetry = maxDelay;
-            // Every answer is a quick 500; a busy machine must not turn one into a timeout.
-            f.timeoutSeconds = 5f;
         });
         Assert.True(run.RunUntil(() => run.Feed.HasGivenUp, gaps.Sum() + 5));
         run.RunSeconds(120);
