@@ -13,8 +13,6 @@ public static class CommandLine
     public const int UsageError = 2;
 
     /// <param name="sceneIds">The scenes --scene may open, listed in --help and checked before the window opens; asked for only then.</param>
-    public static RootCommand Build(Func<LaunchSettings, int> run, Func<IReadOnlyCollection<string>> sceneIds) => Build(run, sceneIds, out _);
-
     static RootCommand Build(Func<LaunchSettings, int> run, Func<IReadOnlyCollection<string>> sceneIds, out Option<string> sceneOption)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: the user's data folder, see README)", HelpName = "DIR" };
