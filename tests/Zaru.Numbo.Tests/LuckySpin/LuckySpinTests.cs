@@ -121,6 +121,36 @@ public sealed class LuckySpinTests : IDisposable
         Assert.Equal("ui/luckyspin/glyph_back", btn.srIcon.Sprite!.Path);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1136, 640, 0, 0)]
+    [InlineData(1024, 768, 0, 0)]
+    [InlineData(2560, 1080, 0, 0)]
+    [InlineData(900, 900, 0, 0)]
+    [InlineData(1280, 720, 2560, 1080)]   // resized while the wheel is up
+    [InlineData(2560, 1080, 1136, 640)]
+    public void The_coin_counter_keeps_the_home_buttons_margin_from_its_corner(int width, int height, int toWidth, int toHeight)
+    {
+        var host = Open(width: width, height: height);
+        var ending = Ending(host);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        if (toWidth > 0)
+        {
+            host.Resize(toWidth, toHeight);
+            host.RunSeconds(0.3f);
+            (width, height) = (toWidth, toHeight);
+        }
+        var camera = Camera2DOf(host);
+        var view = camera.WorldView;
+        var pill = ending.CoinCounter!.SceneObject.GetInChildren<Platform.Rendering.SpriteView>()!.WorldBounds;
+        var right = (view.XMax - pill.XMax) * camera.PixelsPerUnit;
+        var top = (view.YMax - pill.YMax) * camera.PixelsPerUnit;
+        var home = host.Get("Canvas/Home").Get<Platform.UI.UiRect>()!.ScreenRect;
+        Assert.True(MathF.Abs(right - home.X) < 1f, $"the counter is {right:0.0} px from the right edge, the home button {home.X:0.0} px from the left at {width}x{height}");
+        var homeTop = ZNGameFrameBuilder.CornerMargin * host.Get("Canvas").Get<Platform.UI.Canvas>()!.ScaleFactor;
+        Assert.True(MathF.Abs(top - homeTop) < 1f, $"the counter is {top:0.0} px from the top edge, the home button {homeTop:0.0} px at {width}x{height}");
+    }
+
     [Fact]
     public void Pressing_the_button_while_the_wheel_turns_changes_nothing()
     {
