@@ -67,7 +67,10 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     Rect? _placedIn;
     Pin? _pin;
     Rect? _pinnedIn;
-    IReadOnlyList<Rect> _pinnedClearOf = [];
+    int _afterResize;
+
+    /// <summary>Frames after a resize in which a bubble at a fixed place looks again at what it keeps clear of.</summary>
+    const int FramesAfterResize = 3;
     float _fitAsked;
     readonly List<string> _chunkTexts = [];
     Widening _rest;
@@ -348,7 +351,6 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         if (_pin is not { } pin) return Position2;
         var pos = GetAnchorPos(pin.Viewport, pin.Pivot, new Vector2(0, pin.Offset));
         if (surroundings?.Invoke() is not { } around) return pos;
-        _pinnedClearOf = around.KeepClear;
         var scale = Transform.LocalScale.X;
         var shape = _shape.Widened(_extraWidth);
         if (ZaruBubblePlacement.IsClear(shape, pos, scale, around.KeepClear)) return pos;
@@ -426,14 +428,20 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         {
             if (_fitAsked > 0f) SetScale(_fitAsked).FitWords();
             SetPosition(PinnedSpot());
+            _afterResize = FramesAfterResize;
             return;
         }
-        // What it keeps clear of moved into it (the blocks were laid out again for the new window): it makes way.
-        if (_pinnedIn is not null && surroundings?.Invoke() is { } around && !SameRects(around.KeepClear, _pinnedClearOf)
-            && !ZaruBubblePlacement.IsClear(_shape.Widened(_extraWidth), Position2, Transform.LocalScale.X, around.KeepClear))
+        // What it keeps clear of is laid out for the new window a frame or two later: the bubble makes way then.
+        // Only then, so a settled screen asks for nothing each frame.
+        if (_afterResize > 0)
         {
-            MovePinned();
-            return;
+            _afterResize--;
+            if (surroundings?.Invoke() is { } around
+                && !ZaruBubblePlacement.IsClear(_shape.Widened(_extraWidth), Position2, Transform.LocalScale.X, around.KeepClear))
+            {
+                MovePinned();
+                return;
+            }
         }
         // A bubble placed clear of things stays clear when the window changes shape.
         if (_placedIn is not { } placed || SameView(view, placed)) return;
@@ -446,15 +454,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     {
         _pin = null;
         _pinnedIn = null;
-        _pinnedClearOf = [];
-    }
-
-    static bool SameRects(IReadOnlyList<Rect> a, IReadOnlyList<Rect> b)
-    {
-        if (a.Count != b.Count) return false;
-        for (var i = 0; i < a.Count; i++)
-            if (Vector2.DistanceSquared(a[i].Min, b[i].Min) > 1e-6f || Vector2.DistanceSquared(a[i].Max, b[i].Max) > 1e-6f) return false;
-        return true;
+        _afterResize = 0;
     }
 
     static bool SameView(Rect a, Rect b) =>

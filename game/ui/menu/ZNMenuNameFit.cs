@@ -21,7 +21,8 @@ public sealed class ZNMenuNameFit : Component
     public float margin = 0.3f;
 
     readonly List<(TextLabel Label, Vector3 Scale)> _names = [];
-    (int W, int H, float Camera, string Texts) _fittedFor;
+    readonly List<string> _fittedTexts = [];
+    (int W, int H, float Camera) _fittedFor;
 
     /// <summary>How many times larger than at rest the names are drawn now.</summary>
     public float Grow { get; private set; } = 1f;
@@ -36,10 +37,21 @@ public sealed class ZNMenuNameFit : Component
     {
         if (renderCamera is null || _names.Count == 0) return;
         // The camera may follow the window a frame later: its size is part of what the names were fitted for.
-        var key = (Runtime.Screen.Width, Runtime.Screen.Height, renderCamera.OrthographicSize, string.Concat(_names.Select(n => n.Label.PlainText)));
-        if (key == _fittedFor) return;
+        var key = (Runtime.Screen.Width, Runtime.Screen.Height, renderCamera.OrthographicSize);
+        if (key == _fittedFor && SameTexts()) return;
         _fittedFor = key;
+        _fittedTexts.Clear();
+        foreach (var (label, _) in _names) _fittedTexts.Add(label.Text);
         Fit(renderCamera);
+    }
+
+    // Checked every frame, so on the words as written (the plain text is made afresh each time it is asked for).
+    bool SameTexts()
+    {
+        if (_fittedTexts.Count != _names.Count) return false;
+        for (var i = 0; i < _names.Count; i++)
+            if (!string.Equals(_names[i].Label.Text, _fittedTexts[i], StringComparison.Ordinal)) return false;
+        return true;
     }
 
     void Fit(Camera2D camera)
