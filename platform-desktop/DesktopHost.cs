@@ -81,27 +81,41 @@ public sealed class DesktopHost : IDisposable
     /// drawings that frame shows: none of that needs the window, so the first picture comes as soon as the
     /// window is there. Throws <see cref="WindowUnavailableException"/> when no window can open.
     /// </summary>
-    public static DesktopHost Open(DesktopOptions options, Func<DesktopHost> build)
+    public static DesktopHost Open(DesktopOptions options, Func<DesktopHost> build) =>
+        Open(options.Width, options.Height, options.Title, build)!;
+
+    /// <summary>
+    /// As <see cref="Open(DesktopOptions, Func{DesktopHost})"/>, for a window asked for before the host's own
+    /// options are known: <paramref name="build"/> may return none (the run ends there), and the window closes
+    /// without ever showing. A host that asks for another size gets it before the window shows.
+    /// </summary>
+    public static DesktopHost? Open(int width, int height, string title, Func<DesktopHost?> build)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags);
+        // Hidden until the first picture is ready, so no empty window shows while the game is made.
+        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags | ConfigFlags.HiddenWindow);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
 
         var building = Task.Run(() =>
         {
             var made = build();
-            made.PrepareFirstFrame();
+            made?.PrepareFirstFrame();
             return made;
         });
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.InitWindow(width, height, title);
         var ready = Raylib.IsWindowReady();
-        DesktopHost host;
+        DesktopHost? host;
         try { host = building.GetAwaiter().GetResult(); }
         catch
         {
             if (ready) Raylib.CloseWindow();
             throw;
+        }
+        if (host is null)
+        {
+            if (ready) Raylib.CloseWindow();
+            return null;
         }
         host._windowOpen = ready;
         if (!ready)
@@ -109,7 +123,7 @@ public sealed class DesktopHost : IDisposable
             host.Dispose();
             throw new WindowUnavailableException(NoScreen);
         }
-        host.WindowOpened();
+        host.WindowOpened(width, height);
         return host;
     }
 
@@ -127,15 +141,17 @@ public sealed class DesktopHost : IDisposable
         _firstStepDone = true;
     }
 
-    void WindowOpened()
+    void WindowOpened(int width, int height)
     {
         Runtime.MakeCurrent();
+        if ((width, height) != (_options.Width, _options.Height)) Raylib.SetWindowSize(_options.Width, _options.Height);
         Raylib.SetWindowMinSize(480, 270);
         DesktopIcon.Apply(_icons);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();
         _fonts.Upload();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The drag threshold grows with the screen's density; the window's scale says how dense it is.
         var scale = Raylib.GetWindowScaleDPI().X;
         Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
@@ -155,7 +171,8 @@ public sealed class DesktopHost : IDisposable
 
     const string NoScreen = "cannot open a window: no screen is available (on a machine without one, run the game with xvfb-run -a)";
 
-    static bool HasDisplay() =>
+    /// <summary>Whether a window can open at all: on Linux only with a display to open it on.</summary>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
