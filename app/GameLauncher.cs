@@ -24,14 +24,14 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Things the first frame needs that no option changes, made ready on other cores from the very start: the
-    /// coin cipher's library and how each save record is read.
+    /// What every start needs and no option changes, made ready on other cores from the first instant (see
+    /// <see cref="DesktopHost.WarmUp"/> and <see cref="NumboWarmUp"/>); this thread only hands it over.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp() => _ = Task.Run(() =>
     {
-        _ = Task.Run(ZNStringEncryption.WarmUp);
-        _ = Task.Run(ZNSaveSerializer.WarmUp);
-    }
+        DesktopHost.WarmUp();
+        NumboWarmUp.Start(Path.Combine(AssetsRoot, "Resources"));
+    });
 
     /// <summary>
     /// Whether the window may start opening while the command line is still being read: not without a screen,
