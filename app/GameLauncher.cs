@@ -25,13 +25,14 @@ public static class GameLauncher
 
     /// <summary>
     /// What every start needs and no option changes, made ready on other cores from the first instant (see
-    /// <see cref="DesktopHost.WarmUp"/> and <see cref="NumboWarmUp"/>); this thread only hands it over.
+    /// <see cref="DesktopHost.WarmUp"/> and <see cref="NumboWarmUp"/>). A thread of its own, so this one does not
+    /// wait for the thread pool to start.
     /// </summary>
-    public static void WarmUp() => _ = Task.Run(() =>
+    public static void WarmUp() => new Thread(() =>
     {
         DesktopHost.WarmUp();
         NumboWarmUp.Start(Path.Combine(AssetsRoot, "Resources"));
-    });
+    }) { IsBackground = true, Name = "warm-up" }.Start();
 
     /// <summary>
     /// Whether the window may start opening while the command line is still being read: not without a screen,
