@@ -77,39 +77,8 @@ public static class GameLauncher
             host = DesktopHost.Open(width, height, DesktopOptions.DefaultTitle, () =>
             {
                 (wanted, code) = read();
-                if (wanted is not { } settings) return null;
-                ILog log = new ConsoleLog(settings.Verbose);
-#if DEBUG
-                // The developer overlay (F3) shows the last lines too.
-                log = new ObservableLog(log);
-#endif
-                InputScript? script = null;
-                if (settings.InputFile is { } inputFile)
-                {
-                    var parsed = InputScript.Load(inputFile);
-                    if (parsed.Error is { } error)
-                    {
-                        code = CommandLine.Fail(error);
-                        return null;
-                    }
-                    script = parsed.Script;
-                }
-                var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
-                CheckWritable(dataDir, log);
-                var options = new DesktopOptions
-                {
-                    Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
-                    ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
-                    IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
-                };
-                var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
-                var scenes = made.Runtime.Scenes;
-                NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
-                known = settings.Scene is not { } scene || scenes.IsRegistered(scene);
-                if (!known) return made;
-                if (script is not null)
-                    made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
-                scenes.LoadScene(NumboGame.FirstSceneId);
+                if (wanted is null) return null;
+                (var made, code, known) = Make(wanted);
                 return made;
             });
         }
@@ -127,6 +96,42 @@ public static class GameLauncher
             return (null, CommandLine.Fail($"there is no scene \"{wanted!.Scene}\"; scenes: {string.Join(", ", scenes)}"));
         }
         return (host, 0);
+    }
+
+    /// <summary>
+    /// The host for these settings with the game's scenes registered and the first one asked for; none and the
+    /// exit code when the input script cannot be read. A scene not registered leaves the host unloaded and says so.
+    /// </summary>
+    static (DesktopHost? Host, int Code, bool KnownScene) Make(LaunchSettings settings)
+    {
+        ILog log = new ConsoleLog(settings.Verbose);
+#if DEBUG
+        // The developer overlay (F3) shows the last lines too.
+        log = new ObservableLog(log);
+#endif
+        InputScript? script = null;
+        if (settings.InputFile is { } inputFile)
+        {
+            var parsed = InputScript.Load(inputFile);
+            if (parsed.Error is { } error) return (null, CommandLine.Fail(error), true);
+            script = parsed.Script;
+        }
+        var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
+        CheckWritable(dataDir, log);
+        var options = new DesktopOptions
+        {
+            Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
+            ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
+            IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
+        };
+        var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+        var scenes = made.Runtime.Scenes;
+        NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
+        if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);
+        if (script is not null)
+            made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
+        scenes.LoadScene(NumboGame.FirstSceneId);
+        return (made, 0, true);
     }
 
     /// <summary>The game still runs where it cannot save; the child's progress then lasts until the window closes.</summary>
