@@ -93,6 +93,18 @@ public static class CommandLine
         return parsed.Invoke();
     }
 
+    /// <summary>The settings the command line asks the game to start with; none, and the exit code, when it ends the run itself (help, the version, a bad option).</summary>
+    public static (LaunchSettings? Settings, int Code) Read(string[] args, Func<IReadOnlyCollection<string>> sceneIds)
+    {
+        LaunchSettings? chosen = null;
+        var code = Run(args, settings =>
+        {
+            chosen = settings;
+            return 0;
+        }, sceneIds);
+        return (chosen, code);
+    }
+
     const string SceneHelp = "Open this scene directly after start-up";
 
     public static bool TryParseSize(string text, out int width, out int height)

@@ -23,20 +23,87 @@ public static class GameLauncher
         return NumboGame.OpenableScenes(probe.Scenes).ToHashSet();
     }
 
-    public static int Run(LaunchSettings settings)
+    /// <summary>
+    /// What every start needs and no option changes, made ready on other cores from the first instant (see
+    /// <see cref="DesktopHost.WarmUp"/> and <see cref="NumboWarmUp"/>). A thread of its own, so this one does not
+    /// wait for the thread pool to start.
+    /// </summary>
+    public static void WarmUp() => new Thread(() =>
     {
-        var (host, code) = Open(settings);
-        if (host is null) return code;
+        DesktopHost.WarmUp();
+        NumboWarmUp.Start(Path.Combine(AssetsRoot, "Resources"));
+    }) { IsBackground = true, Name = "warm-up" }.Start();
+
+    /// <summary>
+    /// Whether the window may start opening while the command line is still being read: not without a screen,
+    /// and not when the line may set the window's size or only want an answer in text (help, the version, a
+    /// response file or a directive), which are read first. A line that turns out bad closes the window unseen.
+    /// </summary>
+    public static bool MayOpenWhileReading(string[] args) =>
+        DesktopHost.HasDisplay()
+        && !args.Any(a => a.StartsWith("--window", StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')
+                          || a is "-h" or "--help" or "-?" or "/h" or "/?" or "--version");
+
+    /// <summary>The game, its window opening on this thread while another reads the command line and makes the game.</summary>
+    public static int RunWhileReading(string[] args, Func<IReadOnlyCollection<string>> sceneIds)
+    {
+        var defaults = new LaunchSettings();
+        return Run(Open(defaults.Width, defaults.Height, () => CommandLine.Read(args, sceneIds)));
+    }
+
+    public static int Run(LaunchSettings settings) => Run(Open(settings));
+
+    static int Run((DesktopHost? Host, int Code) opened)
+    {
+        if (opened.Host is not { } host) return opened.Code;
         using var _ = host;
         host.Run();
         return 0;
     }
 
     /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
-    public static (DesktopHost? Host, int Code) Open(LaunchSettings settings)
+    public static (DesktopHost? Host, int Code) Open(LaunchSettings settings) => Open(settings.Width, settings.Height, () => (settings, 0));
+
+    /// <param name="read">The settings, read on another thread while the window opens; none ends the run with the code given.</param>
+    static (DesktopHost? Host, int Code) Open(int width, int height, Func<(LaunchSettings? Settings, int Code)> read)
     {
-        // Compiled on another core while the window opens and the engine starts.
-        _ = Task.Run(ZNSaveSerializer.WarmUp);
+        var code = 0;
+        var known = true;
+        LaunchSettings? wanted = null;
+        DesktopHost? host;
+        try
+        {
+            // The host and the game are made on another thread while this one opens the window.
+            host = DesktopHost.Open(width, height, DesktopOptions.DefaultTitle, () =>
+            {
+                (wanted, code) = read();
+                if (wanted is null) return null;
+                (var made, code, known) = Make(wanted);
+                return made;
+            });
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"numbo: {e.Message}");
+            return (null, 1);
+        }
+        if (host is null) return (null, code);
+        if (!known)
+        {
+            // The command line has checked the scene already; this is for callers that start the game themselves.
+            var scenes = NumboGame.OpenableScenes(host.Runtime.Scenes).Order();
+            host.Dispose();
+            return (null, CommandLine.Fail($"there is no scene \"{wanted!.Scene}\"; scenes: {string.Join(", ", scenes)}"));
+        }
+        return (host, 0);
+    }
+
+    /// <summary>
+    /// The host for these settings with the game's scenes registered and the first one asked for; none and the
+    /// exit code when the input script cannot be read. A scene not registered leaves the host unloaded and says so.
+    /// </summary>
+    static (DesktopHost? Host, int Code, bool KnownScene) Make(LaunchSettings settings)
+    {
         ILog log = new ConsoleLog(settings.Verbose);
 #if DEBUG
         // The developer overlay (F3) shows the last lines too.
@@ -46,49 +113,25 @@ public static class GameLauncher
         if (settings.InputFile is { } inputFile)
         {
             var parsed = InputScript.Load(inputFile);
-            if (parsed.Error is { } error) return (null, CommandLine.Fail(error));
+            if (parsed.Error is { } error) return (null, CommandLine.Fail(error), true);
             script = parsed.Script;
         }
-
         var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
+        CheckWritable(dataDir, log);
         var options = new DesktopOptions
         {
             Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
             ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
             IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
         };
-        var known = true;
-        DesktopHost host;
-        try
-        {
-            // The host and the game are made on another thread while this one opens the window.
-            host = DesktopHost.Open(options, () =>
-            {
-                CheckWritable(dataDir, log);
-                var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
-                var scenes = made.Runtime.Scenes;
-                NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
-                known = settings.Scene is not { } wanted || scenes.IsRegistered(wanted);
-                if (!known) return made;
-                if (script is not null)
-                    made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
-                scenes.LoadScene(NumboGame.FirstSceneId);
-                return made;
-            });
-        }
-        catch (WindowUnavailableException e)
-        {
-            Console.Error.WriteLine($"numbo: {e.Message}");
-            return (null, 1);
-        }
-        if (!known)
-        {
-            // The command line has checked the scene already; this is for callers that start the game themselves.
-            var scenes = NumboGame.OpenableScenes(host.Runtime.Scenes).Order();
-            host.Dispose();
-            return (null, CommandLine.Fail($"there is no scene \"{settings.Scene}\"; scenes: {string.Join(", ", scenes)}"));
-        }
-        return (host, 0);
+        var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+        var scenes = made.Runtime.Scenes;
+        NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
+        if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);
+        if (script is not null)
+            made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
+        scenes.LoadScene(NumboGame.FirstSceneId);
+        return (made, 0, true);
     }
 
     /// <summary>The game still runs where it cannot save; the child's progress then lasts until the window closes.</summary>

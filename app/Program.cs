@@ -5,9 +5,13 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
+        GameLauncher.WarmUp();
         // Worked out on another core while the command line is read.
         var scenes = NamesAScene(args) ? Task.Run(GameLauncher.SceneIds) : null;
-        return CommandLine.Run(args, GameLauncher.Run, () => scenes?.Result ?? []);
+        IReadOnlyCollection<string> SceneIds() => scenes?.Result ?? [];
+        return GameLauncher.MayOpenWhileReading(args)
+            ? GameLauncher.RunWhileReading(args, SceneIds)
+            : CommandLine.Run(args, GameLauncher.Run, SceneIds);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Audio;
 using Platform.Input;
 using Platform.Rendering;
@@ -23,7 +24,7 @@ public sealed class DesktopHost : IDisposable
     readonly PointerContacts _contacts = new();
     readonly List<string> _shots = [];
     readonly FocusOverlay _focusOverlay = new();
-    readonly Raylib_cs.Image[] _icons;
+    readonly Task<Raylib_cs.Image[]> _icons;
 
     /// <summary>
     /// Everything but the window: the game's scenes are registered on <see cref="Runtime"/> next. It needs no
@@ -43,7 +44,8 @@ public sealed class DesktopHost : IDisposable
         _textures = new TextureCache(log, rasters);
         _fonts = new FontSet(atlas, options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);
-        _icons = DesktopIcon.Load(options.IconFolder, log);
+        // Decoded beside the rest; only the open window needs them.
+        _icons = Task.Run(() => DesktopIcon.Load(options.IconFolder, log));
         // The cache folder keeps itself small, well out of the way of the first screens.
         _ = Task.Run(async () =>
         {
@@ -76,32 +78,52 @@ public sealed class DesktopHost : IDisposable
     bool _windowOpen, _firstStepDone;
 
     /// <summary>
-    /// Opens the window on this thread while another makes the host with <paramref name="build"/> (the game's
-    /// scenes registered, the first one asked for), runs the first frame's step and reads or rasterises the
-    /// drawings that frame shows: none of that needs the window, so the first picture comes as soon as the
-    /// window is there. Throws <see cref="WindowUnavailableException"/> when no window can open.
+    /// Readies on other cores what every host needs and no option changes, so making one later waits for none of
+    /// it: the GL entry points it looks up, the look at the machine's sound system, the console's error stream.
     /// </summary>
-    public static DesktopHost Open(DesktopOptions options, Func<DesktopHost> build)
+    public static void WarmUp()
+    {
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Gl).TypeHandle));
+        _ = Task.Run(() => SoundSystemView.Current);
+        _ = Task.Run(() => Console.Error.Flush());
+    }
+
+    /// <summary>
+    /// Opens a window of the size asked for on this thread while another makes the host with
+    /// <paramref name="build"/> (the command line read, the game's scenes registered, the first one asked for),
+    /// runs the first frame's step and reads or rasterises the drawings that frame shows: none of that needs the
+    /// window, so the first picture comes as soon as the window is there. The window stays hidden until then.
+    /// <paramref name="build"/> may return none (the run ends there): the window then closes without ever
+    /// showing. A host made for another size gets it before the window shows. Throws
+    /// <see cref="WindowUnavailableException"/> when no window can open.
+    /// </summary>
+    public static DesktopHost? Open(int width, int height, string title, Func<DesktopHost?> build)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags);
+        // Hidden until the first picture is ready, so no empty window shows while the game is made.
+        Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags | ConfigFlags.HiddenWindow);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
 
         var building = Task.Run(() =>
         {
             var made = build();
-            made.PrepareFirstFrame();
+            made?.PrepareFirstFrame();
             return made;
         });
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.InitWindow(width, height, title);
         var ready = Raylib.IsWindowReady();
-        DesktopHost host;
+        DesktopHost? host;
         try { host = building.GetAwaiter().GetResult(); }
         catch
         {
             if (ready) Raylib.CloseWindow();
             throw;
+        }
+        if (host is null)
+        {
+            if (ready) Raylib.CloseWindow();
+            return null;
         }
         host._windowOpen = ready;
         if (!ready)
@@ -109,7 +131,7 @@ public sealed class DesktopHost : IDisposable
             host.Dispose();
             throw new WindowUnavailableException(NoScreen);
         }
-        host.WindowOpened();
+        host.WindowOpened(width, height);
         return host;
     }
 
@@ -127,15 +149,17 @@ public sealed class DesktopHost : IDisposable
         _firstStepDone = true;
     }
 
-    void WindowOpened()
+    void WindowOpened(int width, int height)
     {
         Runtime.MakeCurrent();
+        if ((width, height) != (_options.Width, _options.Height)) Raylib.SetWindowSize(_options.Width, _options.Height);
         Raylib.SetWindowMinSize(480, 270);
-        DesktopIcon.Apply(_icons);
+        DesktopIcon.Apply(_icons.Result);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();
         _fonts.Upload();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // The drag threshold grows with the screen's density; the window's scale says how dense it is.
         var scale = Raylib.GetWindowScaleDPI().X;
         Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
@@ -155,7 +179,8 @@ public sealed class DesktopHost : IDisposable
 
     const string NoScreen = "cannot open a window: no screen is available (on a machine without one, run the game with xvfb-run -a)";
 
-    static bool HasDisplay() =>
+    /// <summary>Whether a window can open at all: on Linux only with a display to open it on.</summary>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

@@ -4,7 +4,9 @@ public sealed class DesktopOptions
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public string Title { get; init; } = "Numbo";
+    public const string DefaultTitle = "Numbo";
+
+    public string Title { get; init; } = DefaultTitle;
 
     /// <summary>Quit after this many frames (0: run until the window closes).</summary>
     public int Frames { get; init; }

@@ -45,19 +45,26 @@ public sealed class WindowTests : IDisposable
 
     static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => GameWindow.Count(bmp, area, c => !GameWindow.Near(c, from));
 
-    [Fact]
-    public void Bad_input_ends_with_one_clear_line_not_a_stack_trace()
+    // With a screen the window starts opening while the command line is read: a refused line must still end with
+    // its one line and code 2, and no game may have run (no picture taken, no save folder made).
+    [Theory]
+    [InlineData("taps.txt:2:", "--input", "TAPS")]
+    [InlineData("NoSuchScene", "--scene", "NoSuchScene")]
+    [InlineData("--seed wants a whole number", "--seed", "x")]
+    [InlineData("--frames", "--frames", "many")]
+    public void Bad_input_ends_with_one_clear_line_not_a_stack_trace(string message, params string[] args)
     {
         var script = _dir.File("taps.txt");
         File.WriteAllLines(script, ["0.5 tap 10 10", "1 fly 3 4"]);
-        var (code, err) = GameWindow.Run("--input", script, "--frames", "2");
+        var shot = _dir.File("shot.png");
+        var save = _dir.File("save");
+        var (code, err) = GameWindow.Run([.. args.Select(a => a == "TAPS" ? script : a), "--frames", "2", "--screenshot", shot, "--data-dir", save]);
         Assert.Equal(2, code);
-        Assert.Contains("taps.txt:2:", err);
+        Assert.Contains(message, err);
+        Assert.Single(err.Trim().Split('\n'));
         Assert.DoesNotContain("   at ", err);
-
-        (code, err) = GameWindow.Run("--scene", "NoSuchScene", "--frames", "2", "--data-dir", _dir.File("save"));
-        Assert.Equal(2, code);
-        Assert.Contains("NoSuchScene", err);
+        Assert.False(File.Exists(shot));
+        Assert.False(Directory.Exists(save));
     }
 
     [Fact]

@@ -6,6 +6,12 @@ from svgkit import *
 SKY_TOP, SKY_MID, SKY_LOW = "#8fd3ff", "#bfe9ff", "#fff4d6"
 
 
+def gradient_only(svgtext):
+    """Marks a backdrop whose colour changes only from top to bottom: the game draws it as bands of colour,
+    with no texture the size of the window."""
+    return svgtext.replace(">\n", ' data-fill="vertical-gradient">\n', 1)
+
+
 def mix(a, b, t):
     a = [int(a[i:i + 2], 16) for i in (1, 3, 5)]
     b = [int(b[i:i + 2], 16) for i in (1, 3, 5)]
@@ -22,7 +28,20 @@ def sky():
         y = H * (0.08 + 0.92 * t ** 1.15)
         # each band is a very wide gentle arc, so the steps read as soft light rather than stripes
         b += path(f"M0,{y + 40:.0f} Q{W / 2},{y - 60:.0f} {W},{y + 40:.0f} L{W},{H} L0,{H} Z", fill=col)
-    return svg(W, H, b)
+    return gradient_only(svg(W, H, b))
+
+
+def ground():
+    """The meadow below the near hills, in the colour of their foot, for windows taller than the hills reach; its
+    flowers are drawings of their own scattered over it (see flower_drawing)."""
+    W, H = 3200, 1600
+    b = rect(0, 0, W, H, 0, fill="#7ed957") + rect(0, 0, W, H, 0, fill="#4fb83a", opacity=0.35)
+    return gradient_only(svg(W, H, b, pivot=(W / 2, 0)))
+
+
+def flower_drawing(col):
+    # petals 9 units round at 12 from the middle, with half their outline: a fixed box, pivot in the middle
+    return trimmed(flower(40, 40, col), 80, 80, pivot=(40, 40), box=(16, 16, 48, 48))[0]
 
 
 def ridge(W, base, amps, phase=0.0, n=80):
@@ -144,6 +163,9 @@ def sun():
 
 def build():
     write("backgrounds/sky.svg", sky())
+    write("backgrounds/ground.svg", ground())
+    for name, col in (("white", "#ffffff"), ("pink", "#ff8fb1"), ("lilac", "#b89cff")):
+        write(f"backgrounds/flower_{name}.svg", flower_drawing(col))
     write("backgrounds/hills_far.svg", hills_far())
     write("backgrounds/hills_near.svg", hills_near())
     write("backgrounds/cloud_a.svg", cloud([(90, 110, 56), (170, 80, 74), (256, 104, 58), (320, 124, 40)], 420, 220))

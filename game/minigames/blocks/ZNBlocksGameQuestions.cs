@@ -61,7 +61,7 @@ public sealed partial class ZNBlocksGameQuestions : IZNQuestionBank
             bank.questions ??= [];
             foreach (var q in bank.questions)
                 if (q is not null) q.id ??= "";
-        });
+        }, ZNBlocksBankJson.Default.ZNBlocksGameQuestions);
 
     public static ZNBlocksGameQuestions Load(Runtime runtime) =>
         Parse(runtime.Resources.Load<TextAsset>(ResourcePath)?.Text, ResourcePath, runtime.Log);

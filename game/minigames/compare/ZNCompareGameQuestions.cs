@@ -17,14 +17,6 @@ public sealed partial class ZNCompareGameQuestions : IZNQuestionBank
     /// <summary>Numbers of one or two digits fit on a friend's balloon, and a young child reads them.</summary>
     public const int MaxNumber = 99;
 
-    static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     public List<QuestionModel> questions = [];
 
     /// <summary>The record the game plays when the bank has no sound one: numbers up to ten, every sign, five rounds.</summary>
@@ -71,5 +63,5 @@ public sealed partial class ZNCompareGameQuestions : IZNQuestionBank
                 q.titleId ??= "";
                 q.comparisons ??= [];
             }
-        }, Json);
+        }, ZNCompareBankJson.Default.ZNCompareGameQuestions);
 }

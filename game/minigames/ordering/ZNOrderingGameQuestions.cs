@@ -71,5 +71,5 @@ public sealed partial class ZNOrderingGameQuestions : IZNQuestionBank
                 q.id ??= "";
                 q.titleId ??= "";
             }
-        });
+        }, ZNOrderingBankJson.Default.ZNOrderingGameQuestions);
 }

@@ -27,14 +27,6 @@ public sealed partial class ZNOrdinalGameQuestions : IZNQuestionBank
     /// <summary>Short names that read the same in English and German.</summary>
     public static readonly string[] BuiltInNames = ["Anna", "Ben", "Emma", "Leo", "Mia", "Max", "Lena", "Tom"];
 
-    static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     public List<string> names = [];
     public List<QuestionModel> questions = [];
 
@@ -134,7 +126,7 @@ public sealed partial class ZNOrdinalGameQuestions : IZNQuestionBank
         }
         try
         {
-            var bank = JsonSerializer.Deserialize<ZNOrdinalGameQuestions>(text, Json) ?? new ZNOrdinalGameQuestions();
+            var bank = JsonSerializer.Deserialize(text, ZNOrdinalBankJson.Default.ZNOrdinalGameQuestions) ?? new ZNOrdinalGameQuestions();
             bank.names ??= [];
             bank.questions ??= [];
             foreach (var q in bank.questions)

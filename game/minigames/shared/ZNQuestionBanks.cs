@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Platform;
 
 namespace Zaru.Numbo;
@@ -10,8 +11,6 @@ namespace Zaru.Numbo;
 /// </summary>
 public static class ZNQuestionBanks
 {
-    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     /// <param name="game">The game's name as the log says it ("blocks", "compare").</param>
     public static T FirstSound<T>(IReadOnlyList<T?> records, Func<T, string?> problem, Func<T> builtIn, string game, ILog? log) where T : class
     {
@@ -28,7 +27,8 @@ public static class ZNQuestionBanks
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     /// <param name="tidy">Fills what the file left out (lists and ids that were missing), so the game never meets a null.</param>
-    public static TBank Parse<TBank>(string? text, string source, string game, ILog? log, Action<TBank> tidy, JsonSerializerOptions? options = null) where TBank : class, new()
+    /// <param name="reading">The bank's reading code (see ZNBankJsonContext.cs).</param>
+    public static TBank Parse<TBank>(string? text, string source, string game, ILog? log, Action<TBank> tidy, JsonTypeInfo<TBank> reading) where TBank : class, new()
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -37,7 +37,7 @@ public static class ZNQuestionBanks
         }
         try
         {
-            var bank = JsonSerializer.Deserialize<TBank>(text, options ?? Json) ?? new TBank();
+            var bank = JsonSerializer.Deserialize(text, reading) ?? new TBank();
             tidy(bank);
             return bank;
         }

@@ -36,6 +36,17 @@ public sealed class ZNStringEncryption
     }
 
     /// <summary>
+    /// Loads the system's cipher library and readies AES once, with a throwaway key, so the first save read on
+    /// the way to the first picture does not wait for it (about 25 ms on Linux).
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var aes = Aes.Create();
+        aes.Key = new byte[KeyLength];
+        aes.DecryptCbc(aes.EncryptCbc(new byte[1], new byte[IvLength], PaddingMode.PKCS7), new byte[IvLength], PaddingMode.PKCS7);
+    }
+
+    /// <summary>
     /// False when the key or the vector has the wrong length. Such a cipher writes nothing (coins would be stored
     /// under a key that the next start could not read) and reads nothing.
     /// </summary>

@@ -79,8 +79,10 @@ public static class ZNBackdrop
             Stretched(root, "HillsFar", "backgrounds/hills_far", new Vector2(0, -7.8f), FarOrder);
             // Below the near hills the meadow goes on, in the colour of their foot, as far as a tall window looks;
             // its top edge hides behind the hills, so no seam shows.
-            var ground = ZNArt.Sprite(root, "GrassBelow", "backgrounds/ground", new Vector2(0, -half + 0.4f), Layer, NearOrder);
-            ground.Transform.LocalScale = new Vector3(1.5f, 2f, 1);
+            var groundTop = -half + 0.4f;
+            var ground = ZNArt.Sprite(root, "GrassBelow", "backgrounds/ground", new Vector2(0, groundTop), Layer, NearOrder);
+            ground.Transform.LocalScale = new Vector3(GroundScale.X, GroundScale.Y, 1);
+            ScatterFlowers(root, groundTop, ground.Sprite?.Size * GroundScale ?? Vector2.Zero);
             Stretched(root, "HillsNear", "backgrounds/hills_near", new Vector2(0, -half - 0.2f), NearOrder);
         },
     };
@@ -107,6 +109,26 @@ public static class ZNBackdrop
             }
         },
     };
+
+    static readonly Vector2 GroundScale = new(1.5f, 2f);
+
+    static readonly string[] Flowers = ["backgrounds/flower_white", "backgrounds/flower_pink", "backgrounds/flower_lilac"];
+
+    /// <summary>
+    /// Flowers dotted over the meadow below the near hills, always in the same places: the grass itself is one
+    /// plain colour (drawn without a texture), so a tall window sees flowers and a wide one pays for none of the
+    /// grass it never sees.
+    /// </summary>
+    static void ScatterFlowers(SceneObject root, float top, Vector2 size)
+    {
+        var place = new Random(4);
+        var count = (int)(size.X * size.Y / 22f);
+        for (var i = 0; i < count; i++)
+        {
+            var at = new Vector2((place.NextSingle() - 0.5f) * (size.X - 1f), top - 0.9f - place.NextSingle() * (size.Y - 1.5f));
+            ZNArt.Sprite(root, "Flower" + i, Flowers[place.Next(Flowers.Length)], at, Layer, NearOrder, 1.5f);
+        }
+    }
 
     static void Stretched(SceneObject root, string name, string sprite, Vector2 at, int order) =>
         ZNArt.Sprite(root, name, sprite, at, Layer, order).Transform.LocalScale = new Vector3(1.5f, 1.05f, 1);
