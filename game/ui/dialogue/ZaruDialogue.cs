@@ -49,6 +49,9 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     /// <summary>A line of text is this many font sizes tall, as the window draws it.</summary>
     const float LineHeight = 1.15f;
 
+    /// <summary>Frames after a resize in which a bubble at a fixed place looks again at what it keeps clear of.</summary>
+    const int FramesAfterResize = 3;
+
     /// <summary>
     /// What a bubble placed with <see cref="ShowClear"/> keeps clear of, asked afresh at every placement; a bubble at a
     /// fixed place keeps clear of its <see cref="ZaruBubblePlacement.Surroundings.KeepClear"/> part.
@@ -68,9 +71,6 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     Pin? _pin;
     Rect? _pinnedIn;
     int _afterResize;
-
-    /// <summary>Frames after a resize in which a bubble at a fixed place looks again at what it keeps clear of.</summary>
-    const int FramesAfterResize = 3;
     float _fitAsked;
     readonly List<string> _chunkTexts = [];
     Widening _rest;
@@ -339,8 +339,14 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     public void MovePinned(Action? onDone = null)
     {
         if (_pin is null || !SceneObject.ActiveSelf) return;
-        if (_fitAsked > 0f) SetScale(_fitAsked).FitWords();
+        FitAgain();
         MoveTo(Position2, PinnedSpot(), Vector2.Zero, onDone);
+    }
+
+    // From the size the tutorial asked for, not the size the last fit left.
+    void FitAgain()
+    {
+        if (_fitAsked > 0f) SetScale(_fitAsked).FitWords();
     }
 
     /// <summary>The fixed place, or the nearest spot to it clear of what must stay clear; the size may shrink for it.</summary>
@@ -426,7 +432,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         // A bubble at a fixed place is fitted to the window again when it changes shape, and stands in its place.
         if (_pinnedIn is { } pinned && !SameView(view, pinned))
         {
-            if (_fitAsked > 0f) SetScale(_fitAsked).FitWords();
+            FitAgain();
             SetPosition(PinnedSpot());
             _afterResize = FramesAfterResize;
             return;
