@@ -56,6 +56,29 @@ def REPLAY():
     return glyph(d, 11) + glyph_shape(head)
 
 
+def SPIN():
+    """The prize wheel's picture: one round arrow going almost all the way round, so "turn it" needs no reading."""
+    cx, cy, r = 64, 64, 33
+    a0, a1 = -55.0, 230.0              # clockwise from the upper right round to the upper left
+    pts = [(cx + r * math.cos(math.radians(a0 + (a1 - a0) * i / 48)), cy + r * math.sin(math.radians(a0 + (a1 - a0) * i / 48)))
+           for i in range(49)]
+    d = "M" + " L".join(f"{x:.1f},{y:.1f}" for x, y in pts)
+    ex, ey = pts[-1]
+    t = math.radians(a1 + 90)
+    n = math.radians(a1)
+    tip = (ex + 20 * math.cos(t), ey + 20 * math.sin(t))
+    b1 = (ex + 19 * math.cos(n), ey + 19 * math.sin(n))
+    b2 = (ex - 19 * math.cos(n), ey - 19 * math.sin(n))
+    head = f"M{tip[0]:.1f},{tip[1]:.1f} L{b1[0]:.1f},{b1[1]:.1f} L{b2[0]:.1f},{b2[1]:.1f} Z"
+    return glyph(d, 14) + glyph_shape(head)
+
+
+def luckyspin_glyphs():
+    """The pictures on the prize wheel's button: turn the wheel, or go back."""
+    write("ui/luckyspin/glyph_spin.svg", svg(128, 128, SPIN()))
+    write("ui/luckyspin/glyph_back.svg", svg(128, 128, ARROW_L))
+
+
 def GEAR():
     out, cx, cy = "", 64, 63
     teeth = ""
@@ -331,6 +354,7 @@ def build():
     write("ui/panel.svg", panel())
     write("ui/progress_dot_done.svg", dot(True))
     write("ui/progress_dot_empty.svg", dot(False))
+    luckyspin_glyphs()
 
 
 if __name__ == "__main__":

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using Vexo.Audio;
 using Vexo.Chrono;
 
@@ -30,6 +31,7 @@ public sealed class ZNBlocksGameTutorial : Component
     TutorGameBlocksModel? _saveModel;
     ISceneAudioController? _sfxManager;
     ObservableTimer? _delay;
+    ZNBlocksGameBlock? _target;
 
     public bool IsComplete { get; private set; }
     public List<List<ZNBlocksGameController.ComboModel>> TutorialModels { get; } = ZNBlocksTutorialRounds.Create();
@@ -51,6 +53,7 @@ public sealed class ZNBlocksGameTutorial : Component
         _dialogue = dialogueTemplate?.Instantiate(parentDialogue, "Dialogue");
         _dialogue?.Init(starter, controller.renderCamera);
         _dialogue?.SetModel(config);
+        if (_dialogue is not null) _dialogue.surroundings = Surroundings;
 
         After(showDelay, () =>
         {
@@ -101,8 +104,7 @@ public sealed class ZNBlocksGameTutorial : Component
         var target = _controller.GetContainerAt(0)?.GetBlockAt(1);
         // A block picked while the boxes were still filling would spoil the tutor's one trade.
         _controller.ClearSelection();
-        EnableOnly(target);
-        if (target is not null) _pointer?.ShowLeft(target.Renderer);
+        PointAt(target, left: true);
     }
 
     void OnTapBlock(ZNBlocksGameBlock tapped)
@@ -110,12 +112,41 @@ public sealed class ZNBlocksGameTutorial : Component
         if (_controller is null) return;
         if (tapped.Number != 2)
         {
+            _target = null;
             _pointer?.Hide();
             return;
         }
-        var target = _controller.GetContainerAt(1)?.GetBlockAt(0);
+        PointAt(_controller.GetContainerAt(1)?.GetBlockAt(0), left: false);
+    }
+
+    // The arrow points at the one block to tap; the bubble makes way where it would cover either.
+    void PointAt(ZNBlocksGameBlock? target, bool left)
+    {
+        _target = target;
         EnableOnly(target);
-        if (target is not null) _pointer?.ShowRight(target.Renderer);
+        if (target is null) return;
+        if (left) _pointer?.ShowLeft(target.Renderer);
+        else _pointer?.ShowRight(target.Renderer);
+        _dialogue?.MovePinned();
+    }
+
+    ZaruBubblePlacement.Surroundings Surroundings()
+    {
+        var keep = new List<Rect>();
+        var rather = new List<Rect>();
+        if (_target is { Renderer: { } pointed }) keep.Add(pointed.WorldBounds);
+        if (_pointer is { IsShown: true } pointer) keep.Add(pointer.Sweep);
+        var camera = _controller?.renderCamera;
+        if (camera is not null) keep.AddRange(ZaruScreenButtons.WorldRects(Runtime, camera));
+        if (_controller is not null)
+        {
+            foreach (var block in _controller.Blocks)
+                if (block != _target && block.Renderer is { } drawn) rather.Add(drawn.WorldBounds);
+            foreach (var box in _controller.Containers)
+                if (box.SceneObject.GetInChildren<SpriteView>() is { } drawn) rather.Add(drawn.WorldBounds);
+        }
+        var view = camera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        return new ZaruBubblePlacement.Surroundings(keep, rather, new System.Numerics.Vector2(view.Center.X, view.YMax));
     }
 
     void EnableOnly(ZNBlocksGameBlock? target)

@@ -16,6 +16,9 @@ public static class ZNGameFrameBuilder
 {
     public const float CameraSize = 9f;
 
+    /// <summary>Canvas units between the window's edges and what sits in its top corners: the home button, the coin counter.</summary>
+    public const float CornerMargin = 22f;
+
     /// <summary>The frame of a game of the list: its music, its title line, whether leaving counts a play.</summary>
     public static ZNGameFrame Build(ZNGameInfo game) => Build(game.Music, game.TitleKey, game.CountsPlay);
 
@@ -52,17 +55,20 @@ public static class ZNGameFrameBuilder
         anchor.renderCamera = camera;
         anchor.screenAnchor = new Vector2(1f, 1f);
         anchor.sizeAnchor = Vector2.Zero;
+        // The counter's pill keeps the corner buttons' margin from the top right corner, however the window is shaped.
+        anchor.canvasOffset = new Vector2(-CornerMargin, -CornerMargin);
+        var half = ZNGameFrameTemplates.CoinCounterSize() / 2f;
         ending.coinCounterParent = new SceneObject("Counter", coinsAt);
-        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-4.2f, -1.75f, 0);
+        ending.coinCounterParent.Transform.LocalPosition = new Vector3(-half.X, -half.Y, 0);
         ending.luckySpinTemplate = ZNLuckySpinTemplate.Create();
         ending.coinCounterTemplate = ZNGameFrameTemplates.CoinCounter();
         ending.endingTemplate = ZNEndingTemplate.Create();
 
         var canvasObj = new SceneObject("Canvas");
-        canvasObj.Add<Canvas>();
+        anchor.canvas = canvasObj.Add<Canvas>();
 
         var home = new SceneObject("Home", canvasObj);
-        home.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(104, 104), new Vector2(22, -22));
+        home.Add<UiRect>().Anchor(new Vector2(0f, 1f), new Vector2(104, 104), new Vector2(CornerMargin, -CornerMargin));
         var homeImage = home.Add<UiImage>();
         homeImage.Sprite = ZNArt.Load("ui/btn_home");
         var homeGroup = home.Add<UiGroup>();

@@ -23,6 +23,13 @@ public static class ZNGameFrameTemplates
         item.sprIncomplete = ZNArt.Load("ui/progress_dot_missed");
     });
 
+    // The world counter's size: its whole scale, and the pill's own inside it.
+    const float CounterScale = 2.35f;
+    const float PillScale = 1.45f;
+
+    /// <summary>The counter's pill in world units at rest, for placing it by its edges.</summary>
+    public static Vector2 CoinCounterSize() => (ZNArt.Load(ZNCoinCounter.Pill)?.Size ?? Vector2.Zero) * CounterScale * PillScale;
+
     public static Template<ZNHudCoins> CoinCounter() => new("Coins", o =>
     {
         var coins = o.Add<ZNHudCoins>();
@@ -31,9 +38,9 @@ public static class ZNGameFrameTemplates
         group.SortingOrder = 40;
         // The same pill, coin and numerals as the counter on every other screen, drawn in the world so the
         // prize's coins can fly into it.
-        o.Transform.LocalScale = new Vector3(2.35f, 2.35f, 1);
+        o.Transform.LocalScale = new Vector3(CounterScale, CounterScale, 1);
         var back = new SceneObject("Back", o);
-        back.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1);
+        back.Transform.LocalScale = new Vector3(PillScale, PillScale, 1);
         ZNArt.Sprite(back, ZNCoinCounter.Pill, FxLayer, 0);
         var coin = new SceneObject("Coin", o);
         coin.Transform.LocalPosition = new Vector3(-0.84f, 0.04f, 0);

@@ -57,7 +57,8 @@ public static class ZaruBubblePlacement
     /// The best spot, trying each extra width of the bubble: a spot where the words cannot be read (too small, or more
     /// lines than the bubble holds) counts only when no size and width anywhere would do.
     /// </summary>
-    public static Spot Find(Rect view, Shape shape, Surroundings around, float margin, IReadOnlyList<float> extraWidths, Readable? readable)
+    public static Spot Find(Rect view, Shape shape, Surroundings around, float margin, IReadOnlyList<float> extraWidths, Readable? readable,
+        float maxScale = 1f)
     {
         var keep = around.KeepClear.Select(r => new Rect(r.X - Gap, r.Y - Gap, r.Width + 2 * Gap, r.Height + 2 * Gap)).ToList();
         var inner = new Rect(view.X + margin, view.Y + margin, MathF.Max(view.Width - 2 * margin, 0), MathF.Max(view.Height - 2 * margin, 0));
@@ -66,12 +67,22 @@ public static class ZaruBubblePlacement
         foreach (var mustRead in readable is null ? [false] : new[] { true, false })
         {
             foreach (var extra in extraWidths)
-                foreach (var scale in Scales)
+                foreach (var k in Scales)
+                {
+                    var scale = k * maxScale;
                     if (!mustRead || readable!(scale, extra)) search.Try(shape.Widened(extra), scale, extra);
+                }
             if (search.Best is { } found) return found;
         }
         // Nowhere is quite clear (a tiny window): the spot that covers least, so the child still reads the tutor.
-        return search.LeastBad ?? new Spot(around.Preferred, Scales[^1], false);
+        return search.LeastBad ?? new Spot(around.Preferred, Scales[^1] * maxScale, false);
+    }
+
+    /// <summary>Whether the bubble and the tutor at that spot keep <see cref="Gap"/> away from everything in <paramref name="keepClear"/>.</summary>
+    public static bool IsClear(Shape shape, Vector2 pos, float scale, IReadOnlyList<Rect> keepClear)
+    {
+        var keep = keepClear.Select(r => new Rect(r.X - Gap, r.Y - Gap, r.Width + 2 * Gap, r.Height + 2 * Gap)).ToList();
+        return Cover(shape.BubbleAt(pos, scale), shape.TutorAt(pos, scale), keep) <= 0f;
     }
 
     /// <summary>The spots tried so far: the cheapest clear one, and the one covering least of what must stay clear.</summary>

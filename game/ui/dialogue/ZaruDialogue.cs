@@ -49,7 +49,13 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     /// <summary>A line of text is this many font sizes tall, as the window draws it.</summary>
     const float LineHeight = 1.15f;
 
-    /// <summary>What a bubble placed with <see cref="ShowClear"/> keeps clear of, asked afresh at every placement.</summary>
+    /// <summary>Frames after a resize in which a bubble at a fixed place looks again at what it keeps clear of.</summary>
+    const int FramesAfterResize = 3;
+
+    /// <summary>
+    /// What a bubble placed with <see cref="ShowClear"/> keeps clear of, asked afresh at every placement; a bubble at a
+    /// fixed place keeps clear of its <see cref="ZaruBubblePlacement.Surroundings.KeepClear"/> part.
+    /// </summary>
     public Func<ZaruBubblePlacement.Surroundings>? surroundings;
 
     protected Camera2D? _renderCamera;
@@ -62,9 +68,16 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     bool _canNext = true;
     ZaruBubblePlacement.Shape _shape;
     Rect? _placedIn;
+    Pin? _pin;
+    Rect? _pinnedIn;
+    int _afterResize;
+    float _fitAsked;
     readonly List<string> _chunkTexts = [];
     Widening _rest;
     float _extraWidth;
+
+    /// <summary>A bubble shown at a fixed place: a point of the view, the side of the bubble put there, and how far off.</summary>
+    readonly record struct Pin(Vector2 Viewport, Vector2 Pivot, float Offset);
 
     /// <summary>Where the parts that follow the bubble's width stand at its rest width.</summary>
     readonly record struct Widening(Vector3 BandScale, float BandWidth, Vector3 Right, Vector3 Next, Vector3 Skip, Vector3 Text, Vector2 Box);
@@ -199,6 +212,8 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         var view = _renderCamera?.WorldView ?? new Rect(-16, -9, 32, 18);
         var room = new Vector2(view.Width - 2f * viewMargin, view.Height - 2f * viewMargin);
         var asked = Transform.LocalScale.X;
+        // Remembered so the bubble can be fitted again from the same size when the window changes shape.
+        _fitAsked = asked;
         (float Scale, float Extra)? onScreen = null;
         foreach (var k in ZaruBubblePlacement.Scales)
             foreach (var extra in extraWidths)
@@ -302,16 +317,59 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
         Show(pos, new Vector2(1, 0), null);
     }
 
+    /// <summary>
+    /// Shows the bubble at the bottom of the view. When <see cref="surroundings"/> are given and the bubble there would
+    /// cover what must stay clear, it stands in the nearest clear spot instead, no larger than it was fitted.
+    /// </summary>
     public void ShowAtBottomScreen(float offset, Action? onDone = null) =>
-        Show(GetAnchorPos(new Vector2(0.5f, 0f), new Vector2(0, 1), new Vector2(0, offset)), new Vector2(0, -1), onDone);
+        ShowPinned(new Pin(new Vector2(0.5f, 0f), new Vector2(0, 1), offset), new Vector2(0, -1), onDone);
 
+    /// <summary>Shows the bubble at the top of the view, clear of <see cref="surroundings"/> as at the bottom.</summary>
     public void ShowAtTopScreen(float offset, Action? onDone = null) =>
-        Show(GetAnchorPos(new Vector2(0.5f, 1f), new Vector2(0, -1), new Vector2(0, offset)), new Vector2(0, 1), onDone);
+        ShowPinned(new Pin(new Vector2(0.5f, 1f), new Vector2(0, -1), offset), new Vector2(0, 1), onDone);
+
+    void ShowPinned(Pin pin, Vector2 flyFrom, Action? onDone)
+    {
+        _placedIn = null;
+        _pin = pin;
+        Show(PinnedSpot(), flyFrom, onDone);
+    }
+
+    /// <summary>Glides to its fixed place again when what it must keep clear of has moved (the arrow pointed elsewhere).</summary>
+    public void MovePinned(Action? onDone = null)
+    {
+        if (_pin is null || !SceneObject.ActiveSelf) return;
+        FitAgain();
+        MoveTo(Position2, PinnedSpot(), Vector2.Zero, onDone);
+    }
+
+    // From the size the tutorial asked for, not the size the last fit left.
+    void FitAgain()
+    {
+        if (_fitAsked > 0f) SetScale(_fitAsked).FitWords();
+    }
+
+    /// <summary>The fixed place, or the nearest spot to it clear of what must stay clear; the size may shrink for it.</summary>
+    Vector2 PinnedSpot()
+    {
+        var view = _renderCamera?.WorldView ?? new Rect(-16, -9, 32, 18);
+        _pinnedIn = view;
+        if (_pin is not { } pin) return Position2;
+        var pos = GetAnchorPos(pin.Viewport, pin.Pivot, new Vector2(0, pin.Offset));
+        if (surroundings?.Invoke() is not { } around) return pos;
+        var scale = Transform.LocalScale.X;
+        var shape = _shape.Widened(_extraWidth);
+        if (ZaruBubblePlacement.IsClear(shape, pos, scale, around.KeepClear)) return pos;
+        var spot = ZaruBubblePlacement.Find(view, _shape, around with { Preferred = pos }, viewMargin, extraWidths, WordsFit, scale);
+        SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
+        return spot.Position;
+    }
 
     public void Hide()
     {
         _mover = null;
         _placedIn = null;
+        Unpin();
         SceneObject.SetActive(false);
     }
 
@@ -329,6 +387,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     /// <summary>Flies in from below to the best spot clear of <see cref="surroundings"/>, sized to the space there.</summary>
     public void ShowClear(Action? onDone = null)
     {
+        Unpin();
         var spot = FindSpot();
         SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         Show(spot.Position, new Vector2(0, -2f), onDone);
@@ -337,6 +396,7 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     /// <summary>Glides to a new spot when what it must keep clear of has changed (the arrow came, the view moved).</summary>
     public void MoveClear(Action? onDone = null)
     {
+        Unpin();
         var spot = FindSpot();
         SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         MoveTo(Position2, spot.Position, Vector2.Zero, onDone);
@@ -367,15 +427,44 @@ public class ZaruDialogue : Component, IPointerClickHandler, IPointerSurface
     {
         // The window may have changed size: the letters keep a readable size in it.
         KeepReadable();
-        // A bubble placed clear of things stays clear when the window changes shape.
-        if (_placedIn is not { } placed || _mover is not null || _renderCamera is null) return;
+        if (_mover is not null || _renderCamera is null) return;
         var view = _renderCamera.WorldView;
-        if (MathF.Abs(view.Width - placed.Width) < 1e-3f && MathF.Abs(view.Height - placed.Height) < 1e-3f
-            && Vector2.DistanceSquared(view.Center, placed.Center) < 1e-6f) return;
+        // A bubble at a fixed place is fitted to the window again when it changes shape, and stands in its place.
+        if (_pinnedIn is { } pinned && !SameView(view, pinned))
+        {
+            FitAgain();
+            SetPosition(PinnedSpot());
+            _afterResize = FramesAfterResize;
+            return;
+        }
+        // What it keeps clear of is laid out for the new window a frame or two later: the bubble makes way then.
+        // Only then, so a settled screen asks for nothing each frame.
+        if (_afterResize > 0)
+        {
+            _afterResize--;
+            if (surroundings?.Invoke() is { } around
+                && !ZaruBubblePlacement.IsClear(_shape.Widened(_extraWidth), Position2, Transform.LocalScale.X, around.KeepClear))
+            {
+                MovePinned();
+                return;
+            }
+        }
+        // A bubble placed clear of things stays clear when the window changes shape.
+        if (_placedIn is not { } placed || SameView(view, placed)) return;
         var spot = FindSpot();
         SetWidth(spot.ExtraWidth).SetScale(spot.Scale);
         SetPosition(spot.Position);
     }
+
+    void Unpin()
+    {
+        _pin = null;
+        _pinnedIn = null;
+        _afterResize = 0;
+    }
+
+    static bool SameView(Rect a, Rect b) =>
+        MathF.Abs(a.Width - b.Width) < 1e-3f && MathF.Abs(a.Height - b.Height) < 1e-3f && Vector2.DistanceSquared(a.Center, b.Center) < 1e-6f;
 
     public void HideToTop(Action? onDone = null) =>
         MoveTo(Position2, GetAnchorPos(new Vector2(0.5f, 1f), new Vector2(0, 1), Vector2.Zero), new Vector2(0, -2), () =>

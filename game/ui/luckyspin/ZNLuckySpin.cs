@@ -18,6 +18,9 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
     /// <summary>Scene data.</summary>
     public List<ZaruLuckySpinItemModel> initModels = [];
     public SpriteView? srWatchAds;
+    /// <summary>Scene data: the button's pictures, to turn the wheel and to go back.</summary>
+    public string spinIcon = "";
+    public string backIcon = "";
 
     VLocaleSystem? _locale;
     Vexo.Audio.ISceneAudioController? _sfx;
@@ -45,7 +48,7 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
             _lerpWatchAds = new LerpBezierModel(home - new Vector2(0, 1), home, new Vector2(1, 1));
             srWatchAds.SceneObject.SetActive(false);
         }
-        btn?.SetText(Text("spin", "SPIN"));
+        btn?.SetText(Text("spin", "SPIN"), Icon(spinIcon));
         btn?.Hide();
         MoveTo(Vector2.Zero, new Vector2(1, 0), () =>
         {
@@ -65,12 +68,12 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
             _isRewardAdAvailable = _adSys?.IsAvailable(AdType.Rewarded) ?? false;
             if (_isRewardAdAvailable)
             {
-                btn?.SetText(Text("again", "AGAIN"));
+                btn?.SetText(Text("again", "AGAIN"), Icon(spinIcon));
                 ShowBadge();
                 return;
             }
         }
-        btn?.SetText(Text("back", "BACK"));
+        btn?.SetText(Text("back", "BACK"), Icon(backIcon));
     }
 
     void ShowBadge()
@@ -100,7 +103,7 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
             if (_waitingForAdvert) return;
             // The advert went away since the prize (the network had nothing more): no dead button.
             _isRewardAdAvailable = false;
-            btn?.SetText(Text("back", "BACK"));
+            btn?.SetText(Text("back", "BACK"), Icon(backIcon));
             return;
         }
         RaiseComplete();
@@ -125,4 +128,6 @@ public sealed class ZNLuckySpin : ZaruLuckySpin
     }
 
     string Text(string key, string fallback) => _locale?.GetText(key) ?? fallback;
+
+    static Sprite? Icon(string path) => path.Length == 0 ? null : Runtime.Current.Resources.Load<Sprite>(path);
 }

@@ -13,6 +13,8 @@ public static class ZNLuckySpinTemplate
     const int Lights = 16;
     const float ItemRadius = 3.35f;
     const float LightRadius = 5.2f;
+    // Large enough for a small finger on the smallest window: about 75 px tall at 1136 x 640.
+    const float ButtonScale = 1.6f;
 
     /// <summary>The prizes, slot by slot clockwise from the top: small ones often, the big one rarely.</summary>
     public static List<ZaruLuckySpinItemModel> Prizes() =>
@@ -36,8 +38,10 @@ public static class ZNLuckySpinTemplate
         spin.initModels = Prizes();
         spin.randomGlowColors = [ZNPalette.Sunflower, ZNPalette.Mint, Color.FromBytes(0x8c, 0xc4, 0xff), Color.White];
         spin.sfxAppear = "appear";
+        spin.spinIcon = "ui/luckyspin/glyph_spin";
+        spin.backIcon = "ui/luckyspin/glyph_back";
 
-        ZNArt.Sprite(new SceneObject("Ring", root), "ui/luckyspin/ring", Layer, 3);
+        spin.srRim = ZNArt.Sprite(new SceneObject("Ring", root), "ui/luckyspin/ring", Layer, 3);
 
         var wheel = new SceneObject("Wheel", root);
         spin.srWheel = ZNArt.Sprite(wheel, "ui/luckyspin/wheel", Layer, 1);
@@ -81,16 +85,19 @@ public static class ZNLuckySpinTemplate
         ZNArt.Sprite(pointer, "ui/luckyspin/pointer", Layer, 6);
 
         var button = new SceneObject("Button", root);
-        button.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1);
+        button.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
         var btn = button.Add<ZaruLuckySpinBtn>();
         btn.tapRenderers = [ZNArt.Sprite(button, "ui/luckyspin/button", Layer, 7)];
+        // The picture on the left of the pill, the word in the room to its right.
+        btn.srIcon = ZNArt.Sprite(button, "Icon", "ui/luckyspin/glyph_spin", new Vector2(-1.6f, 0.08f), Layer, 8, 1.12f);
         var text2 = new SceneObject("Text", button);
-        text2.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        btn.txt = ZNArt.Label(text2, 0.8f, Layer, 8);
+        text2.Transform.LocalPosition = new Vector3(0.7f, 0.08f, 0);
+        btn.txt = ZNArt.Label(text2, 0.9f, Layer, 8);
+        btn.textWidth = 2.9f;
         spin.btn = btn;
 
         var badge = new SceneObject("WatchAd", button);
-        badge.Transform.LocalPosition = new Vector3(2.1f, 0.6f, 0);
+        badge.Transform.LocalPosition = new Vector3(2.55f, 0.6f, 0);
         spin.srWatchAds = ZNArt.Sprite(badge, "ui/luckyspin/badge_video", Layer, 9);
     }
 }

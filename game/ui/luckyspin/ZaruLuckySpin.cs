@@ -24,6 +24,8 @@ public class ZaruLuckySpin : Component
     public SceneObject? glowGroup;
     public Template<ZaruLuckySpinItem>? itemTemplate;
     public SpriteView? srWheel;
+    /// <summary>Scene data: the rim round the wheel, which does not turn; the button stays below it.</summary>
+    public SpriteView? srRim;
     public ZaruLuckySpinBtn? btn;
     public float spinSpeed = 400f;
     public int spinCount = 3;
@@ -51,6 +53,9 @@ public class ZaruLuckySpin : Component
     public float TargetRotation => _targetRotation;
     public float WheelAngle => Normalise(srWheel?.Transform.LocalRotation ?? 0f);
     public bool IsMoving => _mover is not null;
+
+    /// <summary>The lowest point of the wheel's rim in the world now.</summary>
+    public float? RimBottom => (srRim ?? srWheel)?.WorldBounds.Y;
 
     public event Action<ZaruLuckySpinItem>? OnRewarded;
     public event Action? OnComplete;

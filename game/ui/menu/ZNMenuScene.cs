@@ -55,6 +55,7 @@ public static class ZNMenuScene
         // The places take turns breathing, in an order that hops about the picture.
         for (var i = 0; i < layout.Count; i++) views[layout[i].Name] = BuildPlace(places, layout[i], (i * 3 % layout.Count) / (float)layout.Count);
         StandCharacter(views[Stage].SceneObject.Parent!);
+        places.Add<ZNMenuNameFit>().renderCamera = camera;
 
         var menuObj = new SceneObject("Menu");
         var menu = menuObj.Add<ZNMenuController>();

@@ -14,9 +14,9 @@ public sealed class LuckySpinTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    HeadlessHost Open(string scene = LuckySpinTesterScene.WheelId)
+    HeadlessHost Open(string scene = LuckySpinTesterScene.WheelId, int width = 1280, int height = 720)
     {
-        var host = new HeadlessHost(_dir.Path);
+        var host = new HeadlessHost(_dir.Path, width, height);
         NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = scene });
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         Assert.True(host.RunUntil(() => host.Scene == scene));
@@ -73,6 +73,82 @@ public sealed class LuckySpinTests : IDisposable
         TapButton(host, spin);
         Assert.True(completed);
         Assert.Equal(1, spin.Spins);
+    }
+
+    static Rect ScreenBox(HeadlessHost host, Rect world)
+    {
+        var a = host.ScreenPoint(new Vector3(world.X, world.Y, 0));
+        var b = host.ScreenPoint(new Vector3(world.XMax, world.YMax, 0));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1136, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 900)]
+    public void The_button_shows_a_round_arrow_large_enough_to_tap_below_the_wheel_and_swells_while_it_waits(int width, int height)
+    {
+        var host = Open(width: width, height: height);
+        var ending = Ending(host);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        var spin = ending.LuckySpin!;
+        var btn = spin.btn!;
+        Assert.Equal("ui/luckyspin/glyph_spin", btn.srIcon!.Sprite!.Path);
+
+        var pill = ScreenBox(host, btn.tapRenderers[0].WorldBounds);
+        var icon = ScreenBox(host, btn.srIcon.WorldBounds);
+        var least = 64f * MathF.Min(width / 1136f, height / 640f);
+        Assert.True(pill.Height >= least, $"the button is {pill.Height:0} px tall at {width}x{height}");
+        // The picture sits on the pill's left half, as tall as most of the pill: the first thing a child sees on it.
+        Assert.True(icon.Center.X > pill.X && icon.Center.X < pill.Center.X && icon.Center.Y > pill.Y && icon.Center.Y < pill.YMax, $"the arrow {icon} is not on the button {pill}");
+        Assert.True(icon.Height >= 0.6f * pill.Height, $"the arrow is {icon.Height:0} px on a button {pill.Height:0} px tall");
+        Assert.True(pill.YMax <= height + 0.5f, $"the button {pill} leaves the window");
+        Assert.True(btn.tapRenderers[0].WorldBounds.YMax <= spin.RimBottom!.Value + 0.01f, $"the button covers the wheel at {width}x{height}");
+
+        var scales = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            host.Step();
+            scales.Add(btn.Transform.LocalScale.X);
+        }
+        Assert.True(scales.Max() - scales.Min() > 0.02f, "the waiting button does not swell");
+
+        TapButton(host, spin);
+        Assert.False(btn.IsInviting);
+        Assert.True(host.RunUntil(() => !spin.IsSpinning.Value, 60 * 30));
+        Assert.Equal("ui/luckyspin/glyph_back", btn.srIcon.Sprite!.Path);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1136, 640, 0, 0)]
+    [InlineData(1024, 768, 0, 0)]
+    [InlineData(2560, 1080, 0, 0)]
+    [InlineData(900, 900, 0, 0)]
+    [InlineData(1280, 720, 2560, 1080)]   // resized while the wheel is up
+    [InlineData(2560, 1080, 1136, 640)]
+    public void The_coin_counter_keeps_the_home_buttons_margin_from_its_corner(int width, int height, int toWidth, int toHeight)
+    {
+        var host = Open(width: width, height: height);
+        var ending = Ending(host);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        if (toWidth > 0)
+        {
+            host.Resize(toWidth, toHeight);
+            host.RunSeconds(0.3f);
+            (width, height) = (toWidth, toHeight);
+        }
+        var camera = Camera2DOf(host);
+        var view = camera.WorldView;
+        var pill = ending.CoinCounter!.SceneObject.GetInChildren<Platform.Rendering.SpriteView>()!.WorldBounds;
+        var right = (view.XMax - pill.XMax) * camera.PixelsPerUnit;
+        var top = (view.YMax - pill.YMax) * camera.PixelsPerUnit;
+        var home = host.Get("Canvas/Home").Get<Platform.UI.UiRect>()!.ScreenRect;
+        Assert.True(MathF.Abs(right - home.X) < 1f, $"the counter is {right:0.0} px from the right edge, the home button {home.X:0.0} px from the left at {width}x{height}");
+        var homeTop = ZNGameFrameBuilder.CornerMargin * host.Get("Canvas").Get<Platform.UI.Canvas>()!.ScaleFactor;
+        Assert.True(MathF.Abs(top - homeTop) < 1f, $"the counter is {top:0.0} px from the top edge, the home button {homeTop:0.0} px at {width}x{height}");
     }
 
     [Fact]

@@ -60,6 +60,65 @@ public sealed class MenuLayoutTests : IDisposable
                 Assert.False(Overlap(labels[i].Rect, labels[j].Rect), $"the names of {labels[i].Name} and {labels[j].Name} overlap");
     }
 
+    /// <summary>
+    /// The names read at least as large as in a 1280 x 720 window (or, in a smaller window, as when the picture fills
+    /// its height), unless two of them side by side, or one and the edge of the view, are already as close as they
+    /// may come: then no larger size would fit. With three games the meadow has room and the names must grow.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640, "en", 6)]
+    [InlineData(1280, 720, "en", 6)]
+    [InlineData(1024, 768, "en", 6)]
+    [InlineData(2560, 1080, "en", 6)]
+    [InlineData(900, 900, "en", 6)]
+    [InlineData(900, 900, "de", 6)]
+    [InlineData(900, 900, "en", 3)]
+    [InlineData(1024, 768, "de", 3)]
+    [InlineData(900, 1200, "en", 3)]
+    public void The_names_keep_their_wide_window_size_in_a_square_or_tall_one_as_far_as_they_stay_apart(int width, int height, string lang, int games)
+    {
+        var store = StoreFactory.Progress(_dir.Path);
+        store.TutorProgress.menu.isComplete = true;
+        store.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
+        store.SaveProgress();
+        File.WriteAllText(Path.Combine(_dir.Path, "settings.json"), $$"""{"sfxOn":true,"bgmOn":true,"lang":"{{lang}}"}""");
+        var host = new HeadlessHost(_dir.Path, width, height);
+        var list = SixGames.Take(games).ToArray();
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { Games = list });
+        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+        Assert.True(host.RunUntil(() => host.Scene == Constants.SceneMenu, 1200));
+        host.Run(3);
+
+        var fit = host.Get(ZNMenuScene.PlacesRoot).Get<ZNMenuNameFit>()!;
+        var camera = host.Get("Main Camera").Get<Platform.Rendering.Camera2D>()!;
+        var view = camera.WorldView;
+        var names = ZNMenuLayout.Places(list).Select(p => host.Get($"{ZNMenuScene.PlacesRoot}/{p.Name}/Label").Get<Platform.UI.TextLabel>()!).ToList();
+        var boxes = names.Select(n => WorldText(host, n)).ToList();
+        // A name of the 1280 x 720 menu, where the picture's 18 units fill the window's height.
+        var wide = names[0].FontSize * names[0].Transform.LossyScale.Y / fit.Grow * MathF.Min(720f, height) / (2f * ZNMenuScenery.WorldHalfHeight);
+        var now = boxes[0].Height * camera.PixelsPerUnit;
+        if (now >= wide - 0.5f) return;
+
+        var closest = float.MaxValue;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            closest = MathF.Min(closest, MathF.Min(view.XMax - boxes[i].XMax - fit.margin, boxes[i].X - view.X - fit.margin) + fit.gap);
+            for (var j = i + 1; j < boxes.Count; j++)
+                if (boxes[i].Y < boxes[j].YMax && boxes[j].Y < boxes[i].YMax)
+                    closest = MathF.Min(closest, MathF.Max(boxes[j].X - boxes[i].XMax, boxes[i].X - boxes[j].XMax));
+        }
+        Assert.True(closest <= fit.gap + 0.05f, $"the names are {now:0.0} px tall, {wide:0.0} px in a wide window, yet the closest two are {closest:0.00} units apart at {width}x{height} {lang}");
+    }
+
+    static Platform.Rect WorldText(HeadlessHost host, Platform.UI.TextLabel label)
+    {
+        var s = label.Transform.LossyScale;
+        var w = host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * MathF.Abs(s.X);
+        var h = label.FontSize * MathF.Abs(s.Y);
+        var p = label.Transform.Position;
+        return new Platform.Rect(p.X - w / 2, p.Y - h / 2, w, h);
+    }
+
     /// <summary>Where the name's letters are, in window pixels: the label's box narrowed to the width of its text.</summary>
     static Platform.Rect TextRect(HeadlessHost host, string path)
     {
