@@ -25,7 +25,8 @@ for root, _, files in os.walk(RES):
         bad = tags - ALLOWED
         if bad:
             faults.append(f"{p}: elements not allowed: {sorted(bad)}")
-        for word in ("url(", "style=", "href", "gradient", "filter", "<text"):
+        # "Gradient" finds the gradient elements, not the data-fill hint of a backdrop drawn as bands of colour
+        for word in ("url(", "style=", "href", "Gradient", "filter", "<text"):
             if word in t:
                 faults.append(f"{p}: uses {word}")
         vb = re.search(r'viewBox="0 0 [\d.]+ [\d.]+"', t)
