@@ -5,14 +5,15 @@ using Raylib_cs;
 namespace Platform.Desktop;
 
 /// <summary>
-/// The font's glyphs packed into one grey-and-alpha image with every smaller copy of it (so text stays smooth
-/// when drawn small), and where each glyph sits. Made from the TTF once and kept in the drawings' cache
+/// The font's glyphs packed into one image of coverage (one byte a pixel: the glyphs are white, only how much of
+/// each pixel they cover varies) with every smaller copy of it (so text stays smooth when drawn small), and where
+/// each glyph sits. Made from the TTF once and kept in the drawings' cache
 /// folder, so a later start reads one file instead of rasterising hundreds of glyphs. Needs no window: it
 /// can be made while the window opens.
 /// </summary>
 public sealed class FontAtlas
 {
-    const uint Magic = 0x3146424e; // "NBF1"
+    const uint Magic = 0x3246424e; // "NBF2": one byte a pixel ("NBF1" atlases, two bytes a pixel, are made again)
     const int Padding = 4;
 
     public required int BaseSize { get; init; }
@@ -22,7 +23,7 @@ public sealed class FontAtlas
     public required GlyphInfo[] Glyphs { get; init; }
     public required Rectangle[] Recs { get; init; }
 
-    /// <summary>Every level of the atlas, largest first, two bytes a pixel.</summary>
+    /// <summary>Every level of the atlas, largest first, one byte of coverage a pixel.</summary>
     public required byte[] Pixels { get; init; }
 
     /// <summary>The atlas from the cache, else rasterised from the TTF (and kept); null when the TTF cannot be read.</summary>
@@ -63,7 +64,10 @@ public sealed class FontAtlas
             try
             {
                 if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null) return null;
-                var level0 = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+                // The library's atlas is white everywhere with the coverage in its alpha: only the alpha is kept.
+                var greyAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+                var level0 = new byte[image.Width * image.Height];
+                for (var i = 0; i < level0.Length; i++) level0[i] = greyAlpha[2 * i + 1];
                 var (pixels, levels) = WithMipmaps(level0, image.Width, image.Height);
                 var infos = new GlyphInfo[codepoints.Length];
                 var rects = new Rectangle[codepoints.Length];
@@ -90,14 +94,14 @@ public sealed class FontAtlas
         var levels = 0;
         for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += w * h * 2;
+            total += w * h;
             levels++;
             if (w == 1 && h == 1) break;
         }
         var pixels = new byte[total];
         level0.CopyTo(pixels);
         var src = 0;
-        var dst = width * height * 2;
+        var dst = width * height;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -107,16 +111,12 @@ public sealed class FontAtlas
                 for (var x = 0; x < nw; x++)
                 {
                     int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                    for (var c = 0; c < 2; c++)
-                    {
-                        var sum = pixels[src + (y0 * w + x0) * 2 + c] + pixels[src + (y0 * w + x1) * 2 + c]
-                                + pixels[src + (y1 * w + x0) * 2 + c] + pixels[src + (y1 * w + x1) * 2 + c];
-                        pixels[dst + (y * nw + x) * 2 + c] = (byte)((sum + 2) / 4);
-                    }
+                    var sum = pixels[src + y0 * w + x0] + pixels[src + y0 * w + x1] + pixels[src + y1 * w + x0] + pixels[src + y1 * w + x1];
+                    pixels[dst + y * nw + x] = (byte)((sum + 2) / 4);
                 }
             }
             src = dst;
-            dst += nw * nh * 2;
+            dst += nw * nh;
             (w, h) = (nw, nh);
         }
         return (pixels, levels);
@@ -153,7 +153,7 @@ public sealed class FontAtlas
         var glyphLength = count * Marshal.SizeOf<GlyphInfo>();
         var recLength = count * Marshal.SizeOf<Rectangle>();
         long pixelLength = 0;
-        for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) pixelLength += (long)w * h * 2;
+        for (int i = 0, w = width, h = height; i < mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) pixelLength += (long)w * h;
         if (bytes.Length != 24 + glyphLength + recLength + pixelLength) return null;
         var glyphs = MemoryMarshal.Cast<byte, GlyphInfo>(bytes.Slice(24, glyphLength)).ToArray();
         for (var i = 0; i < glyphs.Length; i++) glyphs[i].Image = default;
@@ -176,16 +176,31 @@ public sealed class FontAtlas
         return font;
     }
 
-    /// <summary>The atlas with all its smaller copies on the GPU (the window must be open), filtered between them.</summary>
+    /// <summary>
+    /// The atlas with all its smaller copies on the GPU (the window must be open), filtered between them: one
+    /// channel read as white with the coverage for alpha, half the bytes of a grey-and-alpha texture to upload
+    /// and to sample. Where the GL library cannot be asked to read it so, it goes up as grey and alpha.
+    /// </summary>
     public unsafe Texture2D UploadTexture()
     {
+        var coverageOnly = Gl.CanSwizzle;
+        var pixels = coverageOnly ? Pixels : WhiteWithAlpha(Pixels);
         Texture2D texture;
-        fixed (byte* data = Pixels)
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = Mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
+            var format = coverageOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = Mipmaps, Format = format };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        if (coverageOnly) Gl.ReadAsWhiteWithAlpha(texture.Id);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
+    }
+
+    static byte[] WhiteWithAlpha(byte[] coverage)
+    {
+        var pixels = new byte[coverage.Length * 2];
+        for (var i = 0; i < coverage.Length; i++) (pixels[2 * i], pixels[2 * i + 1]) = (255, coverage[i]);
+        return pixels;
     }
 }

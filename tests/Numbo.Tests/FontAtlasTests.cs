@@ -16,14 +16,14 @@ public sealed class FontAtlasTests : IDisposable
     [Fact]
     public void Smaller_copies_halve_down_to_one_pixel_and_average_the_four_above()
     {
-        // 4 x 2 grey-and-alpha pixels: alpha 0, 40, 80, 120 / 160, 200, 240, 255.
-        byte[] level0 = [255, 0, 255, 40, 255, 80, 255, 120, 255, 160, 255, 200, 255, 240, 255, 255];
+        // 4 x 2 pixels of coverage: 0, 40, 80, 120 / 160, 200, 240, 255.
+        byte[] level0 = [0, 40, 80, 120, 160, 200, 240, 255];
         var (pixels, levels) = FontAtlas.WithMipmaps(level0, 4, 2);
 
         Assert.Equal(3, levels); // 4x2, 2x1, 1x1
-        Assert.Equal(16 + 4 + 2, pixels.Length);
-        Assert.Equal([255, 100, 255, 174], pixels[16..20]);
-        Assert.Equal([255, 137], pixels[20..22]);
+        Assert.Equal(8 + 2 + 1, pixels.Length);
+        Assert.Equal([100, 174], pixels[8..10]);
+        Assert.Equal([137], pixels[10..11]);
     }
 
     [Fact]
