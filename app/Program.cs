@@ -6,8 +6,9 @@ public static class Program
     {
         WindowsConsole.AttachToParent();
         GameLauncher.WarmUp();
-        // Worked out on another core while the command line is read.
-        var scenes = NamesAScene(args) ? Task.Run(GameLauncher.SceneIds) : null;
+        // Worked out on another core while the command line is read; a thread of its own, so this one does not wait
+        // for the thread pool to start.
+        var scenes = NamesAScene(args) ? Task.Factory.StartNew(GameLauncher.SceneIds, TaskCreationOptions.LongRunning) : null;
         IReadOnlyCollection<string> SceneIds() => scenes?.Result ?? [];
         return GameLauncher.MayOpenWhileReading(args)
             ? GameLauncher.RunWhileReading(args, SceneIds)
