@@ -231,10 +231,12 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         _render.Build(Runtime);
         _renderer.PixelDensity = DesktopDpi.Density();
+        // The glow and the ring are worked out first: where they change, the frame is drawn afresh under them.
+        _focusOverlay.Plan(_render, Runtime.Focus, Runtime.Screen.Height, Runtime.Time.RealtimeSinceStartup);
+        var repaint = _focusOverlay.Repaint;
+        for (var i = 0; i < repaint.Count; i++) _renderer.DrawAfresh(repaint[i]);
         _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);
-        _focusOverlay.Draw(_render, Runtime.Focus, Runtime.Screen.Height, Raylib.GetTime());
-        var over = _focusOverlay.Drawn;
-        for (var i = 0; i < over.Count; i++) _renderer.DrawnOver(over[i]);
+        _focusOverlay.Draw(_renderer.LastFrame == FrameDrawing.Full ? null : _renderer.Redrawn, Runtime.Screen.Height);
         if (last && _options.ScreenshotPath is { } shot) SaveScreenshot(shot);
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();

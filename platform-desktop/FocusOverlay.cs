@@ -19,32 +19,112 @@ public sealed class FocusOverlay
     static readonly RColor GlowRim = new(0xff, 0xff, 0xff, 0xb0);
 
     MouseCursor _cursor = MouseCursor.Default;
-    readonly List<Rect> _drawn = [];
 
-    /// <summary>The screen areas (origin bottom-left) drawn over this frame, which must be drawn afresh under it next frame.</summary>
-    public IReadOnlyList<Rect> Drawn => _drawn;
-
-    public void Draw(RenderList render, FocusNavigator focus, int height, double time)
+    /// <summary>One glow or ring: its box in window pixels (origin top-left) and how it is drawn.</summary>
+    readonly struct Shape(Rectangle box, bool isRing)
     {
-        _drawn.Clear();
+        public Rectangle Box { get; } = box;
+        public bool IsRing { get; } = isRing;
+    }
+
+    // This frame's and the last frame's shapes, swapped each frame (nothing is made anew on a steady frame).
+    List<Shape> _shapes = [], _lastShapes = [];
+    List<Rect> _areas = [], _lastAreas = [];
+    readonly List<Rect> _repaint = [];
+
+    /// <summary>Whether this frame's glow and ring differ from the last frame's (a move of the mouse, the ring's breath).</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>
+    /// The screen areas (origin bottom-left) to draw afresh before the overlay is drawn: where it was and where it
+    /// will be, when it changed; none when it stands as it was, since the window still shows it.
+    /// </summary>
+    public IReadOnlyList<Rect> Repaint => _repaint;
+
+    /// <summary>Works out this frame's glow and ring; call before the frame is drawn, then <see cref="Draw"/> after it.</summary>
+    public void Plan(RenderList render, FocusNavigator focus, int height, double time)
+    {
+        (_shapes, _lastShapes) = (_lastShapes, _shapes);
+        (_areas, _lastAreas) = (_lastAreas, _areas);
+        _shapes.Clear();
+        _areas.Clear();
         var ring = focus.RingVisible ? focus.Focused : null;
         if (focus.Hovered is { } hovered && hovered != ring && ScreenBounds.Of(render, hovered) is { } h)
-        {
-            var box = Grow(ToWindow(h, height), 5f);
-            Note(box, height);
-            var roundness = Roundness(box);
-            Raylib.DrawRectangleRounded(box, roundness, 24, Glow with { A = 0x26 });
-            Raylib.DrawRectangleRoundedLinesEx(box, roundness, 24, 5f, GlowRim);
-        }
+            Add(new Shape(Grow(ToWindow(h, height), 5f), false), height);
         if (ring is not null && ScreenBounds.Of(render, ring) is { } f)
         {
             var breathe = 1.5f + 1.5f * MathF.Sin((float)(time * Math.PI * 2 * 0.8));
-            var box = Grow(ToWindow(f, height), 10f + breathe);
-            Note(Grow(box, 3f), height);
-            var roundness = Roundness(box);
-            Raylib.DrawRectangleRoundedLinesEx(Grow(box, 3f), Roundness(Grow(box, 3f)), 24, 12f, Ink);
-            Raylib.DrawRectangleRoundedLinesEx(box, roundness, 24, 6f, Sunflower);
+            Add(new Shape(Grow(ToWindow(f, height), 10f + breathe), true), height);
         }
+        Changed = !Same(_shapes, _lastShapes);
+        _repaint.Clear();
+        if (!Changed) return;
+        _repaint.AddRange(_lastAreas);
+        _repaint.AddRange(_areas);
+    }
+
+    /// <summary>
+    /// Draws the glow and ring over the finished frame. <paramref name="redrawn"/>: the parts of the window the frame
+    /// drew again, when only those; an overlay that stands as it was is drawn again only there, where the frame
+    /// painted over it (drawn anywhere else, its soft glow would grow stronger frame by frame).
+    /// </summary>
+    public void Draw(IReadOnlyList<Rect>? redrawn, int height)
+    {
+        if (_shapes.Count == 0) return;
+        if (Changed || redrawn is null)
+        {
+            DrawShapes();
+            return;
+        }
+        for (var i = 0; i < redrawn.Count; i++)
+        {
+            var r = redrawn[i];
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginScissorMode((int)r.X, (int)(height - r.YMax), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            DrawShapes();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    void DrawShapes()
+    {
+        foreach (var shape in _shapes)
+        {
+            var box = shape.Box;
+            if (shape.IsRing)
+            {
+                Raylib.DrawRectangleRoundedLinesEx(Grow(box, 3f), Roundness(Grow(box, 3f)), 24, 12f, Ink);
+                Raylib.DrawRectangleRoundedLinesEx(box, Roundness(box), 24, 6f, Sunflower);
+            }
+            else
+            {
+                var roundness = Roundness(box);
+                Raylib.DrawRectangleRounded(box, roundness, 24, Glow with { A = 0x26 });
+                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 24, 5f, GlowRim);
+            }
+        }
+    }
+
+    void Add(Shape shape, int height)
+    {
+        _shapes.Add(shape);
+        // The ring's dark rim reaches 3 px further out than its box.
+        var box = shape.IsRing ? Grow(shape.Box, 3f) : shape.Box;
+        // The lines are drawn outside the box, up to their width: the area reaches that far and a pixel more.
+        _areas.Add(new Rect(box.X - 14, height - (box.Y + box.Height) - 14, box.Width + 28, box.Height + 28));
+    }
+
+    // Field by field: the window library's rectangle has no equality of its own, and comparing it as a value
+    // would box both sides every frame.
+    static bool Same(List<Shape> a, List<Shape> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            var (p, q) = (a[i].Box, b[i].Box);
+            if (a[i].IsRing != b[i].IsRing || p.X != q.X || p.Y != q.Y || p.Width != q.Width || p.Height != q.Height) return false;
+        }
+        return true;
     }
 
     /// <summary>The hand over anything that can be tapped, the arrow elsewhere.</summary>
@@ -55,9 +135,6 @@ public sealed class FocusOverlay
         _cursor = wanted;
         Raylib.SetMouseCursor(wanted);
     }
-
-    // The lines are drawn outside the box, up to their width: the area reaches that far and a pixel more.
-    void Note(Rectangle box, int height) => _drawn.Add(new Rect(box.X - 14, height - (box.Y + box.Height) - 14, box.Width + 28, box.Height + 28));
 
     static Rectangle ToWindow(Rect r, int height) => new(r.X, height - r.YMax, r.Width, r.Height);
 

@@ -56,10 +56,14 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     readonly List<Rect> _drawnOver = [];
 
     /// <summary>
-    /// An area the window draws over once the frame is done (the focus ring, the hover glow): it counts as changed
-    /// in the next frame, so what lies under it is drawn again before the window draws over it anew.
+    /// An area the next <see cref="Draw"/> counts as changed whatever it holds: the window draws over it once the
+    /// frame is done (where the focus ring or the hover glow was or will be), so what lies under it is drawn again
+    /// before the window draws over it anew.
     /// </summary>
-    public void DrawnOver(Rect area) => _drawnOver.Add(area);
+    public void DrawAfresh(Rect area) => _drawnOver.Add(area);
+
+    /// <summary>The parts of the window the last <see cref="Draw"/> drew again, when it drew only parts (none when nothing changed).</summary>
+    public IReadOnlyList<Rect> Redrawn => _damage.Rects;
 
     /// <summary>How the last frame was drawn: all of it, only some parts, or nothing (no change at all).</summary>
     public FrameDrawing LastFrame { get; private set; }
