@@ -40,37 +40,31 @@ def badge(color, content, size=128):
 
 # ---- pictograms, drawn in a 128 box around (64, 62)
 HOME = glyph_shape("M36,64 L64,38 L92,64 L86,64 L86,90 L42,90 L42,64 Z") + rect(57, 70, 14, 20, 5, fill=INK)
-def REPLAY():
-    cx, cy, r = 64, 64, 24
-    a0, a1 = -20.0, 250.0              # clockwise from the right round to the top; the arrow points at the gap
-    pts = [(cx + r * math.cos(math.radians(a0 + (a1 - a0) * i / 40)), cy + r * math.sin(math.radians(a0 + (a1 - a0) * i / 40)))
-           for i in range(41)]
+def round_arrow(r, a0, a1, steps, head, width):
+    """A ring of radius r round (64, 64) from angle a0 clockwise to a1, an arrowhead of size head at its end."""
+    cx, cy = 64, 64
+    pts = [(cx + r * math.cos(math.radians(a0 + (a1 - a0) * i / steps)), cy + r * math.sin(math.radians(a0 + (a1 - a0) * i / steps)))
+           for i in range(steps + 1)]
     d = "M" + " L".join(f"{x:.1f},{y:.1f}" for x, y in pts)
     ex, ey = pts[-1]
     t = math.radians(a1 + 90)            # direction of travel at the end
     n = math.radians(a1)                 # outward normal
-    tip = (ex + 14 * math.cos(t), ey + 14 * math.sin(t))
-    b1 = (ex + 13 * math.cos(n), ey + 13 * math.sin(n))
-    b2 = (ex - 13 * math.cos(n), ey - 13 * math.sin(n))
-    head = f"M{tip[0]:.1f},{tip[1]:.1f} L{b1[0]:.1f},{b1[1]:.1f} L{b2[0]:.1f},{b2[1]:.1f} Z"
-    return glyph(d, 11) + glyph_shape(head)
+    tip = (ex + (head + 1) * math.cos(t), ey + (head + 1) * math.sin(t))
+    b1 = (ex + head * math.cos(n), ey + head * math.sin(n))
+    b2 = (ex - head * math.cos(n), ey - head * math.sin(n))
+    tri = f"M{tip[0]:.1f},{tip[1]:.1f} L{b1[0]:.1f},{b1[1]:.1f} L{b2[0]:.1f},{b2[1]:.1f} Z"
+    return glyph(d, width) + glyph_shape(tri)
+
+
+def REPLAY():
+    # clockwise from the right round to the top; the arrow points at the gap
+    return round_arrow(24, -20.0, 250.0, 40, 13, 11)
 
 
 def SPIN():
     """The prize wheel's picture: one round arrow going almost all the way round, so "turn it" needs no reading."""
-    cx, cy, r = 64, 64, 33
-    a0, a1 = -55.0, 230.0              # clockwise from the upper right round to the upper left
-    pts = [(cx + r * math.cos(math.radians(a0 + (a1 - a0) * i / 48)), cy + r * math.sin(math.radians(a0 + (a1 - a0) * i / 48)))
-           for i in range(49)]
-    d = "M" + " L".join(f"{x:.1f},{y:.1f}" for x, y in pts)
-    ex, ey = pts[-1]
-    t = math.radians(a1 + 90)
-    n = math.radians(a1)
-    tip = (ex + 20 * math.cos(t), ey + 20 * math.sin(t))
-    b1 = (ex + 19 * math.cos(n), ey + 19 * math.sin(n))
-    b2 = (ex - 19 * math.cos(n), ey - 19 * math.sin(n))
-    head = f"M{tip[0]:.1f},{tip[1]:.1f} L{b1[0]:.1f},{b1[1]:.1f} L{b2[0]:.1f},{b2[1]:.1f} Z"
-    return glyph(d, 14) + glyph_shape(head)
+    # clockwise from the upper right round to the upper left
+    return round_arrow(33, -55.0, 230.0, 48, 19, 14)
 
 
 def luckyspin_glyphs():
