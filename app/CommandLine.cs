@@ -117,6 +117,9 @@ public static class CommandLine
             && width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
     }
 
+    /// <summary>Whether one word of the command line asks for the help text (the library's spellings of it).</summary>
+    public static bool AsksForHelp(string word) => word is "-h" or "--help" or "-?" or "/h" or "/?";
+
     public static int Fail(string message)
     {
         var oneLine = string.Join(' ', message.Split(['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

@@ -42,7 +42,7 @@ public static class GameLauncher
     public static bool MayOpenWhileReading(string[] args) =>
         DesktopHost.HasDisplay()
         && !args.Any(a => a.StartsWith("--window", StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')
-                          || a is "-h" or "--help" or "-?" or "/h" or "/?" or "--version");
+                          || CommandLine.AsksForHelp(a) || a is "--version");
 
     /// <summary>The game, its window opening on this thread while another reads the command line and makes the game.</summary>
     public static int RunWhileReading(string[] args, Func<IReadOnlyCollection<string>> sceneIds)

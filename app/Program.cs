@@ -20,5 +20,5 @@ public static class Program
     /// out means making the game's scenes once more, which a plain start can do without.
     /// </summary>
     static bool NamesAScene(string[] args) =>
-        args.Any(a => a.StartsWith("--scene", StringComparison.Ordinal) || a.StartsWith('@') || a is "-h" or "--help" or "-?" or "/h" or "/?");
+        args.Any(a => a.StartsWith("--scene", StringComparison.Ordinal) || a.StartsWith('@') || CommandLine.AsksForHelp(a));
 }
