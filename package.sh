@@ -27,7 +27,7 @@ esac
 
 echo "publishing $name"
 # Compiled ahead for the processor (ReadyToRun): the installed game starts without compiling its own code first.
-dotnet publish app/Numbo.csproj -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
+dotnet publish app/Numbo.App.csproj -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
   -p:DebugType=none -p:DebugSymbols=false -o "$game" -nologo -v quiet
 
 # Only what the game needs when it runs: no debug symbols of the native libraries, no debugger, crash-dump or

@@ -1,8 +1,11 @@
 using System.CommandLine;
 using System.Globalization;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Playground.Model;
+using Numbo.Platform.Scenes;
 
-namespace Numbo;
+namespace Numbo.App;
 
 /// <summary>
 /// Reads the command line. A bad option or value (an empty one too) ends the run with one clear line and exit

@@ -1,9 +1,11 @@
-using Platform;
-using Platform.Desktop;
-using Platform.Services;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Platform.Core;
+using Numbo.Platform.Desktop;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.Services;
 
-namespace Numbo;
+namespace Numbo.App;
 
 /// <summary>The composition root: the window, the services, the game's scenes, then the loop.</summary>
 public static class GameLauncher

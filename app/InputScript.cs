@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Platform;
-using Platform.Input;
-using Platform.Rendering;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
+using Numbo.Platform.Rendering;
 
-namespace Numbo;
+namespace Numbo.App;
 
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",

@@ -1,4 +1,6 @@
-namespace Numbo;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.App;
 
 /// <summary>Everything the command line asked for, checked.</summary>
 public sealed record LaunchSettings

@@ -1,4 +1,4 @@
-namespace Numbo;
+namespace Numbo.App;
 
 public static class Program
 {

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Numbo;
+namespace Numbo.App;
 
 /// <summary>
 /// On Windows the game is a windowed program, so no console opens beside it. Started from a terminal, it borrows that

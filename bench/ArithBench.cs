@@ -1,7 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Minigames.Arithmetic;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -31,7 +35,7 @@ public class ArithBench
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         host.RunUntil(() => host.Scene == ArithScene.Id);
         host.Step();
-        var game = host.Get("Game").Get<ZNArithGameController>()!;
+        var game = host.Get("Game").Get<ArithGameController>()!;
         var cards = game.answerContainer!.Cards;
         if (!host.RunUntil(() => cards.Count > 0 && cards.All(c => !c.IsAnimating) && game.Characters.All(c => !c.IsMoving), 600))
             throw new InvalidOperationException("the round never settled");

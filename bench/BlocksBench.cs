@@ -1,7 +1,12 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Minigames.Blocks;
+using Numbo.Game.UI.Menu;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -27,7 +32,7 @@ public class BlocksBench
     public static HeadlessHost StartPlaying(string dir)
     {
         var first = new HeadlessHost(dir);
-        NumboGame.Register(first.Runtime.Scenes, new LaunchOptions { FirstScene = ZNMenuScene.Id });
+        NumboGame.Register(first.Runtime.Scenes, new LaunchOptions { FirstScene = MenuScene.Id });
         first.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         first.Run(5);
         first.Runtime.Quit();
@@ -40,8 +45,8 @@ public class BlocksBench
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         host.RunUntil(() => host.Scene == BlocksScene.Id);
         host.Step();
-        var game = host.Get("Game").Get<ZNBlocksGameController>()!;
-        if (!host.RunUntil(() => game.Phase == ZNBlocksGameController.State.Playing, 600)) throw new InvalidOperationException("the round never came into play");
+        var game = host.Get("Game").Get<BlocksGameController>()!;
+        if (!host.RunUntil(() => game.Phase == BlocksGameController.State.Playing, 600)) throw new InvalidOperationException("the round never came into play");
         if (game.IsOnTutor) throw new InvalidOperationException("expected a drawn round");
         host.RunSeconds(2f);
         return host;

@@ -1,9 +1,15 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Vexo.Core;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Characters.Builder;
+using Numbo.Game.State;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -19,7 +25,7 @@ public class BuilderBench
 
     string _dir = "";
     HeadlessHost _host = null!;
-    ZChBuilderUIPartPicker _picker = null!;
+    BuilderPartPicker _picker = null!;
     int _next;
     int _spritesBefore;
 
@@ -31,14 +37,14 @@ public class BuilderBench
         NumboGame.Register(_host.Runtime.Scenes, new LaunchOptions { FirstScene = NumboGame.DefaultFirstScene });
         _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         _host.RunUntil(() => _host.Scene == NumboGame.DefaultFirstScene, 30);
-        var system = VEngine.Instance!.GetSystem<ZNSystem>(true)!;
+        var system = GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
         system.UnlockedCharacters.Add(Constants.DefaultCharModel());
         system.SelectedCharacter = system.UnlockedCharacters[0];
-        _host.Runtime.Scenes.LoadScene(ZNBuilderScene.Id);
-        _host.RunUntil(() => _host.Scene == ZNBuilderScene.Id, 30);
+        _host.Runtime.Scenes.LoadScene(BuilderScene.Id);
+        _host.RunUntil(() => _host.Scene == BuilderScene.Id, 30);
         _host.Run(3);
         _host.Tap("Canvas/Parts/Part_hair");
-        _picker = _host.Get("Canvas/Panel/Drawings").Get<ZChBuilderUIPartPicker>()!;
+        _picker = _host.Get("Canvas/Panel/Drawings").Get<BuilderPartPicker>()!;
         // Every drawing once, so the cache holds what browsing will ever need.
         for (var i = 0; i < _picker.Items.Count; i++) Switch();
         _spritesBefore = _host.Runtime.Resources.CachedCount<Sprite>();

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Game.Minigames.Carry;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
 
 namespace Numbo.Bench;
 
@@ -17,9 +18,9 @@ public class CarryBench
     public void Setup()
     {
         (_host, _dir) = CompareBench.OpenScene(CarryScene.Id);
-        var ride = _host.Get("Game").Get<ZNCarryGameController>()!;
+        var ride = _host.Get("Game").Get<CarryGameController>()!;
         var line = ride.charContainer!;
-        if (!_host.RunUntil(() => line.ActiveGroups.Count > 0 && line.ActiveGroups.All(g => g.Phase == ZNCarryGameCharGroup.State.Waiting), 600))
+        if (!_host.RunUntil(() => line.ActiveGroups.Count > 0 && line.ActiveGroups.All(g => g.Phase == WaitingGroup.State.Waiting), 600))
             throw new InvalidOperationException("the line never stood still");
         if (line.ActiveGroups.FirstOrDefault(g => g.Capacity == 1) is { } single) ride.bus!.rows[0].Seats[0].Fill(single);
         _host.RunSeconds(1f);

@@ -1,9 +1,13 @@
 using BenchmarkDotNet.Attributes;
-using Platform;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Characters;
+using Numbo.Game.Characters.Config;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.State;
+using Numbo.Game.State.Models;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
 
 namespace Numbo.Bench;
 
@@ -22,8 +26,8 @@ public class CharacterBench
 
     string _dir = "";
     HeadlessHost _host = null!;
-    ZChBuilderConfig _config = null!;
-    Template<ZNCharacter> _template = null!;
+    BuilderConfig _config = null!;
+    Template<Character> _template = null!;
     readonly RenderList _render = new();
 
     [Params(8, 40)]
@@ -35,8 +39,8 @@ public class CharacterBench
         _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
         _host = new HeadlessHost(_dir);
         new SceneObject("Main Camera").Add<Camera2D>();
-        _config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
-        _template = ZNCharacterTemplate.Create(CharacterLayout.Load(_host.Runtime.Resources, _host.Log));
+        _config = BuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
+        _template = CharacterTemplate.Create(CharacterLayout.Load(_host.Runtime.Resources, _host.Log));
         var crowd = new SceneObject("Crowd");
         var models = _config.GetRandomCharModels(Characters, new Random(2));
         for (var i = 0; i < Characters; i++)
@@ -50,7 +54,7 @@ public class CharacterBench
         _host.Run(30);
     }
 
-    static void Travel(ZChCharacter c, float dir)
+    static void Travel(Character c, float dir)
     {
         var p = c.Transform.Position;
         c.MoveWorldPos(new System.Numerics.Vector2(p.X + dir, p.Y), 1f, new System.Numerics.Vector2(0, 0.5f), () => Travel(c, -dir));

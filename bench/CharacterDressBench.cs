@@ -1,8 +1,12 @@
 using BenchmarkDotNet.Attributes;
-using Platform;
-using Platform.Headless;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Characters;
+using Numbo.Game.Characters.Config;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.State.Models;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
 
 namespace Numbo.Bench;
 
@@ -15,8 +19,8 @@ public class CharacterDressBench
 {
     string _dir = "";
     HeadlessHost _host = null!;
-    ZChBuilderConfig _config = null!;
-    Template<ZNCharacter> _template = null!;
+    BuilderConfig _config = null!;
+    Template<Character> _template = null!;
     CharacterModel _model = null!;
 
     [GlobalSetup]
@@ -24,9 +28,9 @@ public class CharacterDressBench
     {
         _dir = Path.Combine(Path.GetTempPath(), "numbo-bench-" + Guid.NewGuid().ToString("N")[..8]);
         _host = new HeadlessHost(_dir);
-        new SceneObject("Main Camera").Add<Platform.Rendering.Camera2D>();
-        _config = ZChBuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
-        _template = ZNCharacterTemplate.Create(CharacterLayout.Load(_host.Runtime.Resources, _host.Log));
+        new SceneObject("Main Camera").Add<Camera2D>();
+        _config = BuilderConfigReader.LoadShipped(_host.Runtime.Resources, _host.Log);
+        _template = CharacterTemplate.Create(CharacterLayout.Load(_host.Runtime.Resources, _host.Log));
         _model = _config.GetRandomCharModel(new Random(1));
     }
 

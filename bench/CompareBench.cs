@@ -1,7 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Minigames.Compare;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -17,7 +21,7 @@ public class CompareBench
     public void Setup()
     {
         (_host, _dir) = OpenScene(CompareScene.Id);
-        var game = _host.Get("Game").Get<ZNCompareGameController>()!;
+        var game = _host.Get("Game").Get<CompareGameController>()!;
         if (!_host.RunUntil(() => game.CanTapAnswer.Value, 600)) throw new InvalidOperationException("the signs never rose");
         _host.RunSeconds(1f);
         _render = new RenderList();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Numbo.Platform.Desktop;
 
 namespace Numbo.Bench;
 
@@ -8,7 +9,7 @@ public static class EmptyWindowProgram
     public const string Flag = "--empty-window";
 
     /// <summary>A resizable, vsynced window without multisampling: the game's own window.</summary>
-    public const ConfigFlags Flags = Platform.Desktop.DesktopHost.WindowFlags;
+    public const ConfigFlags Flags = DesktopHost.WindowFlags;
 
     public static int Run()
     {

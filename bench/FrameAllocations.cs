@@ -1,5 +1,7 @@
 using System.Numerics;
-using Platform.Input;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 
 namespace Numbo.Bench;
 

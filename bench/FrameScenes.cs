@@ -1,6 +1,15 @@
-using Platform.Desktop;
-using Vexo.Core;
-using Zaru.Numbo;
+using Numbo.App;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Characters.Builder;
+using Numbo.Game.Minigames.Blocks;
+using Numbo.Game.State;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Game.UI.Menu;
+using Numbo.Platform.Core;
+using Numbo.Platform.Desktop;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -31,7 +40,7 @@ public static class FrameScenes
         var named = screen is Empty or Menu or Blocks or Builder;
         if (screen == Blocks) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TutorPastBlocks);
         if (!named) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TourDone);
-        var first = screen switch { Blocks => BlocksScene.Id, Menu or Builder or Empty => ZNMenuScene.Id, _ => screen };
+        var first = screen switch { Blocks => BlocksScene.Id, Menu or Builder or Empty => MenuScene.Id, _ => screen };
         var settings = new LaunchSettings
         {
             DataDir = dataDir, Scene = first, Width = width, Height = height, Frames = frames, ScreenshotPath = screenshot, FixedDt = fixedDt,
@@ -41,15 +50,15 @@ public static class FrameScenes
         StepUntil(host, first);
         if (screen == Builder)
         {
-            var system = VEngine.Instance!.GetSystem<ZNSystem>(true)!;
+            var system = GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
             if (system.SelectedCharacter is null)
             {
                 system.UnlockedCharacters.Add(Constants.DefaultCharModel());
                 system.SelectedCharacter = system.UnlockedCharacters[^1];
                 system.SaveProgress();
             }
-            host.Runtime.Scenes.LoadScene(ZNBuilderScene.Id);
-            StepUntil(host, ZNBuilderScene.Id);
+            host.Runtime.Scenes.LoadScene(BuilderScene.Id);
+            StepUntil(host, BuilderScene.Id);
         }
         return host;
     }

@@ -1,9 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Game.Playground;
+using Numbo.Game.Playground.Garden;
+using Numbo.Game.Playground.Model;
+using Numbo.Game.Playground.Objects;
+using Numbo.Game.State.Models;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;
 
@@ -21,8 +24,8 @@ public class GardenBench
 
     PlaygroundStage _stage = null!;
     HeadlessHost _host = null!;
-    ZNPlaygroundGameController _game = null!;
-    ZNPlaygroundSoilContainer _beds = null!;
+    PlaygroundController _game = null!;
+    GardenBeds _beds = null!;
     Vector2 _a, _b;
     bool _flip;
 
@@ -31,21 +34,21 @@ public class GardenBench
     {
         _stage = PlaygroundStage.Open(Characters, Objects, "plum", store =>
         {
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+            store.PlayableSaveModel.objs.Add(new PlayObjectSaveModel
             {
                 id = "IceCreamMaker",
-                kv = [new ZPlayKVModel { k = "lSlotFr", v = "Fruit0" }, new ZPlayKVModel { k = "rSlotFr", v = "Fruit1" }],
+                kv = [new PlayKeyValueModel { k = "lSlotFr", v = "Fruit0" }, new PlayKeyValueModel { k = "rSlotFr", v = "Fruit1" }],
             });
             // Plums take 32 minutes: the beds go on growing through the whole run.
             foreach (var id in new[] { "Soil1", "Soil2", "Soil3" }) store.GetPlantProgress(id).plantId = "plum";
         });
         _host = _stage.Host;
         _game = _stage.Game;
-        _beds = _host.Get("Play/World/Garden/Soils").Get<ZNPlaygroundSoilContainer>()!;
+        _beds = _host.Get("Play/World/Garden/Soils").Get<GardenBeds>()!;
         var k = 0;
         foreach (var ch in _stage.TakeEveryoneOffTheTray()) ch.Transform.LocalPosition = PlaygroundStage.LawnSpot(k++);
         _host.Run(30);
-        var seed = _host.Get("Play/World/Garden/Seeds/apple").Get<ZNPlaygroundSeed>()!;
+        var seed = _host.Get("Play/World/Garden/Seeds/apple").Get<SeedPacket>()!;
         var grip = seed.DragBounds.Center;
         var bed = _beds.Soils[1].Pos;
         _a = _host.ScreenPoint(new Vector3(grip, 0));
@@ -80,7 +83,7 @@ public class GardenBench
     {
         var soil = _beds.Soils[0];
         _beds.HandleSpeedUp(soil);
-        if (_game.Objects.OfType<ZNPlaygroundFruit>().LastOrDefault() is { } picked) _game.ReleaseObject(picked);
+        if (_game.Objects.OfType<GardenFruit>().LastOrDefault() is { } picked) _game.ReleaseObject(picked);
         soil.PourSeed("plum");
         _host.Step();
     }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform;
-using Platform.Headless;
-using Platform.Input;
-using Platform.Rendering;
-using Platform.UI;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Input;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
 namespace Numbo.Bench;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Minigames.Ordering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -28,8 +32,8 @@ public class OrderingBench
         _host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         _host.RunUntil(() => _host.Scene == OrderingScene.Id && _host.Find("Game") is not null);
         _host.Step();
-        var game = _host.Get("Game").Get<ZNOrderingGameController>()!;
-        if (!_host.RunUntil(() => game.Phase == ZNOrderingGameController.State.Filling && !game.charContainer!.IsAnyCharMoving, 1200))
+        var game = _host.Get("Game").Get<OrderingGameController>()!;
+        if (!_host.RunUntil(() => game.Phase == OrderingGameController.State.Filling && !game.charContainer!.IsAnyCharMoving, 1200))
             throw new InvalidOperationException("the train never stopped for the child");
         _host.RunSeconds(2f);
         _render = new RenderList();

@@ -1,7 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Platform.Rendering;
-using Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Minigames.Ordinal;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -31,7 +35,7 @@ public class OrdinalBench
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
         host.RunUntil(() => host.Scene == OrdinalScene.Id);
         host.Step();
-        var game = host.Get("Game").Get<ZNOrdinalGameController>()!;
+        var game = host.Get("Game").Get<OrdinalGameController>()!;
         if (!host.RunUntil(() => game.CanAnswer && game.questionGroup!.CanTap && !game.questionGroup.IsMoving, 600))
             throw new InvalidOperationException("no question came up");
         host.RunSeconds(2f);

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform;
-using Platform.Headless;
-using Platform.Particles;
-using Platform.Rendering;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Particles;
+using Numbo.Platform.Rendering;
 
 namespace Numbo.Bench;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Game.Playground;
+using Numbo.Game.Playground.Model;
+using Numbo.Game.Playground.Objects;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;
 
@@ -19,7 +20,7 @@ public class PlaygroundBench
 
     PlaygroundStage _stage = null!;
     HeadlessHost _host = null!;
-    ZNPlaygroundGameController _game = null!;
+    PlaygroundController _game = null!;
     Vector2 _a, _b;
     bool _flip;
 
@@ -35,7 +36,7 @@ public class PlaygroundBench
         var k = 0;
         foreach (var ch in _stage.TakeEveryoneOffTheTray()) ch.Transform.LocalPosition = PlaygroundStage.LawnSpot(k++);
         _host.Run(30);
-        var fruit = (ZNPlaygroundFruit)_game.GetActiveObject("Fruit0")!;
+        var fruit = (GardenFruit)_game.GetActiveObject("Fruit0")!;
         var grip = fruit.GetAbility<ICanDrag>()!.DragBounds.Center;
         _a = _host.ScreenPoint(new Vector3(grip, 0));
         _b = _host.ScreenPoint(new Vector3(grip.X + 3f, grip.Y + 1f, 0));

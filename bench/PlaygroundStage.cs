@@ -1,8 +1,18 @@
 using System.Numerics;
-using Platform.Headless;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game;
+using Numbo.Game.Characters;
+using Numbo.Game.Characters.Config;
+using Numbo.Game.Playground;
+using Numbo.Game.Playground.Characters;
+using Numbo.Game.Playground.Model;
+using Numbo.Game.Playground.Objects;
+using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 
@@ -12,7 +22,7 @@ namespace Numbo.Bench;
 /// </summary>
 sealed class PlaygroundStage : IDisposable
 {
-    PlaygroundStage(string dir, HeadlessHost host, ZNPlaygroundGameController game)
+    PlaygroundStage(string dir, HeadlessHost host, PlaygroundController game)
     {
         Dir = dir;
         Host = host;
@@ -21,7 +31,7 @@ sealed class PlaygroundStage : IDisposable
 
     public string Dir { get; }
     public HeadlessHost Host { get; }
-    public ZNPlaygroundGameController Game { get; }
+    public PlaygroundController Game { get; }
 
     /// <param name="prepare">Anything more the save should hold (beds, bowls, unlocked rides), before it is written.</param>
     public static PlaygroundStage Open(int characters, int fruit, string fruitId, Action<ProgressStore>? prepare = null)
@@ -31,30 +41,30 @@ sealed class PlaygroundStage : IDisposable
         var store = new ProgressStore(dir, CoinCipherConfig.Shipped().CreateCipher(null));
         store.Load();
         var host = new HeadlessHost(dir);
-        var config = ZChBuilderConfigReader.LoadShipped(host.Runtime.Resources, host.Log);
+        var config = BuilderConfigReader.LoadShipped(host.Runtime.Resources, host.Log);
         store.UnlockedCharacters.AddRange(config.GetRandomCharModels(characters, new Random(3)));
         for (var i = 0; i < fruit; i++)
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+            store.PlayableSaveModel.objs.Add(new PlayObjectSaveModel
             {
                 id = "Fruit" + i,
-                facId = ZNPlaygroundFruit.Factory,
-                pos = new ZPlayPosModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
-                kv = [new ZPlayKVModel { k = "id", v = fruitId }, new ZPlayKVModel { k = "spr", v = ZNPlaygroundDrawings.Fruits[fruitId] }],
+                facId = GardenFruit.Factory,
+                pos = new PlayPositionModel { x = i % 25 - 12, y = -3 - i / 25 % 5 },
+                kv = [new PlayKeyValueModel { k = "id", v = fruitId }, new PlayKeyValueModel { k = "spr", v = PlaygroundDrawings.Fruits[fruitId] }],
             });
         store.TutorProgress.playground.isComplete = true;
         store.ChangeCoins(1_000_000, false);
         prepare?.Invoke(store);
         store.SaveProgress();
 
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = ZNPlaygroundScene.Id });
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = PlaygroundScene.Id });
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        host.RunUntil(() => host.Scene == ZNPlaygroundScene.Id, 120);
+        host.RunUntil(() => host.Scene == PlaygroundScene.Id, 120);
         host.Run(3);
-        return new PlaygroundStage(dir, host, host.Get("Playground").Get<ZNPlaygroundGameController>()!);
+        return new PlaygroundStage(dir, host, host.Get("Playground").Get<PlaygroundController>()!);
     }
 
     /// <summary>Takes every character off the tray into the scene, in the tray's order.</summary>
-    public List<ZPlayCharacter> TakeEveryoneOffTheTray()
+    public List<PlaygroundCharacter> TakeEveryoneOffTheTray()
     {
         var tray = Game.platform!;
         var characters = tray.OnTray.ToList();

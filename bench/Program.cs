@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using Numbo.App;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
 
 namespace Numbo.Bench;
 
@@ -30,7 +33,7 @@ public static class Program
 
     static int Shot(string screen, string size, string dir, string png)
     {
-        if (!CommandLine.TryParseSize(size, out var w, out var h)) return CommandLine.Fail($"bad size {size}");
+        if (!Numbo.App.CommandLine.TryParseSize(size, out var w, out var h)) return Numbo.App.CommandLine.Fail($"bad size {size}");
         using var host = FrameScenes.Open(screen, dir, w, h, fixedDt: 1f / 60f);
         for (var i = 0; i < 180; i++) host.StepFrame();
         host.RequestScreenshot(png);

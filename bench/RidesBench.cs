@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform.Headless;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Game.Playground.Characters;
+using Numbo.Game.Playground.Rides;
+using Numbo.Game.State;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;
 
@@ -35,14 +36,14 @@ public class RidesBench
         _host = _stage.Host;
         var game = _stage.Game;
         var chars = _stage.TakeEveryoneOffTheTray();
-        var toy = game.Objects.OfType<ZNPlaygroundRockingToy>().Single();
-        var ferris = game.Objects.OfType<ZNPlaygroundFerris>().Single();
-        var trampoline = game.Objects.OfType<ZNPlaygroundTrampoline>().Single();
-        var cannon = game.Objects.OfType<ZNPlaygroundCannon>().Single();
+        var toy = game.Objects.OfType<RockingHorse>().Single();
+        var ferris = game.Objects.OfType<FerrisWheel>().Single();
+        var trampoline = game.Objects.OfType<Trampoline>().Single();
+        var cannon = game.Objects.OfType<Cannon>().Single();
         var k = 0;
         Place(chars[k++], toy.seat!.Position);
         toy.HandleDragEnd(chars[k - 1]);
-        foreach (var slot in ferris.slots) slot.AddSeater(chars[k++].GetComponentOf<ZNPlaygroundCharacterSeater>()!);
+        foreach (var slot in ferris.slots) slot.AddSeater(chars[k++].GetComponentOf<SeatRider>()!);
         for (var i = 0; i < 4; i++)
         {
             Place(chars[k], new Vector3(trampoline.BouncePos, 0));
@@ -55,7 +56,7 @@ public class RidesBench
         _host.Run(120);
     }
 
-    static void Place(ZPlayCharacter ch, Vector3 world) => ch.Transform.Position = world;
+    static void Place(PlaygroundCharacter ch, Vector3 world) => ch.Transform.Position = world;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

@@ -1,7 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Vexo.Serialization;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.State;
+using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Game.State.Serialization;
+using Numbo.Game.State.Settings;
 
 namespace Numbo.Bench;
 
@@ -22,7 +26,7 @@ public class StateBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "numbo-bench-state-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        _serializer = ZNSaveSerializer.Create();
+        _serializer = SaveSerializer.Create();
         _store = new ProgressStore(_folder, CoinCipherConfig.Shipped().CreateCipher(), serializer: _serializer);
         _store.Load();
         FillLargeProgress(_store);
@@ -33,7 +37,7 @@ public class StateBenchmarks
 
     /// <summary>Reading the large record when one value in it breaks the JSON (a bare NaN): the lenient reading of every other value.</summary>
     [Benchmark]
-    public int SalvageProgress() => _serializer.Parse<ZNSystem.ProgressModel>(_damaged).Value!.ch.Count;
+    public int SalvageProgress() => _serializer.Parse<ProgressSystem.ProgressModel>(_damaged).Value!.ch.Count;
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_folder, recursive: true);
@@ -69,10 +73,10 @@ public class StateBenchmarks
             bed.lastSavedTicks = DateTime.Now.Ticks;
         }
         for (var i = 0; i < 200; i++)
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+            store.PlayableSaveModel.objs.Add(new PlayObjectSaveModel
             {
-                id = $"Fruit_{i}", facId = "fruit", pos = new ZPlayPosModel { x = i % 30, y = -(i % 5) },
-                kv = [new ZPlayKVModel { k = "id", v = "carrot" }, new ZPlayKVModel { k = "spr", v = "plants/carrot_fruit" }],
+                id = $"Fruit_{i}", facId = "fruit", pos = new PlayPositionModel { x = i % 30, y = -(i % 5) },
+                kv = [new PlayKeyValueModel { k = "id", v = "carrot" }, new PlayKeyValueModel { k = "spr", v = "plants/carrot_fruit" }],
             });
         store.SaveProgress();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Vexo.Tween;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Sequence;
 
 namespace Numbo.Bench;
 

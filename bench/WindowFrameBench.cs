@@ -3,8 +3,10 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Platform.Desktop;
 using Raylib_cs;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Desktop;
 
 namespace Numbo.Bench;
 

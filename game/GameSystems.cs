@@ -1,9 +1,20 @@
-using Platform;
-using Vexo;
-using Vexo.Audio;
-using Zaru;
+using Numbo.Framework.Audio;
+using Numbo.Framework.Core.Locale;
+using Numbo.Game.Minigames;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.Services;
+using Numbo.Game.Services.Ads;
+using Numbo.Game.Services.Debug;
+using Numbo.Game.Services.Promo;
+using Numbo.Game.Services.Rating;
+using Numbo.Game.State.Progress;
+using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Loader;
+using Numbo.Game.UI.Menu;
+using Numbo.Game.UI.Voice;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game;
 
 /// <summary>The app-wide systems the engine creates at start-up, in start order.</summary>
 public static class GameSystems
@@ -13,41 +24,41 @@ public static class GameSystems
 
     /// <param name="games">The math games whose question banks the progress store reads; every game by default.</param>
     /// <param name="services">The build's store, links and feed; the shipped configuration by default.</param>
-    public static List<Template> Templates(IReadOnlyList<ZNGameInfo>? games = null, ZaruServicesConfig? services = null) =>
+    public static List<Template> Templates(IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null) =>
     [
-        ZNSystemTemplate.Create(games ?? ZNGames.All),
-        new Template("VLocaleSystem", o =>
+        ProgressSystemTemplate.Create(games ?? GameList.All),
+        new Template("LocaleSystem", o =>
         {
-            var locale = o.Add<VLocaleSystem>();
+            var locale = o.Add<LocaleSystem>();
             locale.languages = [.. Languages];
-            locale.extraPaths = [.. (games ?? ZNGames.All).Select(g => g.LocaleFolder).OfType<string>()];
+            locale.extraPaths = [.. (games ?? GameList.All).Select(g => g.LocaleFolder).OfType<string>()];
         }),
-        ZNSettingsTemplate.Create(),
-        VAudioSystem.DefaultTemplate(),
-        ZNVoice.Create(),
-        ZaruSceneLoaderTemplate.Create(),
-        new Template("ZNBackKey", o => o.Add<ZNBackKey>()),
+        SettingsSystemTemplate.Create(),
+        AudioSystem.DefaultTemplate(),
+        VoicePlayer.Create(),
+        SceneLoaderTemplate.Create(),
+        new Template("BackKey", o => o.Add<BackKey>()),
         .. ServiceTemplates(services),
     ];
 
     /// <summary>Adverts, the rating prompt, the promotion feed and, in debug builds, the developer overlay.</summary>
-    static List<Template> ServiceTemplates(ZaruServicesConfig? services)
+    static List<Template> ServiceTemplates(ServicesConfig? services)
     {
-        ZaruServicesConfig Config(SceneObject o) => services ?? ZaruServicesConfig.Shipped(o.Runtime.Resources, o.Runtime.Log);
+        ServicesConfig Config(SceneObject o) => services ?? ServicesConfig.Shipped(o.Runtime.Resources, o.Runtime.Log);
         return
         [
-            ZNAdSystemTemplate.Create(),
-            new Template("ZaruReviewSystem", o =>
+            AdSystemTemplate.Create(),
+            new Template("ReviewSystem", o =>
             {
                 var config = Config(o);
-                var review = o.Add<ZaruReviewSystem>();
+                var review = o.Add<ReviewSystem>();
                 review.store = config.store;
                 review.rateUsUrl = config.rateUs;
             }),
-            new Template("ZaruServerSystem", o =>
+            new Template("PromoFeedSystem", o =>
             {
                 var config = Config(o);
-                var server = o.Add<ZaruServerSystem>();
+                var server = o.Add<PromoFeedSystem>();
                 server.baseUrl = config.feed.baseUrl;
                 server.modelName = config.feed.modelName;
                 server.delayRetry = config.feed.delayRetry;
@@ -58,7 +69,7 @@ public static class GameSystems
                 server.moreGames = config.moreGames;
             }),
 #if DEBUG
-            ZaruLoggerTemplate.Create(),
+            DebugOverlayTemplate.Create(),
 #endif
         ];
     }

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game;
 
 /// <summary>The game's version as the build stamped it (Directory.Build.props), without the source revision.</summary>
 public static class GameVersion

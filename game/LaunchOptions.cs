@@ -1,4 +1,8 @@
-namespace Zaru.Numbo;
+using Numbo.Game.Minigames;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.Services;
+
+namespace Numbo.Game;
 
 /// <summary>How this run of the game was asked to start.</summary>
 public sealed class LaunchOptions
@@ -7,11 +11,11 @@ public sealed class LaunchOptions
     public string? FirstScene { get; init; }
 
     /// <summary>The math games of this run: every game of Numbo, or a list a test makes.</summary>
-    public IReadOnlyList<ZNGameInfo> Games { get; init; } = ZNGames.All;
+    public IReadOnlyList<GameInfo> Games { get; init; } = GameList.All;
 
     /// <summary>Show the labelled advert stand-in instead of no adverts.</summary>
     public bool AdvertStandIn { get; init; }
 
     /// <summary>The build's store, store pages, other apps and feed address; the shipped configuration when none.</summary>
-    public Zaru.ZaruServicesConfig? Services { get; init; }
+    public ServicesConfig? Services { get; init; }
 }

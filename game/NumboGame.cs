@@ -1,7 +1,17 @@
-using Platform.Scenes;
-using Zaru.Numbo.UI;
+using Numbo.Framework.Input.Demo;
+using Numbo.Framework.Tween.Demo;
+using Numbo.Game.Characters.Builder;
+using Numbo.Game.Characters.Gallery;
+using Numbo.Game.Characters.Select;
+using Numbo.Game.Minigames;
+using Numbo.Game.Playground;
+using Numbo.Game.UI.Boot;
+using Numbo.Game.UI.Intro;
+using Numbo.Game.UI.Menu;
+using Numbo.Game.UI.Wheel;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game;
 
 /// <summary>Every scene of the game, registered by name, and where a run begins.</summary>
 public static class NumboGame
@@ -19,13 +29,13 @@ public static class NumboGame
         foreach (var game in options.Games)
             if (game.Build is { } build) scenes.Register(game.Id, build);
         LuckySpinTesterScene.Register(scenes);
-        scenes.Register(ZNMenuScene.Id, scene => ZNMenuScene.Build(scene, options.Games));
-        Vexo.Tween.TweenDemoScene.Register(scenes);
+        scenes.Register(MenuScene.Id, scene => MenuScene.Build(scene, options.Games));
+        TweenDemoScene.Register(scenes);
         scenes.Register(CharacterGalleryScene.Id, CharacterGalleryScene.Build);
-        scenes.Register(ZNSelectCharScene.Id, ZNSelectCharScene.Build);
-        scenes.Register(ZNBuilderScene.Id, ZNBuilderScene.Build);
-        scenes.Register(ZNPlaygroundScene.Id, ZNPlaygroundScene.Build);
-        Vexo.TwoDee.InputDemoScene.Register(scenes);
+        scenes.Register(SelectScreenScene.Id, SelectScreenScene.Build);
+        scenes.Register(BuilderScene.Id, BuilderScene.Build);
+        scenes.Register(PlaygroundScene.Id, PlaygroundScene.Build);
+        InputDemoScene.Register(scenes);
     }
 
     /// <summary>Scenes a developer may open directly (galleries and games), for the command line.</summary>

@@ -1,8 +1,13 @@
-using Platform;
-using Platform.Rendering;
-using Zaru.CharacterBuilding;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Characters.Config;
+using Numbo.Game.Services;
+using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Serialization;
+using Numbo.Game.UI.Dialogue;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game;
 
 /// <summary>
 /// The first screen's reading made ready on other cores while the command line is read and the window opens:
@@ -21,11 +26,11 @@ public static class NumboWarmUp
             try { return File.ReadAllText(Path.Combine(resourcesRoot, path)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         }
-        _ = Task.Run(ZNStringEncryption.WarmUp);
-        _ = Task.Run(ZNSaveSerializer.WarmUp);
-        _ = Task.Run(() => ZChBuilderConfigReader.Parse(Read(ZChBuilderConfigReader.ShippedPath + ".json"), quiet));
-        _ = Task.Run(() => ZaruServicesConfig.Parse(Read(ZaruServicesConfig.ShippedPath + ".json"), quiet));
-        _ = Task.Run(() => ZaruDialogueConfig.Parse(Read("dialogue/menu_step0.json"), "warm-up"));
+        _ = Task.Run(CoinCipher.WarmUp);
+        _ = Task.Run(SaveSerializer.WarmUp);
+        _ = Task.Run(() => BuilderConfigReader.Parse(Read(BuilderConfigReader.ShippedPath + ".json"), quiet));
+        _ = Task.Run(() => ServicesConfig.Parse(Read(ServicesConfig.ShippedPath + ".json"), quiet));
+        _ = Task.Run(() => DialogueConfig.Parse(Read("dialogue/menu_step0.json"), "warm-up"));
         _ = Task.Run(() => Sprite.FromSvgFile("warm-up", Path.Combine(resourcesRoot, "backgrounds", "sun.svg")));
     }
 }

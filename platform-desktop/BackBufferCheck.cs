@@ -1,4 +1,6 @@
-namespace Platform.Desktop;
+using Numbo.Platform.Rendering;
+
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Tells whether the window still holds last frame's pixels when a new frame begins, which drawing only what

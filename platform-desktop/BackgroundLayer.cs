@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Numbo.Platform.Core;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// A picture of the items that have stood still for a while and that nothing moving lies under, kept off screen.

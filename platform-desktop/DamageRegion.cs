@@ -1,4 +1,6 @@
-namespace Platform.Desktop;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The parts of the window that changed since the last frame, as a few whole-pixel rectangles. Overlapping

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// High-resolution screens. The window asks for its size in the system's scaled units (1280 x 720 stays the same

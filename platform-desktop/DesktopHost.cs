@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Platform.Audio;
-using Platform.Input;
-using Platform.Rendering;
-using Platform.Services;
 using Raylib_cs;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Services;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The game in a window: a resizable 60 Hz loop that feeds the mouse to the pointer queue, steps the

@@ -1,6 +1,6 @@
-using Platform.Services;
+using Numbo.Platform.Services;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>The desktop's GET: the platform's network GET, with its timeout and size cap.</summary>
 public sealed class DesktopHttp : IHttpGet

@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Numbo.Platform.Core;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The window's icon in the title bar, the task bar and the window switcher, from the game's icon drawn at several

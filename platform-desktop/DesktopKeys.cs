@@ -1,7 +1,7 @@
-using Platform.Input;
 using Raylib_cs;
+using Numbo.Platform.Input;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The keyboard as the game hears it: Tab and Shift+Tab, the arrows, Enter and Space (the number pad's Enter too).

@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Platform.Services;
+using Numbo.Platform.Core;
+using Numbo.Platform.Services;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Opens absolute http and https links in the user's browser. The address goes to the opener as one

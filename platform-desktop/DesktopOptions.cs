@@ -1,4 +1,4 @@
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 public sealed class DesktopOptions
 {

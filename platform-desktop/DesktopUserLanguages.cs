@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using Platform.Services;
+using Numbo.Platform.Services;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The languages the user chose for the computer: the Windows display language, the macOS language list, or the

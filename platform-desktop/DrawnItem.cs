@@ -1,9 +1,10 @@
 using System.Numerics;
-using Platform.Rendering;
 using Raylib_cs;
-using PColor = Platform.Rendering.Color;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using PColor = Numbo.Platform.Rendering.Color;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>How a frame was drawn.</summary>
 public enum FrameDrawing { Full, Partial, Unchanged }

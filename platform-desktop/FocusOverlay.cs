@@ -1,10 +1,11 @@
 using System.Numerics;
-using Platform.Input;
-using Platform.Rendering;
 using Raylib_cs;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
+using Numbo.Platform.Rendering;
 using RColor = Raylib_cs.Color;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Drawn over the frame: a soft glow around the tappable thing under the mouse, and the keyboard's focus ring, a

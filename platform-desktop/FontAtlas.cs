@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Numbo.Platform.Core;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// The font's glyphs packed into one image of coverage (one byte a pixel: the glyphs are white, only how much of

@@ -1,8 +1,9 @@
 using System.Text;
-using Platform.UI;
 using Raylib_cs;
+using Numbo.Platform.Core;
+using Numbo.Platform.UI;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>The game's one font, loaded with the glyphs of every language the game speaks, and measured with it.</summary>
 public sealed class FontSet : ITextMeasurer, IDisposable

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>The few GL entry points the window library does not wrap, looked up in the system's GL library.</summary>
 static unsafe class Gl

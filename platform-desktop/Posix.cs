@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>The few C library calls the desktop needs on Linux; each one fails softly where the library is not glibc's.</summary>
 static partial class Posix

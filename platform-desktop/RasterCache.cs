@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
-using Platform.Services;
+using Numbo.Platform.Core;
+using Numbo.Platform.Services;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Rasterised drawings kept on disk between runs, keyed by the SVG's content and the pixel size, so a

@@ -1,7 +1,8 @@
-using Platform.Audio;
 using Raylib_cs;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Core;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Sound through Raylib: short effects as sounds (an alias per voice so one clip can overlap itself),

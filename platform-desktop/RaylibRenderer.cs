@@ -1,11 +1,12 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.UI;
 using Raylib_cs;
-using PColor = Platform.Rendering.Color;
+using Numbo.Platform.Core;
+using Numbo.Platform.Particles;
+using Numbo.Platform.Rendering;
+using PColor = Numbo.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Draws a frame's <see cref="RenderList"/>: textured quads through their matrices, bands of colour for

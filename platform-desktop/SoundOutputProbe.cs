@@ -1,4 +1,4 @@
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>What a Linux machine shows of its sound: read through delegates so any machine can be stood in.</summary>
 /// <param name="Env">An environment variable, or null when unset.</param>

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>Turns an SVG file into straight-alpha RGBA pixels at a chosen size.</summary>
 public static class SvgRasterizer

@@ -1,10 +1,11 @@
 using System.Numerics;
 using System.Text;
-using Platform.Rendering;
-using Platform.UI;
 using Raylib_cs;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Draws a label's laid-out lines with the game's font: each run in its colour, with the label's outline

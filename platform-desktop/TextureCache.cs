@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
-using Platform.Rendering;
 using Raylib_cs;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 using Color = Raylib_cs.Color;
 
-namespace Platform.Desktop;
+namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Textures of sprites, each rasterised close to the size it is drawn at (sizes step by about a fifth, so a

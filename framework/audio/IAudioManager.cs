@@ -1,6 +1,6 @@
-using Platform.Scenes;
+using Numbo.Platform.Scenes;
 
-namespace Vexo.Audio;
+namespace Numbo.Framework.Audio;
 
 /// <summary>A player that lives on the audio system's object for the whole run.</summary>
 public interface IAudioManager

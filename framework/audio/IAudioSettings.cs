@@ -1,4 +1,4 @@
-namespace Vexo.Audio;
+namespace Numbo.Framework.Audio;
 
 /// <summary>
 /// The child's sound switches, as the players need them: the settings system implements this, and the

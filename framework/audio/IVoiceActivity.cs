@@ -1,4 +1,4 @@
-namespace Vexo.Audio;
+namespace Numbo.Framework.Audio;
 
 /// <summary>
 /// The game's speaking voice, as the music needs it: while it speaks, each scene's music steps back under it.

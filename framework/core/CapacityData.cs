@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core;
 
 /// <summary>A counter between 0 and a maximum (rounds done out of rounds, tasks done out of tasks).</summary>
 public sealed class CapacityData

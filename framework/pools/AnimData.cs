@@ -1,6 +1,7 @@
-using Platform.Rendering;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Rendering;
 
-namespace Vexo.TwoDee;
+namespace Numbo.Framework.Pools;
 
 /// <summary>
 /// One frame-by-frame animation: its sprites in order, the seconds per frame, a pause before it and before

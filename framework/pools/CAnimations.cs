@@ -1,10 +1,10 @@
-using Platform;
-using Platform.Rendering;
-using Vexo.Chrono;
-using Vexo.Core;
-using Timer = Vexo.Chrono.Timer;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Timers;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Timer = Numbo.Framework.Core.Timers.Timer;
 
-namespace Vexo.TwoDee;
+namespace Numbo.Framework.Pools;
 
 /// <summary>
 /// Plays frame-by-frame sprite animations by id, stepped by its owner's frame: it raises

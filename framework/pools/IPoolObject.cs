@@ -1,10 +1,10 @@
-namespace Vexo.Generic;
+namespace Numbo.Framework.Pools;
 
-/// <summary>Something a <see cref="VObjectPool"/> hands out and takes back, under its pool id.</summary>
+/// <summary>Something a <see cref="ObjectPool"/> hands out and takes back, under its pool id.</summary>
 public interface IPoolObject
 {
     string ObjId { get; }
-    void InitPoolObject(VObjectPool pool);
+    void InitPoolObject(ObjectPool pool);
     void OnActivated();
-    void OnReleased();
+    void OnGivenBack();
 }

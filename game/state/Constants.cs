@@ -1,6 +1,6 @@
-using Zaru.CharacterBuilding;
+using Numbo.Game.State.Models;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State;
 
 /// <summary>The game's fixed names: scenes, play objects, sounds, animation states, and the first coins.</summary>
 public static class Constants

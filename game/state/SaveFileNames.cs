@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State;
 
 /// <summary>The three save files in the data folder.</summary>
 public static class SaveFileNames

@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// What a clip moves on a child. Clips move a child relative to the pose it was built in: positions and

@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>A named motion: keyframed tracks on children, a length, and whether it starts over when it ends.</summary>
 public sealed class AnimationClip

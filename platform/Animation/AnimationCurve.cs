@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>A number over time through keyframes, each eased towards the next. Holds its end values outside the keys.</summary>
 public sealed class AnimationCurve

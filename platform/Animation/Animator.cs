@@ -1,6 +1,7 @@
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// Plays the states of an <see cref="AnimatorController"/> on the children of its object: one state at a

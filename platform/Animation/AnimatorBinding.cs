@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// Ties every track of a controller's clips to the child it moves, remembering each child's built pose so the

@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// The states an animator can be in, its bool parameters with their starting values, and the transitions the

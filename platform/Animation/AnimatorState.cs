@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// A named state of an animator: the clip it plays and, for a clip that does not loop, the state it goes on

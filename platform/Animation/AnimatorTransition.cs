@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// Moves the animator from a state (or from any state when <see cref="From"/> is null) to another when a

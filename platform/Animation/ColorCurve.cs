@@ -1,6 +1,6 @@
-using Platform.Rendering;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>A tint over time through keyframes, each eased towards the next. Holds its end values outside the keys.</summary>
 public sealed class ColorCurve

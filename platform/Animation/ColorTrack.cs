@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>
 /// A tint over a clip for the sprite view of one child. It multiplies the colour the game gave the view, so a

@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>Finds which pair of keys a time falls between, for the float and colour curves alike.</summary>
 internal static class CurveSegments

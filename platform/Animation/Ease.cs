@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>How a keyframe travels to the next one. Motion eases in and out unless a key asks otherwise.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Platform.Animation;
+namespace Numbo.Platform.Animation;
 
 /// <summary>The shapes of <see cref="Ease"/>: each maps 0..1 to 0..1, ending exactly at 1.</summary>
 public static class EaseCurves

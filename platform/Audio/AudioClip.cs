@@ -1,4 +1,4 @@
-namespace Platform.Audio;
+namespace Numbo.Platform.Audio;
 
 /// <summary>A sound file by resource path; the device decodes it when first played.</summary>
 public sealed class AudioClip(string path, string filePath, float duration)

@@ -1,4 +1,6 @@
-namespace Platform.Audio;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Audio;
 
 /// <summary>Plays one clip at a time on the audio device, with volume and looping.</summary>
 public sealed class AudioSource : Component

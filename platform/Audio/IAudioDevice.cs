@@ -1,4 +1,4 @@
-namespace Platform.Audio;
+namespace Numbo.Platform.Audio;
 
 /// <summary>
 /// The sound output. Voices are numbered; 0 means "nothing is playing" (no device, or a clip that could

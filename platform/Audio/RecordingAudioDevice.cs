@@ -1,4 +1,4 @@
-namespace Platform.Audio;
+namespace Numbo.Platform.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time like a real device: each voice lasts its clip's duration (or until

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. The runtime calls the lifecycle in this order:

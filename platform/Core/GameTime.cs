@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>Frame time as components see it.</summary>
 public sealed class GameTime

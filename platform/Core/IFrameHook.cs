@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>A runtime-wide system that works once per frame around the components' updates.</summary>
 public interface IFrameHook

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 public enum LogLevel { Info, Warn, Error }
 

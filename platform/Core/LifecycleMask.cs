@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>Which per-frame callbacks a component type implements; the frame loop only visits those.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>A log that passes every message on and also tells listeners (a developer's on-screen overlay).</summary>
 public sealed class ObservableLog(ILog inner) : ILog

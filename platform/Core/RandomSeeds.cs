@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// Where every random draw of the game gets its generator. Left alone, every draw uses the process's shared,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>An axis-aligned rectangle; y grows upward, as in world and screen space.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

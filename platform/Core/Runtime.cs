@@ -1,11 +1,11 @@
-using Platform.Audio;
-using Platform.Input;
-using Platform.Resources;
-using Platform.Scenes;
-using Platform.Services;
-using Platform.UI;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Input;
+using Numbo.Platform.Resources;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.Services;
+using Numbo.Platform.UI;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// The engine stand-in: owns the scenes, time, resources and services, and runs one frame at a time.

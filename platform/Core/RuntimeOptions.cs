@@ -1,8 +1,8 @@
-using Platform.Audio;
-using Platform.Services;
-using Platform.UI;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Services;
+using Numbo.Platform.UI;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 public sealed class RuntimeOptions
 {

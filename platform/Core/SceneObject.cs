@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text;
-using Platform.Scenes;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// A node of the scene: a name, a transform, components and ordered children. Created active; a root

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>The window's drawable size in pixels, as the backend last reported it.</summary>
 public sealed class Screen

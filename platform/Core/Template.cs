@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// A prototype of a scene object hierarchy. Instantiating runs the template's builder afresh under the

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.UI;
+using Numbo.Platform.UI;
 
-namespace Platform;
+namespace Numbo.Platform.Core;
 
 /// <summary>
 /// Placement of a scene object: a local position, a rotation about z in degrees and a scale, relative

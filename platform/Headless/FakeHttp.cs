@@ -1,6 +1,6 @@
-using Platform.Services;
+using Numbo.Platform.Services;
 
-namespace Platform.Headless;
+namespace Numbo.Platform.Headless;
 
 /// <summary>Answers GETs from a table, after a chosen number of polls, so tests see requests in flight.</summary>
 public sealed class FakeHttp : IHttpGet

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Platform.Audio;
-using Platform.Input;
-using Platform.Rendering;
-using Platform.Scenes;
-using Platform.Services;
-using Platform.UI;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.Services;
+using Numbo.Platform.UI;
 
-namespace Platform.Headless;
+namespace Numbo.Platform.Headless;
 
 /// <summary>
 /// Runs the game with no window: frames are stepped by hand, pointer input is injected, and what would

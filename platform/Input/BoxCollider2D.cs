@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>A rectangle that catches presses, centred on <see cref="Collider2D.Offset"/>.</summary>
 public sealed class BoxCollider2D : Collider2D

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>A disc that catches presses: round buttons and balls take taps only on what looks like them.</summary>
 public sealed class CircleCollider2D : Collider2D

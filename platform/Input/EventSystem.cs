@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// Turns the frame's raw pointer samples into events on scene objects, before any component updates.

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// Keyboard play and mouse feedback over the things a child can tap.

@@ -1,4 +1,4 @@
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// A tappable thing that can say it is switched off for now (a block while it moves, a button while its screen

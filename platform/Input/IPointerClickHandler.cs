@@ -1,4 +1,4 @@
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 public interface IPointerClickHandler : IPointerHandler
 {

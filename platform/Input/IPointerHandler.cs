@@ -1,4 +1,4 @@
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// Marks a component that takes pointer events. A world object takes part in pointer hits only when it or a

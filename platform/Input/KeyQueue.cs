@@ -1,4 +1,4 @@
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// The few keys the game listens to, by what they mean rather than where they sit: Esc is <see cref="Back"/>,

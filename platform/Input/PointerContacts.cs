@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// Turns "which pointers are down now, and where" (what a window backend can read each frame) into the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// One pointer's press, as handlers see it. The same object is handed to every event of one press (down,

@@ -1,4 +1,6 @@
-namespace Platform.Input;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// What a press landed on: the front-most object under the point, whether that was the UI, and whether

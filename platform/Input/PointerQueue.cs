@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 public enum PointerPhase { Down, Move, Up, Cancel }
 

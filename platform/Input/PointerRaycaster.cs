@@ -1,8 +1,9 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
-namespace Platform.Input;
+namespace Numbo.Platform.Input;
 
 /// <summary>
 /// Finds what lies under a screen point, front-most first, in the order the frame is drawn: the UI

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Particles;
+namespace Numbo.Platform.Particles;
 
 /// <summary>One live particle, in world units and seconds.</summary>
 public struct Particle

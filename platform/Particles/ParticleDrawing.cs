@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Particles;
+namespace Numbo.Platform.Particles;
 
 /// <summary>
 /// Puts the live particles of a runtime's playing effects into the frame's drawing, after the sorted world

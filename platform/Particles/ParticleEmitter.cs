@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Particles;
+namespace Numbo.Platform.Particles;
 
 /// <summary>
 /// A burst or stream of small drawings (sparkles, confetti, dust) thrown from its object's position and

@@ -1,4 +1,4 @@
-namespace Platform.Particles;
+namespace Numbo.Platform.Particles;
 
 /// <summary>A value drawn evenly between two bounds for each new particle (both equal: always that value).</summary>
 public readonly record struct ParticleRange(float Min, float Max)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>
 /// An orthographic camera looking at its object's position. Screen points are window pixels with the

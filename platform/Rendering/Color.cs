@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>An RGBA colour with channels in 0..1, multiplied into drawings as a tint.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

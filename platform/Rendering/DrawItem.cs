@@ -1,7 +1,9 @@
 using System.Numerics;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.Particles;
+using Numbo.Platform.UI;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 public enum DrawKind { Sprite, Rectangle, Text, Particle }
 

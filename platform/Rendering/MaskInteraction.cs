@@ -1,3 +1,3 @@
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 public enum MaskInteraction { None, VisibleInsideMask, VisibleOutsideMask }

@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>
 /// Colour parameters of a drawing. "_Color" multiplies the drawing; with "_Color2" as well, the drawing

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.UI;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>
 /// Everything the window would draw this frame, back to front: the world through the main camera

@@ -1,6 +1,6 @@
-using Platform.UI;
+using Numbo.Platform.Core;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>Where an object shows on screen: the box around everything drawn for it and below it.</summary>
 public static class ScreenBounds

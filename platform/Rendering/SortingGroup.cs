@@ -1,4 +1,6 @@
-namespace Platform.Rendering;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Rendering;
 
 /// <summary>Draws everything below this object together, at this group's layer and order.</summary>
 public sealed class SortingGroup : Component

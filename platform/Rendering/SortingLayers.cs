@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>The named drawing layers, back to front. Unknown names draw with "Default".</summary>
 public static class SortingLayers

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Xml;
+using Numbo.Platform.Core;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>
 /// A drawing from an SVG file. Its size in world units is the SVG's viewBox divided by

@@ -1,4 +1,6 @@
-namespace Platform.Rendering;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Rendering;
 
 /// <summary>
 /// Clips drawings beside and below it (those under the same parent) that ask for it, to the box its

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.Rendering;
+namespace Numbo.Platform.Rendering;
 
 /// <summary>Draws a sprite in the world at its object's transform, multiplied by a tint.</summary>
 public sealed class SpriteView : Component

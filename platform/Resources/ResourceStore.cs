@@ -1,7 +1,8 @@
-using Platform.Audio;
-using Platform.Rendering;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.Resources;
+namespace Numbo.Platform.Resources;
 
 /// <summary>
 /// Loads sprites, sounds and texts by resource path (relative to Resources/, without extension, joined

@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Numbo.Platform.Resources;
 
 /// <summary>A text resource (locale tables, dialogue, configuration).</summary>
 public sealed class TextAsset(string path, string text)

@@ -1,4 +1,6 @@
-namespace Platform.Scenes;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Scenes;
 
 /// <summary>A loaded scene: its name and its root objects in creation order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Platform.Scenes;
+namespace Numbo.Platform.Scenes;
 
 /// <summary>An asynchronous scene load, polled once per frame by whoever asked for it.</summary>
 public sealed class SceneLoadOperation

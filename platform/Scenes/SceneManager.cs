@@ -1,4 +1,6 @@
-namespace Platform.Scenes;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.Scenes;
 
 public enum LoadSceneMode { Single }
 

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>The local wall clock, for things that grow while the game is closed.</summary>
 public interface IClock

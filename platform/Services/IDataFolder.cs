@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>The folder that keeps the child's progress between runs.</summary>
 public interface IDataFolder

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>
 /// A GET in flight, polled once per frame until <see cref="IsDone"/>. It may be finished on another thread: the

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>Opens a web page in the system's browser. Only absolute http and https links are opened.</summary>
 public interface ILinkOpener

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 public interface IMemoryCounter
 {

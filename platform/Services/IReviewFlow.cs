@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>The store's in-app rating prompt; the outcome comes back later, with an error code on failure.</summary>
 public interface IReviewFlow

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>The languages the computer's user has chosen, most wanted first, as language tags ("de-AT", "en").</summary>
 public interface IUserLanguages

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>
 /// GET over HttpClient, finished in the background and read by the game when it polls. The timeout covers the

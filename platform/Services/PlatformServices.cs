@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>Everything the game asks of the machine it runs on, each behind an interface with a test stand-in.</summary>
 public sealed class PlatformServices

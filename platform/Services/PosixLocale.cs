@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>
 /// The user's languages from the locale variables of Linux and the other Unix desktops, read in the order the

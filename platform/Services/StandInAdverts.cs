@@ -1,8 +1,9 @@
 using System.Numerics;
-using Platform.Rendering;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>
 /// Plays the part of an advert network for tests and for trying the advert flow by hand: every advert

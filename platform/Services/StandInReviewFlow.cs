@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>A review flow for tests: completes, or fails with a chosen code, when asked.</summary>
 public sealed class StandInReviewFlow : IReviewFlow

@@ -1,4 +1,4 @@
-namespace Platform.Services;
+namespace Numbo.Platform.Services;
 
 /// <summary>
 /// The per-user folders a desktop program keeps its files in, as each system expects them:

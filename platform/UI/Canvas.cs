@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 /// <summary>
 /// The root of a UI layer. Its children are laid out in canvas units on a 1136 x 640 reference screen,

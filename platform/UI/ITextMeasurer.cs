@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 /// <summary>How wide a run of text is in the game's font; the window backend measures with the real font.</summary>
 public interface ITextMeasurer

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Platform.Rendering;
+using Numbo.Platform.Rendering;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 /// <summary>A piece of text in one colour.</summary>
 public readonly record struct TextRun(string Text, Color Color);

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 public enum TextAlign { Left, Center, Right }
 public enum TextVerticalAlign { Top, Middle, Bottom }

@@ -1,4 +1,6 @@
-namespace Platform.UI;
+using Numbo.Platform.Rendering;
+
+namespace Numbo.Platform.UI;
 
 /// <summary>A laid-out line: its runs and its width, in the label's units, and how wide each run is.</summary>
 public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width)

@@ -1,4 +1,6 @@
-namespace Platform.UI;
+using Numbo.Platform.Core;
+
+namespace Numbo.Platform.UI;
 
 /// <summary>Fades and switches off taps for a whole UI subtree.</summary>
 public sealed class UiGroup : Component

@@ -1,6 +1,7 @@
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 /// <summary>A sprite stretched over its UI rect, or a plain coloured rectangle when it has no sprite.</summary>
 public sealed class UiImage : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
-namespace Platform.UI;
+namespace Numbo.Platform.UI;
 
 /// <summary>
 /// The rectangle of a UI object, placed inside its parent's rectangle by anchors (fractions of the parent,

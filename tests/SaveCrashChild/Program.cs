@@ -1,7 +1,9 @@
-using Vexo.Serialization;
-using Zaru.CharacterBuilding;
-using Zaru.Numbo;
-using Zaru.Playable;
+using Numbo.Game.State;
+using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Game.State.Serialization;
+using Numbo.Game.State.Settings;
 
 // A child process for the crash and permission tests.
 //   SaveCrashChild <folder>                     saves the three files over and over until it is killed
@@ -89,7 +91,7 @@ static int Purchases(string folder, int halt)
         store.SaveProgress();
 
         var ride = $"ride{store.UnlockedPlayObjects.Count}";
-        store.PlayLockModels.Add(new ZNSystem.PlayObjectModel(ride, PurchaseScript.RideFee));
+        store.PlayLockModels.Add(new ProgressSystem.PlayObjectModel(ride, PurchaseScript.RideFee));
         store.TryUnlockPlayObj(ride);
 
         var bed = $"Soil{round % 30 + 1}";
@@ -98,7 +100,7 @@ static int Purchases(string folder, int halt)
         {
             Step();
             record.plantId = "";
-            store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel { id = $"Fruit_{round}_{Guid.NewGuid():N}", facId = PurchaseScript.FruitFactory });
+            store.PlayableSaveModel.objs.Add(new PlayObjectSaveModel { id = $"Fruit_{round}_{Guid.NewGuid():N}", facId = PurchaseScript.FruitFactory });
             Step();
         });
     }
@@ -121,10 +123,10 @@ static int StartOnce(string folder)
 static void AddFiller(ProgressStore store, int count)
 {
     for (var i = 0; i < count; i++)
-        store.PlayableSaveModel.objs.Add(new ZPlaySaveObjectModel
+        store.PlayableSaveModel.objs.Add(new PlayObjectSaveModel
         {
-            id = $"Deco_{i}", facId = "deco", pos = new ZPlayPosModel { x = i, y = -i },
-            kv = [new ZPlayKVModel { k = "id", v = "carrot" }, new ZPlayKVModel { k = "spr", v = "plants/carrot_fruit" }],
+            id = $"Deco_{i}", facId = "deco", pos = new PlayPositionModel { x = i, y = -i },
+            kv = [new PlayKeyValueModel { k = "id", v = "carrot" }, new PlayKeyValueModel { k = "spr", v = "plants/carrot_fruit" }],
         });
 }
 

@@ -1,4 +1,4 @@
-namespace Numbo.Testing;
+namespace Numbo.Tests.Shared;
 
 /// <summary>A fresh folder for one test's save files, removed afterwards.</summary>
 public sealed class TempDir : IDisposable

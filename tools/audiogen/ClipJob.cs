@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen;
+namespace Numbo.Tools.AudioGen;
 
 /// <summary>One file to make: where it goes, how to render it and how to finish it (no fade-out length: one suited to its duration).</summary>
 public sealed record ClipJob(

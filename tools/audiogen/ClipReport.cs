@@ -1,7 +1,7 @@
 using System.Globalization;
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen;
+namespace Numbo.Tools.AudioGen;
 
 /// <summary>The figures printed for a finished clip.</summary>
 public sealed record ClipReport(ClipJob Job, MasteredClip Clip, double SeamDb)

@@ -1,7 +1,7 @@
-using Zaru.Numbo.AudioGen;
-using Zaru.Numbo.AudioGen.Dsp;
-using Zaru.Numbo.AudioGen.Effects;
-using Zaru.Numbo.AudioGen.Music;
+using Numbo.Tools.AudioGen;
+using Numbo.Tools.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Effects;
+using Numbo.Tools.AudioGen.Music;
 
 // Usage: dotnet run --project tools/audiogen -- <output folder, e.g. assets/Resources/audio> [id ...]
 // Renders every effect into <output>/sfx and every music clip into <output>/bgm, then prints the

@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.UI.Voice;
+using Numbo.Platform.Input;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.VoiceGen;
+namespace Numbo.Tools.VoiceGen;
 
 /// <summary>Speaks one line into an OGG clip: synthesise, shape with sox, set its loudness, encode.</summary>
 public static class ClipMaker
@@ -11,7 +14,7 @@ public static class ClipMaker
     const double FadeSeconds = 0.005;
 
     /// <summary>Writes the clip for line to oggPath (through a temporary file, so a stopped run leaves no half clip).</summary>
-    public static void Make(ZNVoiceLine line, Voice voice, string oggPath)
+    public static void Make(VoiceLine line, Voice voice, string oggPath)
     {
         var work = Directory.CreateTempSubdirectory("voicegen-");
         try
@@ -53,7 +56,7 @@ public static class ClipMaker
     }
 
     /// <summary>The stream's serial number comes from the clip's name, so the same line always gives the same bytes.</summary>
-    static int Serial(ZNVoiceLine line) =>
+    static int Serial(VoiceLine line) =>
         BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(line.Lang + "/" + line.Key)), 0) & int.MaxValue;
 
     public static string Run(Command command)

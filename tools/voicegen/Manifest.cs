@@ -1,4 +1,8 @@
-namespace Zaru.Numbo.VoiceGen;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.UI.Voice;
+using Numbo.Platform.Input;
+
+namespace Numbo.Tools.VoiceGen;
 
 /// <summary>
 /// "lines.tsv" beside a language's clips: the recipe they were made with, then one line per clip (key, source,
@@ -28,7 +32,7 @@ public sealed class Manifest
         return manifest;
     }
 
-    public static void Write(string dir, Voice voice, IEnumerable<ZNVoiceLine> lines)
+    public static void Write(string dir, Voice voice, IEnumerable<VoiceLine> lines)
     {
         Directory.CreateDirectory(dir);
         var rows = lines.OrderBy(l => l.Key, StringComparer.Ordinal).Select(l => $"{l.Key}\t{l.Source}\t{l.Text}");

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.UI.Voice;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.VoiceGen;
+namespace Numbo.Tools.VoiceGen;
 
 /// <summary>
 /// Figures of the committed clips, per language: duration against the length of the words, loudness and peak,
@@ -15,7 +17,7 @@ public static partial class Measure
 
     public static int Run(string resources)
     {
-        var lines = ZNVoiceCatalog.Scan(resources);
+        var lines = VoiceCatalog.Scan(resources);
         var canRecognise = ClipMaker.IsInstalled("pocketsphinx_continuous") && Directory.Exists(Model);
         var rows = new List<string>();
         Console.WriteLine("| clip | words | seconds | s per letter | LUFS | peak dBFS | heard (en) | WER |");

@@ -1,5 +1,7 @@
-using Zaru.Numbo;
-using Zaru.Numbo.VoiceGen;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.UI.Voice;
+using Numbo.Platform.Input;
+using Numbo.Tools.VoiceGen;
 
 // Makes the voice clips for every line the game says, in every shipped language.
 //   dotnet run --project tools/voicegen                 make the clips that are missing or out of date
@@ -25,7 +27,7 @@ if (missing.Count > 0)
     return 2;
 }
 
-var lines = ZNVoiceCatalog.Scan(resources);
+var lines = VoiceCatalog.Scan(resources);
 var unvoiced = lines.Select(l => l.Lang).Distinct().Where(l => Voice.For(l) is null).ToList();
 if (unvoiced.Count > 0)
 {
@@ -35,7 +37,7 @@ if (unvoiced.Count > 0)
 
 if (args.Contains("--verify")) return Verify(resources, lines);
 
-var folder = Path.Combine(resources, ZNVoiceLines.Folder);
+var folder = Path.Combine(resources, VoiceClipNames.Folder);
 var made = 0;
 var kept = 0;
 var removed = 0;
@@ -65,7 +67,7 @@ foreach (var group in lines.GroupBy(l => l.Lang))
 Console.WriteLine($"voicegen: {made} made, {kept} already current, {removed} removed ({lines.Count} lines in {lines.Select(l => l.Lang).Distinct().Count()} languages)");
 return 0;
 
-static int Verify(string resources, List<ZNVoiceLine> lines)
+static int Verify(string resources, List<VoiceLine> lines)
 {
     var scratch = Directory.CreateTempSubdirectory("voicegen-verify-");
     try
@@ -75,7 +77,7 @@ static int Verify(string resources, List<ZNVoiceLine> lines)
         {
             var fresh = ClipFile(Path.Combine(scratch.FullName, line.Lang), line);
             ClipMaker.Make(line, Voice.For(line.Lang)!, fresh);
-            var committed = ClipFile(Path.Combine(resources, ZNVoiceLines.Folder, line.Lang), line);
+            var committed = ClipFile(Path.Combine(resources, VoiceClipNames.Folder, line.Lang), line);
             if (!File.Exists(committed) || !File.ReadAllBytes(committed).AsSpan().SequenceEqual(File.ReadAllBytes(fresh)))
                 lock (differ) differ.Add($"{line.Lang}/{line.Key}  {line.Text}");
         });
@@ -89,7 +91,7 @@ static int Verify(string resources, List<ZNVoiceLine> lines)
     }
 }
 
-static string ClipFile(string dir, ZNVoiceLine line) => Path.Combine(dir, line.Key + ".ogg");
+static string ClipFile(string dir, VoiceLine line) => Path.Combine(dir, line.Key + ".ogg");
 
 static (string program, string package)[] Required() =>
 [

@@ -1,4 +1,6 @@
-namespace Zaru.Numbo.VoiceGen;
+using Numbo.Tools.AudioGen.Dsp;
+
+namespace Numbo.Tools.VoiceGen;
 
 /// <summary>
 /// How one language is spoken: the synthesiser and its voice, and the sox effects that make it a child's tutor

@@ -1,6 +1,6 @@
-using Platform.Scenes;
+using Numbo.Platform.Scenes;
 
-namespace Vexo.Core;
+namespace Numbo.Framework.Core.Engine;
 
 /// <summary>Raised on every scene load: the scene just loaded and the name of the one before it.</summary>
 public readonly record struct ChangeSceneEv(Scene Scene, string PrevScene)

@@ -1,4 +1,4 @@
-namespace Vexo.Core;
+namespace Numbo.Framework.Core.Engine;
 
 /// <summary>A scene's own manager (a game, a screen, its music or sounds), started and ticked by the scene starter.</summary>
 public interface ISceneController
@@ -11,7 +11,7 @@ public delegate void StartSceneController(ISceneStarter sceneStarter);
 
 public interface ISceneStarter
 {
-    VEngine Engine { get; }
+    GameEngine Engine { get; }
     StartSceneController? OnStartSceneController { get; set; }
     T? GetController<T>(bool assertIfNull) where T : class;
 }

@@ -1,9 +1,9 @@
-namespace Vexo.Core;
+namespace Numbo.Framework.Core.Engine;
 
 /// <summary>An app-wide service that lives as long as the engine: set itself up, then meet the others, then tick.</summary>
 public interface ISystem
 {
     void InitSystem();
-    void StartSystem(VEngine gameEngine);
+    void StartSystem(GameEngine gameEngine);
     void UpdateSystem(float dt);
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo.Core;
+namespace Numbo.Framework.Core.Engine;
 
 /// <summary>Developer diagnostics, coloured for the log. Compiled out of release builds.</summary>
 public static class Print

@@ -1,6 +1,8 @@
-using Platform;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
 
-namespace Vexo.Core;
+namespace Numbo.Framework.Core.Engine;
 
 /// <summary>
 /// One per scene: collects the scene's controllers from the listed objects, initialises each once,
@@ -11,16 +13,16 @@ public sealed class SceneStarter : Component, ISceneStarter
     readonly List<ISceneController> _controllers = [];
 
     /// <summary>Scene data: the objects that carry this scene's controllers, in order.</summary>
-    public SceneObject[] m_sceneControllerObjs = [];
+    public SceneObject[] sceneControllerObjects = [];
 
-    public VEngine Engine { get; private set; } = null!;
+    public GameEngine Engine { get; private set; } = null!;
     public StartSceneController? OnStartSceneController { get; set; }
     public IReadOnlyList<ISceneController> Controllers => _controllers;
 
     public override void Start()
     {
-        Engine = VEngine.Instance!;
-        foreach (var obj in m_sceneControllerObjs)
+        Engine = GameEngine.Instance!;
+        foreach (var obj in sceneControllerObjects)
         {
             if (obj?.Get<ISceneController>() is not { } controller)
             {

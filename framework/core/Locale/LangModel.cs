@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Locale;
 
 /// <summary>A language the game offers: its code (the locale file's name) and the name shown to the child.</summary>
 public class LangModel

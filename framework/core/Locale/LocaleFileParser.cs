@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Locale;
 
 /// <summary>
 /// Reads a locale file. A file that cannot be used is refused with the reason, and the game carries on with

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Locale;
 
 /// <summary>
 /// The reading code for locale files, made at build time: a start reads a dozen of them before the first picture,

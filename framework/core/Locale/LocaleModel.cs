@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Locale;
 
 /// <summary>One language's file: its code and its texts by key.</summary>
 public class LocaleModel

@@ -1,4 +1,6 @@
-namespace Vexo;
+using Numbo.Framework.Core.Utils;
+
+namespace Numbo.Framework.Core.Locale;
 
 /// <summary>
 /// The loaded languages and the lookup rule: the selected language first, then the default one. Language

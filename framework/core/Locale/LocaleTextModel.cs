@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Locale;
 
 public class LocaleTextModel
 {

@@ -1,4 +1,4 @@
-namespace Vexo.Chrono;
+namespace Numbo.Framework.Core.Timers;
 
 /// <summary>
 /// A timer that reports its progress each update and says when it is done. It stops before

@@ -1,4 +1,4 @@
-namespace Vexo.Chrono;
+namespace Numbo.Framework.Core.Timers;
 
 /// <summary>Runs a callback at the end of every period, a limited number of times or forever (repeat -1).</summary>
 public sealed class PeriodicTimer

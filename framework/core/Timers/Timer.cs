@@ -1,4 +1,4 @@
-namespace Vexo.Chrono;
+namespace Numbo.Framework.Core.Timers;
 
 /// <summary>Counts up by the frame time its owner gives it; nothing here reads a clock.</summary>
 public sealed class Timer

@@ -1,4 +1,4 @@
-namespace Vexo.Chrono;
+namespace Numbo.Framework.Core.Timers;
 
 /// <summary>A duration, the time elapsed in it, and how fast it runs.</summary>
 public sealed class TimerData

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class CameraExtensions
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Platform.Rendering;
+using Numbo.Platform.Rendering;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class ColorExt
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class ComponentExt
 {

@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class DictionaryExt
 {

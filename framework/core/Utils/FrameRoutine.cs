@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>
 /// Work spread over frames, written as an iterator that yields once per frame to wait. Its owner calls

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Text.Json;
-using Platform;
-using Platform.Services;
-using Vexo.Generic;
+using Numbo.Framework.Core.Generic;
+using Numbo.Platform.Core;
+using Numbo.Platform.Services;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>
 /// Fetches a JSON document over HTTP GET and reads it into a <typeparamref name="T"/>. Whatever goes wrong (an
@@ -24,7 +24,7 @@ public sealed class JsonDownloader<T> where T : class
         _json = json ?? DefaultJson;
     }
 
-    public readonly VObservable<bool> Downloading = new(false);
+    public readonly ObservableValue<bool> Downloading = new(false);
 
     /// <summary>A slow server must not keep the icon waiting for ever.</summary>
     public TimeSpan Timeout = TimeSpan.FromSeconds(15);

@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>List helpers. A missing list is treated as empty; reading outside a list gives none instead of an error.</summary>
 public static class ListExt

@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>
 /// Random draws. Each generator comes from the running game's <see cref="RandomSeeds"/>: in play the process's

@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>
 /// A random duration from scene data (blink gaps, animation pauses). Bounds are kept to 0..1000 seconds and

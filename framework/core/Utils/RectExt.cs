@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class RectExt
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.UI;
+using Numbo.Platform.UI;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class RectTransformExtensions
 {

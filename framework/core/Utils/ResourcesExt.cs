@@ -1,7 +1,7 @@
-using Platform;
-using Vexo.Core;
+using Numbo.Framework.Core.Engine;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class ResourcesExt
 {

@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class SceneObjectExt
 {

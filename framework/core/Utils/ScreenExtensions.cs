@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>The running screen's shape.</summary>
 public static class ScreenExtensions
@@ -13,9 +13,9 @@ public static class ScreenExtensions
 
     public static int MinLength => Math.Min(Screen.Width, Screen.Height);
 
-    public static VDeviceType GetDeviceType() => VDeviceTypeChecker.GetDeviceType(Screen.Width, Screen.Height, Screen.Dpi);
+    public static DeviceType GetDeviceType() => DeviceTypeChecker.GetDeviceType(Screen.Width, Screen.Height, Screen.Dpi);
 
     /// <summary>How much wider the reference layout is than the screen.</summary>
     public static float AspectRatioScaler(float referenceWidth, float referenceHeight) =>
-        Utils.AspectRatioScaler(referenceWidth, referenceHeight, Screen.Width, Screen.Height);
+        Helpers.AspectRatioScaler(referenceWidth, referenceHeight, Screen.Width, Screen.Height);
 }

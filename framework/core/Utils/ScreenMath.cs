@@ -1,4 +1,4 @@
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>The screen-shape sums behind the screen helpers, kept apart from the screen so they can be checked alone.</summary>
 public static class ScreenMath

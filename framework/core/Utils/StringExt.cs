@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class StringExt
 {

@@ -1,7 +1,7 @@
-using Platform.Rendering;
-using Platform.UI;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class TextExt
 {

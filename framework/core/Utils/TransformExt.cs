@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 /// <summary>Placement shorthands. Setters return the transform so a placement reads as one line.</summary>
 public static class TransformExt

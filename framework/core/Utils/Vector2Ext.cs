@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class Vector2Ext
 {

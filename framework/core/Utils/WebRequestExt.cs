@@ -1,6 +1,6 @@
-using Platform.Services;
+using Numbo.Platform.Services;
 
-namespace Vexo;
+namespace Numbo.Framework.Core.Utils;
 
 public static class WebRequestExt
 {

@@ -1,9 +1,9 @@
-using Platform;
-using Platform.Particles;
-using Platform.Rendering;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.Particles;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
 
-namespace Vexo.TwoDee;
+namespace Numbo.Framework.Input.Demo;
 
 /// <summary>The demo's button: pressed it shrinks, confirmed it turns the sky green, counts and bursts into sparkles.</summary>
 public sealed class InputDemoButton : Component
@@ -18,7 +18,7 @@ public sealed class InputDemoButton : Component
 
     public override void Start()
     {
-        if (Get<VTappable>() is not { } tappable) return;
+        if (Get<Tappable>() is not { } tappable) return;
         tappable.InitTappable(camera);
         tappable.AddScaleListener(0.9f, 1f, PressSeconds);
         tappable.OnEndInside += _ => OnTapped();

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Platform;
-using Platform.Input;
-using Platform.Particles;
-using Platform.Rendering;
-using Platform.Scenes;
-using Platform.UI;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
+using Numbo.Platform.Particles;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
 
-namespace Vexo.TwoDee;
+namespace Numbo.Framework.Input.Demo;
 
 /// <summary>
 /// A developer aid for pointer input: a big round button that turns the sky green and bursts into sparkles
@@ -52,7 +52,7 @@ public static class InputDemoScene
         starView.Sprite = resources.Load<Sprite>("ui/star");
         starView.SortingLayerName = "Front";
         if (starView.Sprite is null) star.Add<CircleCollider2D>().Radius = 0.6f;
-        star.Add<VDraggable>();
+        star.Add<Draggable>();
         star.Add<InputDemoStar>();
 
         var canvas = new SceneObject("Canvas");
@@ -76,7 +76,7 @@ public static class InputDemoScene
             image.Color = ButtonFallback;
             image.CornerRadius = ButtonSize / 2f;
         }
-        button.Add<VTappableUI>();
+        button.Add<TappableRect>();
         var demo = button.Add<InputDemoButton>();
         demo.camera = camera;
         demo.label = label;

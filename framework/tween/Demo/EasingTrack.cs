@@ -1,8 +1,10 @@
 using System.Numerics;
-using Platform;
-using Platform.UI;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Framework.Tween.Interpolation;
+using Numbo.Platform.Core;
+using Numbo.Platform.UI;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Demo;
 
 /// <summary>Runs a dot along one row with one easing curve, for ever; the Back curves visibly swing past the ends.</summary>
 public sealed class EasingTrack : Component

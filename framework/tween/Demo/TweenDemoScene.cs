@@ -1,10 +1,11 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Scenes;
-using Platform.UI;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Demo;
 
 /// <summary>
 /// A developer aid: every easing curve side by side, each moving a dot from left to right, so a curve can be

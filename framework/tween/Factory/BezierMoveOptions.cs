@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Factory;
 
 /// <summary>A curved flight from one point to another.</summary>
 public class BezierMoveOptions

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Framework.Tween.Easings;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Factory;
 
 /// <summary>A quick grow-and-settle of a scale, used to make a tapped thing answer the tap.</summary>
 public class PulseOptions

@@ -1,4 +1,6 @@
-namespace Vexo.Tween;
+using Numbo.Framework.Tween.Easings;
+
+namespace Numbo.Framework.Tween.Factory;
 
 /// <summary>A small side-to-side wobble of an angle, the "no, not that one" shake.</summary>
 public class ShakeRotateOptions

@@ -1,8 +1,9 @@
-using Vexo.Chrono;
-using Timer = Vexo.Chrono.Timer;
-using Vexo.Generic;
+using Numbo.Framework.Core.Generic;
+using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Easings;
+using Timer = Numbo.Framework.Core.Timers.Timer;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Interpolation;
 
 /// <summary>
 /// One animated value. Its owner keeps it in a field and calls <see cref="Run"/> from its own frame tick;
@@ -20,10 +21,10 @@ public abstract class InterpolationBase<T>
     public event Action? OnStart;
 
     /// <summary>Eased progress × 100, truncated toward zero.</summary>
-    public readonly VObservable<int> Percent = new(0);
+    public readonly ObservableValue<int> Percent = new(0);
 
     /// <summary>Eased progress as the curve gives it: Back curves go outside 0..1 here.</summary>
-    public readonly VObservable<float> Time = new(0f);
+    public readonly ObservableValue<float> Time = new(0f);
 
     protected T _from;
     protected T _to;

@@ -1,6 +1,6 @@
-using Platform.Rendering;
+using Numbo.Platform.Rendering;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Interpolation;
 
 public class InterpolationColor : InterpolationBase<Color>
 {

@@ -1,4 +1,4 @@
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Interpolation;
 
 public class InterpolationInt : InterpolationBase<int>
 {

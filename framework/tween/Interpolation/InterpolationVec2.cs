@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Interpolation;
 
 public class InterpolationVec2 : InterpolationBase<Vector2>
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Interpolation;
 
 public class InterpolationVec3 : InterpolationBase<Vector3>
 {

@@ -1,4 +1,6 @@
-namespace Vexo.Tween;
+using Numbo.Framework.Tween.Easings;
+
+namespace Numbo.Framework.Tween.Interpolation;
 
 /// <summary>How one interpolation plays: pass length, start delay, curve and repeats.</summary>
 public class Timing

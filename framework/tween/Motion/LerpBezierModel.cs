@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A point on a curved path at a 0..1 parameter; Control pushes the path's middle away from the straight line.</summary>
 public class LerpBezierModel
@@ -20,5 +20,5 @@ public class LerpBezierModel
         Control = control;
     }
 
-    public Vector2 Cur(float t) => VBezierCurve.Quadratic(From, (From + To) * 0.5f + Control, To, t);
+    public Vector2 Cur(float t) => BezierCurve.Quadratic(From, (From + To) * 0.5f + Control, To, t);
 }

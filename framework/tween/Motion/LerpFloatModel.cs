@@ -1,4 +1,4 @@
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A value between two numbers at a 0..1 parameter.</summary>
 public class LerpFloatModel

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A point on the segment between two points at a 0..1 parameter.</summary>
 public class LerpVec2Model

@@ -1,4 +1,4 @@
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A value running back and forth between From and To, one leg per Duration.</summary>
 public class PingPongOptions

@@ -1,6 +1,8 @@
-using Vexo.Generic;
+using Numbo.Framework.Core;
+using Numbo.Framework.Core.Generic;
+using Numbo.Framework.Tween.Interpolation;
 
-namespace Vexo.Tween;
+namespace Numbo.Framework.Tween.Sequence;
 
 /// <summary>
 /// Plays interpolations one after another and reports the running one's value through one callback.
@@ -15,7 +17,7 @@ public class InterpolationSequence<TInterpolation, TType> where TInterpolation :
     public event Action? OnDone;
 
     /// <summary>Max = number of steps, Cur = steps finished; no value until started.</summary>
-    public readonly VObservable<CapacityData?> Progress = new(null);
+    public readonly ObservableValue<CapacityData?> Progress = new(null);
 
     readonly Queue<TInterpolation> _lerpers = new();
     readonly IReadOnlyList<TInterpolation> _steps;

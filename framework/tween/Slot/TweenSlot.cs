@@ -1,4 +1,7 @@
-namespace Vexo.Tween;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Framework.Tween.Interpolation;
+
+namespace Numbo.Framework.Tween.Slot;
 
 /// <summary>
 /// The one running tween of a component's slot (a fade, a move, a press): starting a new one replaces the old,

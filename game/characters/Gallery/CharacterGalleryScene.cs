@@ -1,11 +1,15 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Scenes;
-using Platform.UI;
-using Zaru.CharacterBuilding;
+using Numbo.Game.Characters.Config;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.State;
+using Numbo.Game.State.Models;
+using Numbo.Game.UI.Art;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Characters.Gallery;
 
 /// <summary>
 /// A developer's look at the characters: the default blue one in front and a few random ones, each showing
@@ -18,8 +22,8 @@ public static class CharacterGalleryScene
     /// <summary>The same random characters every run, so screenshots can be compared.</summary>
     public const int RandomSeed = 20260601;
 
-    static readonly Color Sky = ZNPalette.Sky;
-    static readonly Color Ink = ZNPalette.Ink;
+    static readonly Color Sky = Palette.Sky;
+    static readonly Color Ink = Palette.Ink;
 
     static readonly string[] BackRowStates = [Constants.AnimJump, Constants.AnimWaveLeft, Constants.AnimWaveRight, Constants.AnimDragging];
     static readonly string[] FrontRowStates = [Constants.AnimWaveBoth, Constants.AnimIdle, Constants.AnimRaiseHandBoth, Constants.AnimHooray];
@@ -40,8 +44,8 @@ public static class CharacterGalleryScene
         camera.BackgroundColor = Sky;
         BuildScenery(runtime);
 
-        var config = ZChBuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
-        var template = ZNCharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
+        var config = BuilderConfigReader.LoadShipped(runtime.Resources, runtime.Log);
+        var template = CharacterTemplate.Create(CharacterLayout.Load(runtime.Resources, runtime.Log));
         var random = config.GetRandomCharModels(BackRowStates.Length + FrontRowStates.Length - 1, new Random(RandomSeed));
 
         var stage = new SceneObject("Stage").Add<CharacterGalleryStage>();
@@ -59,7 +63,7 @@ public static class CharacterGalleryScene
 
     static float Column(int i) => (i - 1.5f) * ColumnSpacing;
 
-    static CharacterGalleryActor Place(Template<ZNCharacter> template, SceneObject parent, ZChBuilderConfig config, CharacterModel model, string state, float x, float y, float scale, float labelOffset)
+    static CharacterGalleryActor Place(Template<Character> template, SceneObject parent, BuilderConfig config, CharacterModel model, string state, float x, float y, float scale, float labelOffset)
     {
         var character = template.Instantiate(parent, state);
         character.Transform.LocalPosition = new Vector3(x, y, 0);

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Platform;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.State;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Characters.Gallery;
 
 /// <summary>
 /// Keeps every gallery character showing its state: one-shot states are played again after a pause, the
@@ -44,7 +46,7 @@ public sealed class CharacterGalleryStage : Component
         switch (actor.State)
         {
             case Constants.AnimDragging:
-                character.EnableAnim(ZNCharacterAnimations.DraggingParameter, true);
+                character.EnableAnim(CharacterAnimations.DraggingParameter, true);
                 character.MoveWorldPos(actor.Home + new Vector2(0, heldHeight), 0.4f, new Vector2(0, 0.3f));
                 break;
             case Constants.AnimJump:

@@ -1,13 +1,16 @@
-namespace Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Minigames.Shared;
+
+namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>
 /// The cards of a round: the answer and distinct wrong values drawn from <see cref="Min"/> up to (not including)
 /// <see cref="Max"/>, in random order. The draw takes from the values that are left, so it always ends: a range too
 /// small for the count asked gives fewer cards rather than a frozen game.
 /// </summary>
-public sealed class ArithAnswerGenerator(int answer, ZNRandomSource? random = null)
+public sealed class ArithAnswerGenerator(int answer, RoundRandom? random = null)
 {
-    readonly ZNRandomSource _random = random ?? new ZNRandomSource();
+    readonly RoundRandom _random = random ?? new RoundRandom();
 
     public int Min { get; set; } = 1;
     public int Max { get; set; } = 9;

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>One round's sum: the groups' counts in order and the operation that folds them into the answer.</summary>
 public sealed class ArithCalculator(ArithOperation operation)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Game.Minigames.Shared;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>The counting game: the child counts groups of their characters and picks the card with the answer.</summary>
 public static class ArithGameInfo
@@ -10,16 +11,16 @@ public static class ArithGameInfo
 
     public const string Id = "GameArithmetic";
 
-    public static readonly ZNGameInfo Info = new()
+    public static readonly GameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/abacus", 1f, new Vector2(0, 1.7f)),
+        Place = new MenuPlaceArt(PlaceName, "menu/abacus", 1f, new Vector2(0, 1.7f)),
         LabelKey = "menu_arith",
         TitleKey = "title_arith",
         Music = "audio/bgm/arithmetic",
         Build = ArithScene.Build,
         LocaleFolder = "minigames/arithmetic/locale",
-        BankPath = ZNArithGameQuestions.ResourcePath,
-        ParseBank = ZNArithGameQuestions.Parse,
+        BankPath = ArithGameQuestions.ResourcePath,
+        ParseBank = ArithGameQuestions.Parse,
     };
 }

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>How a round's groups are combined; stored in the question bank by number or by name.</summary>
 public enum ArithOperation

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>The size of a group's grid: <see cref="row"/> cells across, <see cref="col"/> lines up.</summary>
 public readonly record struct GridModel(int row, int col)

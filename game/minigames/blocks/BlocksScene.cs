@@ -1,7 +1,11 @@
-using Platform;
-using Platform.Scenes;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State;
+using Numbo.Game.UI.Art;
+using Numbo.Game.UI.Dialogue;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Blocks;
 
 /// <summary>The blocks game scene: the shared game frame, the boxes and blocks, the tutor's first game.</summary>
 public static class BlocksScene
@@ -10,13 +14,13 @@ public static class BlocksScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build(BlocksGameInfo.Info);
+        var frame = GameFrameBuilder.Build(BlocksGameInfo.Info);
 
         var gameObj = new SceneObject("Game");
-        var game = frame.Wire(gameObj.Add<ZNBlocksGameController>());
+        var game = frame.Wire(gameObj.Add<BlocksGameController>());
         game.parentObject = new SceneObject("Pieces", gameObj);
-        game.containerTemplate = ZNBlocksGameTemplates.Container();
-        game.blockTemplate = ZNBlocksGameTemplates.Block();
+        game.containerTemplate = BlocksGameTemplates.Container();
+        game.blockTemplate = BlocksGameTemplates.Block();
         game.spacingContainer = 1.1f;
         game.sfxTap = Constants.SfxTap;
         game.sfxCorrect = Constants.SfxCorrect;
@@ -26,10 +30,10 @@ public static class BlocksScene
         game.sfxLidClose = "lid_close";
         game.fxExplode = "explode";
 
-        var tutorial = new SceneObject("Tutorial").Add<ZNBlocksGameTutorial>();
-        tutorial.config = ZaruDialogueConfig.Load("dialogue/blocks_tutorial");
-        tutorial.dialogueTemplate = ZNDialogueTemplate.Create();
-        tutorial.arrowTemplate = ZNArt.Arrow();
+        var tutorial = new SceneObject("Tutorial").Add<BlocksGameTutorial>();
+        tutorial.config = DialogueConfig.Load("dialogue/blocks_tutorial");
+        tutorial.dialogueTemplate = TutorDialogueTemplate.Create();
+        tutorial.arrowTemplate = ArtKit.Arrow();
         tutorial.parentDialogue = frame.Front;
         game.tutorial = tutorial;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Game.Minigames.Shared;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>The bus ride: the child carries friends from the waiting line onto the seats of a double-decker bus.</summary>
 public static class CarryGameInfo
@@ -10,10 +11,10 @@ public static class CarryGameInfo
 
     public const string Id = "GameCarry";
 
-    public static readonly ZNGameInfo Info = new()
+    public static readonly GameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/bus", 0.98f, new Vector2(0, 1.7f)),
+        Place = new MenuPlaceArt(PlaceName, "menu/bus", 0.98f, new Vector2(0, 1.7f)),
         LabelKey = "menu_carry",
         TitleKey = "title_carry",
         Music = "audio/bgm/carry",

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Scenes;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.UI.Art;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
 /// The bus ride scene: the shared game frame without round marks, a double-decker bus standing on the far
@@ -25,41 +28,41 @@ public static class CarryScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build(CarryGameInfo.Info);
+        var frame = GameFrameBuilder.Build(CarryGameInfo.Info);
 
         var gameObj = new SceneObject("Game");
-        var game = frame.Wire(gameObj.Add<ZNCarryGameController>());
+        var game = frame.Wire(gameObj.Add<CarryGameController>());
         // No rounds to mark: the ride goes on until the child goes home.
         game.hudProgress = null;
         frame.Progress.SceneObject.SetActive(false);
 
         var busObj = new SceneObject("Bus", gameObj);
         busObj.Transform.Position = new Vector3(BusAt, 0);
-        var bus = busObj.Add<ZNCarryGameBus>();
-        ZNArt.Sprite(busObj, "Back", ZNCarryGameTemplates.Folder + "bus_back", Vector2.Zero, SortingLayers.Default, ZNCarryGameTemplates.BackOrder);
+        var bus = busObj.Add<Bus>();
+        ArtKit.Sprite(busObj, "Back", CarryGameTemplates.Folder + "bus_back", Vector2.Zero, SortingLayers.Default, CarryGameTemplates.BackOrder);
         foreach (var (name, maskSprite, centre, seatY, seatXs) in Rows)
         {
             var rowObj = new SceneObject(name, busObj);
-            var row = rowObj.Add<ZNCarryGameBusRow>();
-            row.slotPrefabs = [new() { capacity = 1, template = ZNCarryGameTemplates.Seat() }];
+            var row = rowObj.Add<BusDeck>();
+            row.slotPrefabs = [new() { capacity = 1, template = CarryGameTemplates.Seat() }];
             var mask = new SceneObject("Windows", rowObj);
             mask.Transform.LocalPosition = new Vector3(centre, 0);
-            mask.Add<SpriteMask>().Sprite = ZNArt.Load(ZNCarryGameTemplates.Folder + maskSprite);
+            mask.Add<SpriteMask>().Sprite = ArtKit.Load(CarryGameTemplates.Folder + maskSprite);
             for (var i = 0; i < seatXs.Length; i++)
             {
-                var place = ZNArt.Sprite(rowObj, "Place" + i, ZNCarryGameTemplates.Folder + "seat", new Vector2(seatXs[i], seatY), SortingLayers.Default, ZNCarryGameTemplates.SeatOrder);
+                var place = ArtKit.Sprite(rowObj, "Place" + i, CarryGameTemplates.Folder + "seat", new Vector2(seatXs[i], seatY), SortingLayers.Default, CarryGameTemplates.SeatOrder);
                 row.slots.Add(place);
             }
             bus.rows.Add(row);
         }
-        ZNArt.Sprite(busObj, "Front", ZNCarryGameTemplates.Folder + "bus_front", Vector2.Zero, SortingLayers.Default, ZNCarryGameTemplates.FrontOrder);
+        ArtKit.Sprite(busObj, "Front", CarryGameTemplates.Folder + "bus_front", Vector2.Zero, SortingLayers.Default, CarryGameTemplates.FrontOrder);
         game.bus = bus;
 
         var lineObj = new SceneObject("Line", gameObj);
         lineObj.Transform.Position = new Vector3(0, LineY, 0);
-        var line = lineObj.Add<ZNCarryGameCharGroupContainer>();
-        var friend = ZNCharacterTemplate.Create(CharacterLayout.Load(Runtime.Current.Resources, Runtime.Current.Log));
-        Template<ZNCarryGameCharGroup> single = ZNCarryGameTemplates.Group(1, friend), pair = ZNCarryGameTemplates.Group(2, friend), trio = ZNCarryGameTemplates.Group(3, friend);
+        var line = lineObj.Add<WaitingLine>();
+        var friend = CharacterTemplate.Create(CharacterLayout.Load(Runtime.Current.Resources, Runtime.Current.Log));
+        Template<WaitingGroup> single = CarryGameTemplates.Group(1, friend), pair = CarryGameTemplates.Group(2, friend), trio = CarryGameTemplates.Group(3, friend);
         // Most friends come alone, so there is nearly always someone who can board.
         line.groups =
         [

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Game.Minigames.Shared;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Compare;
 
 /// <summary>The compare game: the seesaw on the meadow, where the child puts "&lt;", "&gt;" or "=" between two numbers.</summary>
 public static class CompareGameInfo
@@ -10,17 +11,17 @@ public static class CompareGameInfo
 
     public const string Id = "GameCompare";
 
-    public static readonly ZNGameInfo Info = new()
+    public static readonly GameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/compare", 1f, new Vector2(0, 2.2f)),
+        Place = new MenuPlaceArt(PlaceName, "menu/compare", 1f, new Vector2(0, 2.2f)),
         LabelKey = "menu_compare",
         TitleKey = "title_compare",
         Music = "audio/bgm/compare",
         // Leaving the compare game is not counted as a finished play.
         CountsPlay = false,
         Build = CompareScene.Build,
-        BankPath = ZNCompareGameQuestions.ResourcePath,
-        ParseBank = ZNCompareGameQuestions.Parse,
+        BankPath = CompareGameQuestions.ResourcePath,
+        ParseBank = CompareGameQuestions.Parse,
     };
 }

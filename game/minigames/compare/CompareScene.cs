@@ -1,9 +1,14 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Scenes;
+using Numbo.Game.Characters;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State;
+using Numbo.Game.UI.Art;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Compare;
 
 /// <summary>
 /// The compare game scene: the shared game frame, two friends standing on the grass either side of the answer
@@ -19,10 +24,10 @@ public static class CompareScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build(CompareGameInfo.Info);
+        var frame = GameFrameBuilder.Build(CompareGameInfo.Info);
 
         var gameObj = new SceneObject("Game");
-        var game = frame.Wire(gameObj.Add<ZNCompareGameController>());
+        var game = frame.Wire(gameObj.Add<CompareGameController>());
         game.sfxTap = Constants.SfxTap;
         game.sfxCorrect = Constants.SfxCorrect;
         game.sfxWrong = "wrong";
@@ -30,7 +35,7 @@ public static class CompareScene
         game.sfxGameOver = "cheer";
 
         var layout = CharacterLayout.Load(Runtime.Current.Resources, Runtime.Current.Log);
-        var friend = ZNCharacterTemplate.Create(layout);
+        var friend = CharacterTemplate.Create(layout);
         game.leftCharGroup = Side(gameObj, "Left", friend, isLeft: true);
         game.rightCharGroup = Side(gameObj, "Right", friend, isLeft: false);
 
@@ -38,37 +43,37 @@ public static class CompareScene
         var target = new SceneObject("AnswerPlace", gameObj);
         var balloonHeight = LeftFeet.Y + (0.97f + 3.08f) * FriendScale;
         target.Transform.Position = new Vector3(0, balloonHeight, 0);
-        ZNArt.Sprite(target, ZNCompareGameTemplates.Folder + "answer_slot", "Foreground", 0);
+        ArtKit.Sprite(target, CompareGameTemplates.Folder + "answer_slot", "Foreground", 0);
         var ask = new SceneObject("Ask", target);
-        ZNArt.Label(ask, 1.5f, "Foreground", 1).Text = "?";
+        ArtKit.Label(ask, 1.5f, "Foreground", 1).Text = "?";
 
-        var signs = new SceneObject("Signs", gameObj).Add<ZNCompareGameAnswerGroup>();
-        signs.answerTemplate = ZNCompareGameTemplates.Sign();
+        var signs = new SceneObject("Signs", gameObj).Add<SignButtonRow>();
+        signs.answerTemplate = CompareGameTemplates.Sign();
         signs.spacing = 2.5f;
         signs.raise = 3f;
-        signs.colCorrect = ZNPalette.Correct;
-        signs.colWrong = ZNPalette.Wrong;
+        signs.colCorrect = Palette.Correct;
+        signs.colWrong = Palette.Wrong;
         signs.answerTarget = target;
         signs.spriteModels =
         [
-            new() { type = Comparison.LessThan, sprite = ZNArt.Load(ZNCompareGameTemplates.Folder + "sign_less") },
-            new() { type = Comparison.GreaterThan, sprite = ZNArt.Load(ZNCompareGameTemplates.Folder + "sign_greater") },
-            new() { type = Comparison.Equal, sprite = ZNArt.Load(ZNCompareGameTemplates.Folder + "sign_equal") },
+            new() { type = Comparison.LessThan, sprite = ArtKit.Load(CompareGameTemplates.Folder + "sign_less") },
+            new() { type = Comparison.GreaterThan, sprite = ArtKit.Load(CompareGameTemplates.Folder + "sign_greater") },
+            new() { type = Comparison.Equal, sprite = ArtKit.Load(CompareGameTemplates.Folder + "sign_equal") },
         ];
         game.answerGroup = signs;
 
         frame.StartWith(gameObj);
     }
 
-    static ZNCompareGameCharGroup Side(SceneObject parent, string name, Template<ZNCharacter> friend, bool isLeft)
+    static CompareSide Side(SceneObject parent, string name, Template<Character> friend, bool isLeft)
     {
         var o = new SceneObject(name, parent);
         o.Transform.Position = new Vector3(isLeft ? LeftFeet.X : -LeftFeet.X, LeftFeet.Y, 0);
         o.Transform.LocalScale = new Vector3(FriendScale, FriendScale, 1);
-        var side = o.Add<ZNCompareGameCharGroup>();
+        var side = o.Add<CompareSide>();
         side.isLeft = isLeft;
         side.characterTemplate = friend;
-        side.numberTemplate = ZNCompareGameTemplates.Balloon(isLeft);
+        side.numberTemplate = CompareGameTemplates.Balloon(isLeft);
         side.numberAt = new Vector2(1.06f, 0.97f);
         return side;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Game.Minigames.Shared;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Ordering;
 
 /// <summary>The number train: the child fills the train's missing numbers.</summary>
 public static class OrderingGameInfo
@@ -10,15 +11,15 @@ public static class OrderingGameInfo
 
     public const string Id = "GameOrdering";
 
-    public static readonly ZNGameInfo Info = new()
+    public static readonly GameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/train", 1f, new Vector2(0, 1.7f)),
+        Place = new MenuPlaceArt(PlaceName, "menu/train", 1f, new Vector2(0, 1.7f)),
         LabelKey = "menu_ordering",
         TitleKey = "title_ordering",
         Music = "audio/bgm/ordering",
         Build = OrderingScene.Build,
-        BankPath = ZNOrderingGameQuestions.ResourcePath,
-        ParseBank = ZNOrderingGameQuestions.Parse,
+        BankPath = OrderingGameQuestions.ResourcePath,
+        ParseBank = OrderingGameQuestions.Parse,
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Numbo.Game.Minigames.Shared;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Ordinal;
 
 /// <summary>The ordinal game: who stands where in a line of friends, counted from the left or the right.</summary>
 public static class OrdinalGameInfo
@@ -10,16 +11,16 @@ public static class OrdinalGameInfo
 
     public const string Id = "GameOrdinal";
 
-    public static readonly ZNGameInfo Info = new()
+    public static readonly GameInfo Info = new()
     {
         Id = Id,
-        Place = new ZNMenuPlaceArt(PlaceName, "menu/ordinal", 1.3f, new Vector2(0, 1.6f)),
+        Place = new MenuPlaceArt(PlaceName, "menu/ordinal", 1.3f, new Vector2(0, 1.6f)),
         LabelKey = "menu_ordinal",
         TitleKey = "title_ordinal",
         Music = "audio/bgm/ordinal",
         Build = OrdinalScene.Build,
-        BankPath = ZNOrdinalGameQuestions.ResourcePath,
-        ParseBank = ZNOrdinalGameQuestions.Parse,
+        BankPath = OrdinalGameQuestions.ResourcePath,
+        ParseBank = OrdinalGameQuestions.Parse,
         LocaleFolder = "minigames/ordinal/locale",
     };
 }

@@ -1,9 +1,14 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
-using Platform.Scenes;
+using Numbo.Game.Characters.Figure;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State;
+using Numbo.Game.UI.Art;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Ordinal;
 
 /// <summary>
 /// The ordinal game scene: the shared game frame, then a stage on the bottom of the view with the line-up on the
@@ -23,24 +28,24 @@ public static class OrdinalScene
 
     public static void Build(Scene scene)
     {
-        var frame = ZNGameFrameBuilder.Build(OrdinalGameInfo.Info);
+        var frame = GameFrameBuilder.Build(OrdinalGameInfo.Info);
         var runtime = Runtime.Current;
 
         var stageObj = new SceneObject("Stage");
-        var stage = stageObj.Add<ZNOrdinalStage>();
+        var stage = stageObj.Add<OrdinalStage>();
         stage.renderCamera = frame.Camera;
-        stage.canvas = frame.Canvas.Get<Platform.UI.Canvas>();
+        stage.canvas = frame.Canvas.Get<Canvas>();
         stage.contentHeight = BoardY + 1.7f;
 
         var gameObj = new SceneObject("Game");
-        var game = frame.Wire(gameObj.Add<ZNOrdinalGameController>());
+        var game = frame.Wire(gameObj.Add<OrdinalGameController>());
         game.stage = stage;
         game.parentCharacter = new SceneObject("Lineup", stageObj);
-        game.characterTemplate = ZNOrdinalGameTemplates.Friend(CharacterLayout.Load(runtime.Resources, runtime.Log));
+        game.characterTemplate = OrdinalGameTemplates.Friend(CharacterLayout.Load(runtime.Resources, runtime.Log));
         game.charWidth = 2f;
         game.charSpacing = 2f;
         game.charPosY = FeetY;
-        game.buttonRowWidth = ZNOrdinalGameQuestions.MaxAnswers * TagStep;
+        game.buttonRowWidth = OrdinalGameQuestions.MaxAnswers * TagStep;
         game.delayStartGame = 1f;
         game.delayNextRound = 2f;
         game.sfxCorrect = Constants.SfxCorrect;
@@ -51,23 +56,23 @@ public static class OrdinalScene
         game.sfxGameOver = "win";
 
         var questionObj = new SceneObject("Question", stageObj);
-        var question = questionObj.Add<ZNOrdinalGameQuestionGroup>();
+        var question = questionObj.Add<OrdinalQuestionBoard>();
         question.renderCamera = frame.Camera;
         question.stage = stage;
         var boardObj = new SceneObject("Board", questionObj);
         boardObj.Transform.LocalPosition = new Vector3(0, BoardY, 0);
-        question.board = ZNArt.Sprite(boardObj, ZNOrdinalGameTemplates.BoardSprite, ZNOrdinalGameTemplates.Layer, 0);
+        question.board = ArtKit.Sprite(boardObj, OrdinalGameTemplates.BoardSprite, OrdinalGameTemplates.Layer, 0);
         var titleObj = new SceneObject("Title", boardObj);
         titleObj.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-        question.txtTitle = ZNArt.Label(titleObj, 1.45f, ZNOrdinalGameTemplates.Layer, 1);
+        question.txtTitle = ArtKit.Label(titleObj, 1.45f, OrdinalGameTemplates.Layer, 1);
         question.buttonParent = new SceneObject("Names", questionObj);
-        question.answerTemplate = ZNOrdinalGameTemplates.NameTag();
+        question.answerTemplate = OrdinalGameTemplates.NameTag();
         question.rowY = RowY;
         question.rowStep = TagStep;
-        for (var count = 2; count <= ZNOrdinalGameQuestions.MaxAnswers; count++)
-            question.alignments.Add(new ZNOrdinalGameQuestionGroup.Alignment { positions = ZNOrdinalGameQuestionGroup.EvenRow(count, RowY, TagStep) });
-        question.colCorrect = ZNPalette.Correct;
-        question.colWrong = ZNPalette.Wrong;
+        for (var count = 2; count <= OrdinalGameQuestions.MaxAnswers; count++)
+            question.alignments.Add(new OrdinalQuestionBoard.Alignment { positions = OrdinalQuestionBoard.EvenRow(count, RowY, TagStep) });
+        question.colCorrect = Palette.Correct;
+        question.colWrong = Palette.Wrong;
         game.questionGroup = question;
 
         frame.StartWith(gameObj);

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.Minigames.Ordinal;
 
 /// <summary>The side of the line-up from which places are counted.</summary>
 public enum OrdinalType

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Something a finger can pick up, carry and put down.</summary>
 public interface ICanDrag : IAbility, IHasPosition

@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Food: it hops into a mouth, shrinks and is gone.</summary>
 public interface IEdible : IAbility, IHasPosition

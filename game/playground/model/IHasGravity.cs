@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Platform.Core;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Falls to a point and hops; the ground uses it to bring dropped things down.</summary>
 public interface IHasGravity : IAbility

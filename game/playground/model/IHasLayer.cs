@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Takes part in the depth ordering: things standing lower on the screen are drawn in front.</summary>
 public interface IHasLayer : IAbility

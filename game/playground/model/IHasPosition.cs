@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Where a thing is in the world; the controller measures reach from here.</summary>
 public interface IHasPosition

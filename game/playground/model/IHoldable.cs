@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>Something a hand can hold.</summary>
 public interface IHoldable : IAbility, IHasPosition

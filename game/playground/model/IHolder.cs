@@ -1,4 +1,4 @@
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>A hand: it takes a holdable thing and is told when the thing is taken away.</summary>
 public interface IHolder : IAbility

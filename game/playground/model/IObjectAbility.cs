@@ -1,9 +1,9 @@
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>An ability component on a saveable object, initialised by its owner.</summary>
 public interface IObjectAbility : IAbility
 {
-    void InitAbility(ZPlayObjectBase obj);
+    void InitAbility(PlayObjectBase obj);
     void OnSave();
     void OnLoad();
 }

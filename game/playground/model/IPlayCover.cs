@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>
 /// A panel lying over the world (the characters' tray): a press on it reaches only what hangs on it, never the

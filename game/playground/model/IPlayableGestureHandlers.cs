@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>A play object that takes part in the gestures routed by the controller, nearest first.</summary>
 public interface IPlayableGestureHandler : IPlayObject, IHasPosition;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Vexo;
+using Numbo.Framework.Core.Utils;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.Playground.Model;
 
 /// <summary>
 /// The nearest-object queries the controller routes gestures with. The handler lists are filled into a list the

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Platform;
-using Platform.Rendering;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.Playground.Rides;
 
 /// <summary>A ride that shoots its passenger away (the cannon).</summary>
 public interface ILaunchPlatform

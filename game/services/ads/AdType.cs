@@ -1,4 +1,4 @@
-namespace Vexo.Ads;
+namespace Numbo.Game.Services.Ads;
 
 public enum AdType
 {

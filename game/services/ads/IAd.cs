@@ -1,6 +1,6 @@
-using Vexo.Generic;
+using Numbo.Framework.Core.Generic;
 
-namespace Vexo.Ads;
+namespace Numbo.Game.Services.Ads;
 
 /// <summary>One advert slot: it loads an advert, shows it when asked, and loads the next one after it closes.</summary>
 public interface IAd
@@ -9,7 +9,7 @@ public interface IAd
     int Priority { get; }
 
     /// <summary>True while an advert is ready to show.</summary>
-    VObservable<bool> IsLoaded { get; }
+    ObservableValue<bool> IsLoaded { get; }
 
     AdType Type { get; }
 

@@ -1,4 +1,4 @@
-namespace Zaru;
+namespace Numbo.Game.Services.Rating;
 
 /// <summary>How a rating prompt went: whether the store's flow ran without error (it alone knows if a dialog showed).</summary>
 public sealed class ReviewStatus

@@ -1,7 +1,9 @@
 using System.Text.Json;
-using Vexo.Serialization;
+using Numbo.Game.State.Serialization;
+using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Cipher;
 
 /// <summary>
 /// The coin cipher's key and vector, read from the app's configuration (config/coin-cipher.json, built into the
@@ -10,7 +12,7 @@ namespace Zaru.Numbo;
 /// </summary>
 public sealed record CoinCipherConfig(string Key, string Iv)
 {
-    public const string ResourceName = "Zaru.Numbo.config.coin-cipher.json";
+    public const string ResourceName = "Numbo.Game.config.coin-cipher.json";
 
     /// <summary>The pair shipped with the game; an empty pair (an unusable cipher) when the configuration is broken.</summary>
     public static CoinCipherConfig Shipped(ISaveLog? log = null)
@@ -39,7 +41,7 @@ public sealed record CoinCipherConfig(string Key, string Iv)
         }
     }
 
-    public ZNStringEncryption CreateCipher(ISaveLog? log = null) => new(Key, Iv, log);
+    public CoinCipher CreateCipher(ISaveLog? log = null) => new(Key, Iv, log);
 
     // The values stay out of every log line and of ToString.
     public override string ToString() => $"CoinCipherConfig(key {Key.Length} chars, iv {Iv.Length} chars)";

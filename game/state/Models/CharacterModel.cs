@@ -1,4 +1,7 @@
-namespace Zaru.CharacterBuilding;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.State.Models;
+
+namespace Numbo.Game.State.Models;
 
 /// <summary>A character the child owns: an id and its body parts, in the order of the builder's configuration.</summary>
 public partial class CharacterModel
@@ -11,7 +14,7 @@ public partial class CharacterModel
     /// <summary>"Char_" and a short id from a fresh GUID, so two characters made in the same instant still differ.</summary>
     public static string NewId()
     {
-        var text = Convert.ToBase64String(Vexo.MathExtensions.NewGuid().ToByteArray());
+        var text = Convert.ToBase64String(MathExtensions.NewGuid().ToByteArray());
         return IdPrefix + text.Replace("/", "").Replace("+", "").Replace("=", "");
     }
 }

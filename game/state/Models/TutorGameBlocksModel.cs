@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Models;
 
 public class TutorGameBlocksModel
 {

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Models;
 
 /// <summary>The menu tour: which place is due next (0 blocks game, 1 character select, 2 playground).</summary>
 public class TutorMenuModel

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Models;
 
 /// <summary>How far the child got through the guided first use; kept in "tutor.json".</summary>
 public class TutorProgressModel

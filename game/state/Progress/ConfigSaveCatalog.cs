@@ -1,10 +1,9 @@
-using Zaru.CharacterBuilding;
-using Zaru.Playable;
+using Numbo.Game.State.Models;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>The save catalog drawn from the builder's and the garden's configurations.</summary>
-public sealed class ConfigSaveCatalog(ZChBuilderConfig? characters, ZPlayPlantConfig? plants) : ISaveCatalog
+public sealed class ConfigSaveCatalog(BuilderConfig? characters, PlantConfig? plants) : ISaveCatalog
 {
     public bool ChecksPlants => plants is { models.Count: > 0 };
     public bool ChecksParts => characters is { partModels.Count: > 0 };

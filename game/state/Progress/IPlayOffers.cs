@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>An engine system that may show an advert between two games (the advert system).</summary>
 public interface IInterstitialOffer

@@ -1,9 +1,10 @@
-using Vexo.Core;
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.State.Models;
 
-namespace Zaru.Playable;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>Where the playground keeps the saved state of its objects.</summary>
 public interface IPlayableDataProvider : ISystem
 {
-    ZPlaySaveModel PlayableSaveModel { get; }
+    PlaygroundSaveModel PlayableSaveModel { get; }
 }

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>What the game knows exists, used to check ids read from a save file before anything looks them up.</summary>
 public interface ISaveCatalog

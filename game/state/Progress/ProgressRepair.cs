@@ -1,7 +1,7 @@
-using Zaru.CharacterBuilding;
-using Zaru.Playable;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.State.Models;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>
 /// Checks the records read from the save files so that no scene later trips over them: holes in lists are
@@ -10,7 +10,7 @@ namespace Zaru.Numbo;
 /// </summary>
 public static class ProgressRepair
 {
-    public static List<string> Repair(ZNSystem.ProgressModel progress, ISaveCatalog? catalog)
+    public static List<string> Repair(ProgressSystem.ProgressModel progress, ISaveCatalog? catalog)
     {
         var fixes = new List<string>();
         progress.c ??= "";
@@ -19,7 +19,7 @@ public static class ProgressRepair
         RepairUnlocks(progress.unlPlayObjs ??= [], fixes);
         if (progress.play == null)
         {
-            progress.play = new ZPlaySaveModel();
+            progress.play = new PlaygroundSaveModel();
             fixes.Add("play: missing, starts empty");
         }
         RepairPlayground(progress.play, fixes);
@@ -67,7 +67,7 @@ public static class ProgressRepair
         }
     }
 
-    static void RepairPlants(List<ZPlayPlantProgressModel> plants, ISaveCatalog? catalog, List<string> fixes)
+    static void RepairPlants(List<PlantProgressModel> plants, ISaveCatalog? catalog, List<string> fixes)
     {
         if (plants.RemoveAll(p => p == null) > 0) fixes.Add("plantProgress: empty entries removed");
         foreach (var plant in plants)
@@ -93,7 +93,7 @@ public static class ProgressRepair
         }
     }
 
-    static void ResetBed(ZPlayPlantProgressModel plant)
+    static void ResetBed(PlantProgressModel plant)
     {
         plant.plantId = "";
         plant.stepIdx = 0;
@@ -109,7 +109,7 @@ public static class ProgressRepair
         if (removed > 0) fixes.Add($"unlPlayObjs: {removed} empty or repeated ids removed");
     }
 
-    static void RepairPlayground(ZPlaySaveModel play, List<string> fixes)
+    static void RepairPlayground(PlaygroundSaveModel play, List<string> fixes)
     {
         play.objs ??= [];
         if (play.objs.RemoveAll(o => o == null) > 0) fixes.Add("play.objs: empty entries removed");

@@ -1,8 +1,10 @@
-using Vexo.Serialization;
-using Zaru.CharacterBuilding;
-using Zaru.Playable;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Serialization;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Progress;
 
 /// <summary>
 /// The child's progress for the whole run: coins, built characters, unlocked rides, plant beds, the playground's
@@ -18,17 +20,17 @@ public sealed class ProgressStore
     const int ReviewPlayMultiple = 5;
 
     readonly JsonDataSerializer _serializer;
-    readonly ZNStringEncryption _encryptor;
+    readonly CoinCipher _encryptor;
     readonly ISaveLog _log;
-    ZNSystem.ProgressModel _progressModel = NewProgress("");
+    ProgressSystem.ProgressModel _progressModel = NewProgress("");
     int _coins;
     bool _warnedCoinsNotWritten;
 
-    public ProgressStore(string folder, ZNStringEncryption encryptor, ISaveLog? log = null, JsonDataSerializer? serializer = null)
+    public ProgressStore(string folder, CoinCipher encryptor, ISaveLog? log = null, JsonDataSerializer? serializer = null)
     {
         _log = log ?? NullSaveLog.Instance;
         _encryptor = encryptor;
-        _serializer = serializer ?? ZNSaveSerializer.Create(_log);
+        _serializer = serializer ?? SaveSerializer.Create(_log);
         ProgressPath = Path.Combine(folder, SaveFileNames.Progress);
         TutorPath = Path.Combine(folder, SaveFileNames.Tutor);
     }
@@ -46,7 +48,7 @@ public sealed class ProgressStore
     public string TutorPath { get; }
 
     /// <summary>Unlock prices of the playground's rides.</summary>
-    public List<ZNSystem.PlayObjectModel> PlayLockModels { get; set; } = [];
+    public List<ProgressSystem.PlayObjectModel> PlayLockModels { get; set; } = [];
 
     /// <summary>Half the number of plays between two chances of the rating prompt.</summary>
     public int PlayTimeToShowStore { get; set; } = 4;
@@ -65,12 +67,12 @@ public sealed class ProgressStore
     /// <summary>The owned characters; callers add to it and then call <see cref="SaveProgress"/>.</summary>
     public List<CharacterModel> UnlockedCharacters => _progressModel.ch;
 
-    public ZPlaySaveModel PlayableSaveModel => _progressModel.play;
+    public PlaygroundSaveModel PlayableSaveModel => _progressModel.play;
     public IReadOnlyList<string> UnlockedPlayObjects => _progressModel.unlPlayObjs;
-    public IReadOnlyList<ZPlayPlantProgressModel> PlantProgress => _progressModel.plantProgress;
+    public IReadOnlyList<PlantProgressModel> PlantProgress => _progressModel.plantProgress;
 
     /// <summary>The record as it is written to "zn.json".</summary>
-    public ZNSystem.ProgressModel ProgressModel => _progressModel;
+    public ProgressSystem.ProgressModel ProgressModel => _progressModel;
 
     /// <summary>True when this start found no progress file and began a new game.</summary>
     public bool IsFirstRun { get; private set; }
@@ -78,7 +80,7 @@ public sealed class ProgressStore
     /// <summary>Reads both files, recovering what can be recovered, and starts a new game only when nothing is left.</summary>
     public void Load()
     {
-        var progress = SaveFileRecovery.Load<ZNSystem.ProgressModel>(_serializer, ProgressPath, _log);
+        var progress = SaveFileRecovery.Load<ProgressSystem.ProgressModel>(_serializer, ProgressPath, _log);
         var tutor = SaveFileRecovery.Load<TutorProgressModel>(_serializer, TutorPath, _log);
         var rewrite = progress.NeedsRewrite || tutor.NeedsRewrite;
         PlayCounter = 0;
@@ -169,11 +171,11 @@ public sealed class ProgressStore
     /// empty (and may add the fruit to the playground), and the payment and the harvest are saved together.
     /// False, with nothing spent or changed, when the coins are short.
     /// </summary>
-    public bool TrySpeedUpPlant(string bedId, Action<ZPlayPlantProgressModel> harvestInMemory) =>
+    public bool TrySpeedUpPlant(string bedId, Action<PlantProgressModel> harvestInMemory) =>
         Purchase(GetPlantCost(bedId), () => harvestInMemory(FindOrAddPlantRecord(bedId)));
 
     /// <summary>The bed's growth record; a bed seen for the first time gets an empty one, saved at once.</summary>
-    public ZPlayPlantProgressModel GetPlantProgress(string id)
+    public PlantProgressModel GetPlantProgress(string id)
     {
         var count = _progressModel.plantProgress.Count;
         var record = FindOrAddPlantRecord(id);
@@ -181,11 +183,11 @@ public sealed class ProgressStore
         return record;
     }
 
-    ZPlayPlantProgressModel FindOrAddPlantRecord(string id)
+    PlantProgressModel FindOrAddPlantRecord(string id)
     {
         foreach (var record in _progressModel.plantProgress)
             if (SaveIds.Same(record.id, id)) return record;
-        var created = new ZPlayPlantProgressModel { id = id ?? "" };
+        var created = new PlantProgressModel { id = id ?? "" };
         _progressModel.plantProgress.Add(created);
         return created;
     }
@@ -248,7 +250,7 @@ public sealed class ProgressStore
         var source = recordFromBackup ? AtomicFile.BackupPath(ProgressPath) : ProgressPath;
         var kept = AtomicFile.CopyAside(source) ?? "(could not copy)";
         _serializer.LeaveBackupAlone(ProgressPath);
-        var previous = recordFromBackup ? null : _serializer.TryLoad<ZNSystem.ProgressModel>(AtomicFile.BackupPath(ProgressPath)).Value;
+        var previous = recordFromBackup ? null : _serializer.TryLoad<ProgressSystem.ProgressModel>(AtomicFile.BackupPath(ProgressPath)).Value;
         if (previous != null && _encryptor.TryDecryptInt(previous.c, out var previousCoins))
         {
             _log.Warn($"the saved coins could not be read; the balance of the previous save is used; the file is kept as {kept}");
@@ -269,5 +271,5 @@ public sealed class ProgressStore
         return true;
     }
 
-    static ZNSystem.ProgressModel NewProgress(string encryptedCoins) => new() { c = encryptedCoins };
+    static ProgressSystem.ProgressModel NewProgress(string encryptedCoins) => new() { c = encryptedCoins };
 }

@@ -1,4 +1,6 @@
-namespace Zaru.Numbo;
+using Numbo.Framework.Core.Utils;
+
+namespace Numbo.Game.State.Progress;
 
 /// <summary>How saved ids are matched and which ones are safe to build a resource path from.</summary>
 public static class SaveIds

@@ -1,4 +1,4 @@
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>
 /// File writes that a crash cannot tear: the new text goes to a temporary file in the same folder, is flushed to

@@ -1,4 +1,4 @@
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>Reads and writes whole records as files.</summary>
 public interface IDataSerializer

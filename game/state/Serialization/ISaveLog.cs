@@ -1,4 +1,4 @@
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>Where the save code reports what it found and what it did about it.</summary>
 public interface ISaveLog

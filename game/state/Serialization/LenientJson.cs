@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>What a lenient reading kept of a file that is not valid JSON.</summary>
 /// <param name="Json">Valid JSON holding every value that could be read.</param>

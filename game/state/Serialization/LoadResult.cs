@@ -1,4 +1,4 @@
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>What reading one file gave: the record (when any), how it went, and why when it did not go well.</summary>
 /// <param name="Unread">

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>
 /// Makes records read and write like plain data files: a missing text is written as "", a missing nested record

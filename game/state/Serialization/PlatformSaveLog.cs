@@ -1,7 +1,6 @@
-using Platform;
-using Vexo.Serialization;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>Sends what the save code reports to the game's log.</summary>
 public sealed class PlatformSaveLog(ILog log) : ISaveLog

@@ -1,4 +1,4 @@
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>The record a save file gave after recovery, and where it came from.</summary>
 /// <param name="Value">The record, or none when neither the file nor its backup held one.</param>

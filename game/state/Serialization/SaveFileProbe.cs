@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vexo.Serialization;
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>What stands at a save file's name, found without opening it.</summary>
 public enum SaveFileKind

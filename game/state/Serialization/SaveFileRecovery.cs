@@ -1,4 +1,6 @@
-namespace Vexo.Serialization;
+using Numbo.Platform.Core;
+
+namespace Numbo.Game.State.Serialization;
 
 /// <summary>
 /// Loads a save file without ever losing what it holds: a file that is partly wrong is read as far as it goes and

@@ -1,4 +1,4 @@
-namespace Zaru;
+namespace Numbo.Game.State.Settings;
 
 /// <summary>
 /// The language of the very first start: the first of the computer's languages that the game speaks, matched by

@@ -1,11 +1,12 @@
-using Vexo.Core;
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.State.Models;
 
-namespace Zaru;
+namespace Numbo.Game.State.Settings;
 
 /// <summary>Where the effects switch and the settings' own taps are heard.</summary>
 public interface ISettingsSound
 {
-    void Start(VEngine engine);
+    void Start(GameEngine engine);
     void Play(string id);
 
     /// <summary>Effect volume 1 when on, 0 when off.</summary>
@@ -16,7 +17,7 @@ public interface ISettingsSound
 public interface ISettingsLanguage
 {
     /// <summary>Finds the texts; returns the language to speak, which is the saved one when the game has texts for it.</summary>
-    string Start(VEngine engine, string saved);
+    string Start(GameEngine engine, string saved);
 
     void Publish(string code);
 }
@@ -25,7 +26,7 @@ public interface ISettingsLanguage
 public interface ISettingsPanel
 {
     /// <summary>Builds the panel and its button, hidden; the panel plays the tap as it moves and saves once it has hidden.</summary>
-    void Init(ZaruSettings settings);
+    void Init(SettingsSystem settings);
 
     void Update(float dt);
     void Show();

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
-using Vexo.Serialization;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Serialization;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.State.Settings;
 
 /// <summary>Reads and writes "settings.json": effects, music and language, with defaults on the first run.</summary>
 public sealed partial class SettingsStore
@@ -12,13 +15,13 @@ public sealed partial class SettingsStore
     public SettingsStore(string folder, ISaveLog? log = null, JsonDataSerializer? serializer = null)
     {
         _log = log ?? NullSaveLog.Instance;
-        _serializer = serializer ?? ZNSaveSerializer.Create(_log);
+        _serializer = serializer ?? SaveSerializer.Create(_log);
         SavePath = Path.Combine(folder, SaveFileNames.Settings);
     }
 
     public string SavePath { get; }
 
-    public ZaruSettings.SaveModel Model { get; private set; } = new();
+    public SettingsSystem.SaveModel Model { get; private set; } = new();
 
     /// <summary>
     /// Reads the file; a missing or unusable one gives the defaults, which are written at once. On the very first
@@ -26,15 +29,15 @@ public sealed partial class SettingsStore
     /// </summary>
     public void Load(Func<string>? firstStartLanguage = null)
     {
-        var loaded = SaveFileRecovery.Load<ZaruSettings.SaveModel>(_serializer, SavePath, _log);
-        Model = loaded.Value ?? new ZaruSettings.SaveModel();
+        var loaded = SaveFileRecovery.Load<SettingsSystem.SaveModel>(_serializer, SavePath, _log);
+        Model = loaded.Value ?? new SettingsSystem.SaveModel();
         if (loaded.Status == LoadStatus.Missing && firstStartLanguage is not null) Model.lang = firstStartLanguage();
         var rewrite = loaded.Value == null || loaded.NeedsRewrite;
         if (!IsLanguageCode(Model.lang))
         {
             // The language names a text file, so only a plain language code is taken from the file.
-            _log.Warn($"{SavePath}: language '{Model.lang}' is not a language code, using \"{ZaruSettings.SaveModel.DefaultLanguage}\"");
-            Model.lang = ZaruSettings.SaveModel.DefaultLanguage;
+            _log.Warn($"{SavePath}: language '{Model.lang}' is not a language code, using \"{SettingsSystem.SaveModel.DefaultLanguage}\"");
+            Model.lang = SettingsSystem.SaveModel.DefaultLanguage;
             rewrite = true;
         }
         if (rewrite) Save();

@@ -1,6 +1,6 @@
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo.UI;
+namespace Numbo.Game.UI.Boot;
 
 /// <summary>
 /// Opens the first scene the child sees as soon as the engine has started its systems (the engine wakes first), so

@@ -1,20 +1,21 @@
-using Platform;
-using Platform.Scenes;
-using Vexo.Core;
-using Zaru;
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.Services;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo.UI;
+namespace Numbo.Game.UI.Boot;
 
 /// <summary>The first scene: it holds the engine, which brings up every system, then opens the first visible scene.</summary>
 public static class BootScene
 {
     public const string Id = "Boot";
 
-    public static void Build(Scene scene, string next, IReadOnlyList<ZNGameInfo>? games = null, ZaruServicesConfig? services = null)
+    public static void Build(Scene scene, string next, IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null)
     {
         var engineObj = new SceneObject("Engine");
-        var engine = engineObj.Add<VEngine>();
-        engine.m_systemTemplates = GameSystems.Templates(games, services);
+        var engine = engineObj.Add<GameEngine>();
+        engine.systemTemplates = GameSystems.Templates(games, services);
         new SceneObject("Boot").Add<BootLoader>().nextScene = next;
     }
 }

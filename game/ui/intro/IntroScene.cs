@@ -1,10 +1,13 @@
 using System.Numerics;
-using Platform;
-using Platform.Audio;
-using Platform.Rendering;
-using Platform.Scenes;
+using Numbo.Game.State;
+using Numbo.Game.UI.Art;
+using Numbo.Game.UI.Menu;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.UI.Intro;
 
 /// <summary>The app's first picture: the logo assembling itself over the menu's sky, then on to the menu.</summary>
 public static class IntroScene
@@ -16,10 +19,10 @@ public static class IntroScene
 
     public static void Build(Scene scene)
     {
-        ZNMenuScenery.Camera();
-        ZNBackdrop.Build(ZNBackdrop.Menu);
+        MenuScenery.Camera();
+        Backdrop.Build(Backdrop.Menu);
 
-        var intro = new SceneObject("Intro").Add<ZaruIntroController>();
+        var intro = new SceneObject("Intro").Add<IntroController>();
         intro.nextSceneId = Constants.SceneMenu;
         var jingle = intro.SceneObject.Add<AudioSource>();
         jingle.Clip = Runtime.Current.Resources.Load<AudioClip>("audio/bgm/intro");
@@ -28,9 +31,9 @@ public static class IntroScene
         var logo = new SceneObject("Logo");
         logo.Transform.LocalPosition = LogoAt;
         logo.Transform.LocalScale = new Vector3(LogoScale, LogoScale, 1);
-        intro.srLogo = Piece(logo, "Word", "intro/logo_word", 0);
-        intro.srZaru = Piece(logo, "Blocks", "intro/logo_blocks", 1);
-        intro.srGames = Piece(logo, "Stars", "intro/logo_stars", 2);
+        intro.logoSprite = Piece(logo, "Word", "intro/logo_word", 0);
+        intro.blocksSprite = Piece(logo, "Blocks", "intro/logo_blocks", 1);
+        intro.gamesSprite = Piece(logo, "Stars", "intro/logo_stars", 2);
     }
 
     static SpriteView Piece(SceneObject logo, string name, string sprite, int order)

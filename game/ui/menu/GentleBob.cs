@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Numbo.Platform.Core;
 
-namespace Zaru.Numbo;
+namespace Numbo.Game.UI.Menu;
 
 /// <summary>Floats its object up and down around where it was placed, easing at the top and bottom.</summary>
 public sealed class GentleBob : Component

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo;
+namespace Numbo.Game.UI.Menu;
 
 /// <summary>
 /// Something in a scene that knows what "back" means there (a game's home button leaving for the menu).

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>The one format every clip is written in: mono, 16-bit PCM at 22050 Hz.</summary>
 public static class AudioFormat

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>A second-order filter (transposed direct form II) with the usual cookbook designs.</summary>
 public sealed class Biquad

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>Envelope shapes, all functions of time in seconds.</summary>
 public static class Env

@@ -1,3 +1,3 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 public enum FilterKind { LowPass, HighPass, BandPass }

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>
 /// A look-ahead peak limiter. The gain is held at the smallest value any sample within the look-ahead

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>
 /// Level figures of a clip: sample peak, plain RMS, and integrated loudness with the K-weighting

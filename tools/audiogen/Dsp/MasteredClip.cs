@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>A finished clip on the 16-bit grid, with how hard the limiter had to work on it.</summary>
 public sealed record MasteredClip(double[] Samples, double LimiterDb)

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>
 /// The last steps every clip goes through: remove any offset, fade both ends to exact silence,

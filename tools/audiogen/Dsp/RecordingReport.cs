@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>
 /// Reads a recording of the game's output and tells where it fell silent. An emptied music queue plays

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>
 /// A small seeded generator (xorshift64*) of our own, so every clip comes out the same on every

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>A mono buffer of samples in the range -1..1 that voices are mixed into.</summary>
 public sealed class Signal

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zaru.Numbo.AudioGen.Dsp;
+namespace Numbo.Tools.AudioGen.Dsp;
 
 /// <summary>Writes (and reads back, for measuring) 16-bit PCM mono WAV files, the plainest format the game's audio loader reads.</summary>
 public static class WavFile

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Effects;
+namespace Numbo.Tools.AudioGen.Effects;
 
 /// <summary>Every effect the game plays, by the id it asks for.</summary>
 public static class EffectCatalog

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Effects;
+namespace Numbo.Tools.AudioGen.Effects;
 
 /// <summary>A named effect: how to make it and how loud it should sit (integrated LUFS).</summary>
 public sealed record EffectDef(string Id, Func<Signal> Render, double TargetLufs = EffectDef.DefaultLufs)

@@ -1,8 +1,8 @@
-using Zaru.Numbo.AudioGen.Dsp;
-using Zaru.Numbo.AudioGen.Instruments;
-using Zaru.Numbo.AudioGen.Music;
+using Numbo.Tools.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Music;
 
-namespace Zaru.Numbo.AudioGen.Effects;
+namespace Numbo.Tools.AudioGen.Effects;
 
 /// <summary>The ordinal game's own: the question coming up, and each name tag arriving.</summary>
 public static class OrdinalEffects

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Instruments;
+namespace Numbo.Tools.AudioGen.Instruments;
 
 /// <summary>The short fall to zero at the end of every swept tone and noise burst.</summary>
 public static class EndTaper

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Instruments;
+namespace Numbo.Tools.AudioGen.Instruments;
 
 /// <summary>
 /// A struck bar or bell: a few sine partials, each with its own fast exponential decay. Higher

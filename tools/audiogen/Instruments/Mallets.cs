@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Instruments;
+namespace Numbo.Tools.AudioGen.Instruments;
 
 /// <summary>The struck instruments the game's sounds and music are made of.</summary>
 public static class Mallets

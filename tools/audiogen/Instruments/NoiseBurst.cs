@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Instruments;
+namespace Numbo.Tools.AudioGen.Instruments;
 
 /// <summary>
 /// Seeded noise through a filter whose centre may move: whooshes, crunches, shakers, puffs.

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Instruments;
+namespace Numbo.Tools.AudioGen.Instruments;
 
 /// <summary>
 /// A sine (with optional harmonics) whose pitch and level follow curves over time: pops, boings,

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>How the second mallet part fills in the chords under the tune.</summary>
 public enum Accompaniment

@@ -1,4 +1,6 @@
-namespace Zaru.Numbo.AudioGen.Music;
+using Numbo.Tools.AudioGen.Instruments;
+
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>All the parts of one loop, written out note by note.</summary>
 public sealed record Arrangement(

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Instruments;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>The bus ride's loop: a bouncy, rolling tune in A-flat major, like a song sung on the way to the seaside.</summary>
 public static class CarryTune

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Dsp;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>
 /// Writes a loop from its plan: a tune built from repeated two-bar shapes whose strong beats land

@@ -1,3 +1,3 @@
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 public enum HitKind { Shaker, Kick, Tick }

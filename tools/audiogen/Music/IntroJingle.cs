@@ -1,7 +1,7 @@
-using Zaru.Numbo.AudioGen.Dsp;
-using Zaru.Numbo.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Instruments;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>
 /// The short bright tune under the logo, timed to it: a marimba run while the number blocks hop up, a

@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>
 /// A two-bar tune shape: note lengths in beats (a negative length is a rest) and the scale step

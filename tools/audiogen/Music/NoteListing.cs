@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>Writes a loop's tune and bass out bar by bar as note names, to read it without hearing it.</summary>
 public static class NoteListing

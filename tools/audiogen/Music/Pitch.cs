@@ -1,4 +1,4 @@
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>Note names, MIDI numbers and the major scale.</summary>
 public static class Pitch

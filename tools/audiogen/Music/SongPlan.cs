@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Instruments;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>
 /// Everything that makes one scene's loop its own. Chords hold one scale-degree root per bar

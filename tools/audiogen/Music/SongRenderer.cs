@@ -1,7 +1,7 @@
-using Zaru.Numbo.AudioGen.Dsp;
-using Zaru.Numbo.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Dsp;
+using Numbo.Tools.AudioGen.Instruments;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>
 /// Plays an arrangement into a buffer exactly one loop long. Every note is damped so that it has

@@ -1,6 +1,6 @@
-using Zaru.Numbo.AudioGen.Instruments;
+using Numbo.Tools.AudioGen.Instruments;
 
-namespace Zaru.Numbo.AudioGen.Music;
+namespace Numbo.Tools.AudioGen.Music;
 
 /// <summary>One calm loop per kind of scene, each in its own major key and tempo.</summary>
 public static class Songs

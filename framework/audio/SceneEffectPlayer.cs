@@ -1,0 +1,93 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Tween.Interpolation;
+using Numbo.Platform.Audio;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Framework.Audio;
+
+/// <summary>
+/// A scene's effect player: one audio source playing one-shot clips by name from the scene's folder. It
+/// follows the effects switch from the start and whenever it changes.
+/// </summary>
+public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudioController
+{
+    /// <summary>Scene data: the source the clips play on (one is added when not set).</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>Scene data: the folder of this scene's clips.</summary>
+    public string resourcePath = "audio/sfx";
+
+    readonly Dictionary<string, AudioClip?> _audioClips = new(StringComparer.Ordinal);
+    InterpolationFloat? _fader;
+    float _initVolume = 1f;
+    IAudioSettings? _settings;
+
+    public AudioSource Source => audioSource ??= Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
+
+    public float Volume
+    {
+        get => Source.Volume;
+        set => Source.Volume = value;
+    }
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        var engine = sceneStarter.Engine;
+        _initVolume = engine.GetSfxManager()?.Volume ?? 1f;
+        // The effects switch reaches this source too, not only the shared channels.
+        _settings = engine.GetAudioSettings();
+        if (_settings is not null)
+        {
+            _initVolume = _settings.IsSfxOn ? _initVolume : 0f;
+            _settings.OnChangeSfx += OnChangeSfx;
+        }
+        Source.Volume = _initVolume;
+    }
+
+    void OnChangeSfx(bool isOn)
+    {
+        _initVolume = isOn ? 1f : 0f;
+        _fader = null;
+        Source.Volume = _initVolume;
+    }
+
+    public bool Play(string name)
+    {
+        if (string.IsNullOrEmpty(name) || GetClip(name) is not { } clip) return false;
+        Source.PlayOneShot(clip);
+        return true;
+    }
+
+    public void FadeOut(float duration, Action? onDone)
+    {
+        var fade = new InterpolationFloat(_initVolume, 0f, duration);
+        fade.OnLerp += v => Source.Volume = v;
+        fade.OnDone += () =>
+        {
+            Source.Stop();
+            if (_fader == fade) _fader = null;
+            onDone?.Invoke();
+        };
+        _fader = fade;
+    }
+
+    public void ResetVolume() => Source.Volume = _initVolume;
+
+    public void Stop() => Source.Stop();
+
+    public void UpdateSceneController(float dt) => _fader?.Run(dt);
+
+    AudioClip? GetClip(string name)
+    {
+        if (_audioClips.TryGetValue(name, out var cached)) return cached;
+        var clip = Runtime.Resources.Load<AudioClip>(resourcePath + "/" + name);
+        _audioClips[name] = clip;
+        return clip;
+    }
+
+    public override void OnDestroy()
+    {
+        if (_settings is not null) _settings.OnChangeSfx -= OnChangeSfx;
+    }
+}

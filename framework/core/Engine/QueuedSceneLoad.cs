@@ -1,0 +1,20 @@
+using Numbo.Framework.Core.Tasks;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Framework.Core.Engine;
+
+/// <summary>Scene changes go through a task queue (the loader with its fade), never straight to the platform.</summary>
+public static class QueuedSceneLoad
+{
+    public static void LoadScene(TaskQueue taskLoader, string sceneName, Action? act = null)
+    {
+        var tasks = new List<TaskQueue.Task>();
+        if (act is not null) tasks.Add(new TaskQueue.Task(act, 0f, 0f));
+        tasks.Add(new TaskQueue.Task(() => Runtime.Current.Scenes.LoadScene(sceneName), 0f, 0f));
+        taskLoader.Load(tasks);
+    }
+
+    public static void RestartScene(TaskQueue taskLoader, Action? act = null) =>
+        LoadScene(taskLoader, Runtime.Current.Scenes.ActiveScene.Name, act);
+}

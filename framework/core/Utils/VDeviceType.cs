@@ -1,7 +1,0 @@
-namespace Vexo;
-
-public enum VDeviceType
-{
-    Tablet = 0,
-    Phone = 1,
-}

@@ -1,0 +1,4 @@
+namespace Numbo.Game.Characters.Parts;
+
+/// <summary>The character's eyes drawing.</summary>
+public sealed class CharacterEyes : CharacterPart;

@@ -1,0 +1,4 @@
+namespace Numbo.Game.Characters.Parts;
+
+/// <summary>The character's hair drawing.</summary>
+public sealed class CharacterHair : CharacterPart;

@@ -1,6 +1,0 @@
-using Zaru.CharacterBuilding;
-
-namespace Zaru.Numbo;
-
-/// <summary>The character's mouth drawing.</summary>
-public sealed class ZNCharacterMouth : ZChCharacterPartBase;

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Numbo.Framework.Audio;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Tween.Motion;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Game.UI.Widgets;
+using Numbo.Platform.Core;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Game.Minigames.Shared;
+
+/// <summary>The coin counter: it counts up when coins arrive, with a chime and a little swell.</summary>
+public sealed class CoinCounter : Component
+{
+    /// <summary>Scene data.</summary>
+    public CountingLabel? txt;
+    public Template<CurveFlight>? coinFxTemplate;
+    public string sfxAdded = "coins";
+
+    int _coins;
+    CurveFlight? _fx;
+    ProgressSystem? _system;
+    ISceneAudioController? _sfx;
+    PingPong? _pulser;
+    float _initScale = 1f;
+
+    public int Coins => _coins;
+    public int Shown => txt?.Value ?? _coins;
+    public bool IsFlying => _fx?.IsMoving ?? false;
+
+    public CoinCounter Init(ISceneStarter sceneStarter, int coins)
+    {
+        _sfx = sceneStarter.GetController<ISceneAudioController>(false);
+        _system = sceneStarter.Engine?.GetSystem<ProgressSystem>(false);
+        if (_system is not null) _system.OnCoinsChanged += AddCoins;
+        _coins = coins;
+        txt?.Init(coins);
+        _initScale = Transform.LocalScale.X;
+        return this;
+    }
+
+    public void AddCoins(int delta)
+    {
+        _coins += delta;
+        txt?.Set(_coins);
+        _sfx?.Play(sfxAdded);
+        var pulser = new PingPong(_initScale, _initScale + 0.05f, 0.1f, 2);
+        pulser.Current += s => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
+        pulser.OnDone += () => _pulser = null;
+        _pulser = pulser;
+    }
+
+    /// <summary>A coin flies from the prize to the counter over 1.5 seconds; the counter counts when it lands.</summary>
+    public void AddCoinsWithFx(Vector2 fromPos, int delta, Action? onDone)
+    {
+        if (_fx is null && coinFxTemplate is not null)
+        {
+            _fx = coinFxTemplate.Instantiate((SceneObject?)null, "CoinFx");
+            _fx.Init(new CurveFlight.Options { Duration = 1.5f, Control = new Vector2(3f, -1f) });
+        }
+        if (_fx is null)
+        {
+            AddCoins(delta);
+            onDone?.Invoke();
+            return;
+        }
+        var target = txt?.Transform.Position ?? Transform.Position;
+        _fx.Move(fromPos, new Vector2(target.X, target.Y), () =>
+        {
+            AddCoins(delta);
+            onDone?.Invoke();
+        });
+    }
+
+    public override void Update(float dt) => _pulser?.Update(dt);
+
+    public override void OnDestroy()
+    {
+        if (_system is not null) _system.OnCoinsChanged -= AddCoins;
+        _fx?.SceneObject.Destroy();
+    }
+}

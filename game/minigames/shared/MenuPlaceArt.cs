@@ -1,0 +1,7 @@
+using System.Numerics;
+using Numbo.Platform.Rendering;
+
+namespace Numbo.Game.Minigames.Shared;
+
+/// <summary>How a place looks on the menu: its object name, its drawing, its size and where its padlock hangs.</summary>
+public sealed record MenuPlaceArt(string Name, string Sprite, float Scale, Vector2 PadlockAt);

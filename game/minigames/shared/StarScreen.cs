@@ -1,0 +1,98 @@
+using System.Numerics;
+using Numbo.Framework.Audio;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Locale;
+using Numbo.Framework.Core.Utils;
+using Numbo.Framework.Tween.Easings;
+using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Motion;
+using Numbo.Game.Services;
+using Numbo.Game.Services.Promo;
+using Numbo.Game.Services.Rating;
+using Numbo.Game.State;
+using Numbo.Game.UI.Loader;
+using Numbo.Game.UI.Menu;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+using Numbo.Platform.UI;
+
+namespace Numbo.Game.Minigames.Shared;
+
+/// <summary>The star screen: stars drop in, the owl rises and bobs in a shine, and the back and replay buttons come up.</summary>
+public sealed class StarScreen : Component
+{
+    /// <summary>Scene data.</summary>
+    public List<StarScreenStar> stars = [];
+    public SpriteView? mascot;
+    public Template? fxShine;
+    public StarScreenButton? btnBack;
+    public StarScreenButton? btnReplay;
+    public TextLabel? txtTitle;
+    public string titleKey = "end_great";
+    public RateUsButton? btnRateUs;
+    public MoreGamesTile? moreGames;
+
+    ISceneAudioController? _sfx;
+    SceneMusic? _bgm;
+    InterpolationFloat? _tween;
+    PingPong? _pulser;
+
+    public void Init(ISceneStarter sceneStarter, Camera2D? c)
+    {
+        _bgm = sceneStarter.GetController<SceneMusic>(false);
+        _sfx = sceneStarter.GetController<ISceneAudioController>(false);
+        if (txtTitle is not null) txtTitle.Text = sceneStarter.Engine?.GetSystem<LocaleSystem>(false)?.GetText(titleKey) ?? "Great job!";
+
+        for (var i = 0; i < stars.Count; i++)
+        {
+            var star = stars[i].Init(c);
+            star.Show((i + 1) * 0.3f, () => _sfx?.Play(star.sfxAppear));
+        }
+
+        if (mascot is not null)
+        {
+            var to = mascot.Transform.Position;
+            var from = to - new Vector3(0, 1, 0);
+            mascot.Transform.Position = from;
+            mascot.SetAlpha(0f);
+            var tween = new InterpolationFloat(new Timing(0.5f, Easing.OutBack), 0f, 1f);
+            tween.OnLerp += t =>
+            {
+                mascot.Transform.Position = Vector3.Lerp(from, to, t);
+                mascot.SetAlpha(0.3f + 0.7f * Math.Clamp(t, 0f, 1f));
+            };
+            tween.OnDone += () =>
+            {
+                _tween = null;
+                fxShine?.Instantiate(SceneObject, "Shine").Transform.Position = to;
+                var bob = new PingPong(0f, 1f, 1f);
+                bob.Current += t => mascot.Transform.Position = to - new Vector3(0, 0.3f * t * t * (3f - 2f * t), 0);
+                _pulser = bob;
+            };
+            _tween = tween;
+        }
+
+        StoreButtons.Init(sceneStarter, btnRateUs, moreGames, true);
+
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        if (btnBack is not null)
+        {
+            btnBack.Init(c, 1.5f);
+            btnBack.OnTap += () => Leave(SceneExit.MenuScene(Runtime));
+        }
+        if (btnReplay is not null)
+        {
+            btnReplay.Init(c, 1.8f);
+            btnReplay.OnTap += () => Leave(scene);
+        }
+    }
+
+    void Leave(string scene) => SceneExit.Leave(scene, Constants.SfxTap, _bgm);
+
+    public override void Update(float dt)
+    {
+        _tween?.Run(dt);
+        _pulser?.Update(dt);
+    }
+}

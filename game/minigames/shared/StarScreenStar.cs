@@ -1,0 +1,71 @@
+using System.Numerics;
+using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Motion;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Game.Minigames.Shared;
+
+/// <summary>A star of the ending screen: it drops in from above the screen into its place and swells once.</summary>
+public sealed class StarScreenStar : Component
+{
+    /// <summary>Scene data.</summary>
+    public SpriteView? filledSprite;
+    public string sfxAppear = "star";
+
+    Camera2D? _camera;
+    Vector2 _fromPos;
+    Vector2 _home;
+    InterpolationFloat? _tween;
+    PingPong? _pulser;
+    Action? _onDone;
+    Vector3 _size = Vector3.One;
+
+    public bool HasLanded { get; private set; }
+
+    public StarScreenStar Init(Camera2D? c)
+    {
+        _camera = c;
+        var p = Transform.Position;
+        _home = new Vector2(p.X, p.Y);
+        _size = Transform.LocalScale;
+        var top = c?.ViewportToWorldPoint(new Vector2(0.5f, 1f)).Y ?? p.Y + 10f;
+        _fromPos = new Vector2(p.X, top + (filledSprite?.Size.Y ?? 1f) / 2f);
+        return this;
+    }
+
+    public void Show(float delay, Action? onDone)
+    {
+        _onDone = onDone;
+        Place(_fromPos);
+        var tween = new InterpolationFloat(new Timing(0.15f, delay), 0f, 1f);
+        tween.OnLerp += t => Place(Vector2.Lerp(_fromPos, _home, t));
+        tween.OnDone += () =>
+        {
+            _tween = null;
+            HasLanded = true;
+            var pulser = new PingPong(1f, 1.05f, 0.1f, 2);
+            // The swell is around the star's own size, which the card sets.
+            pulser.Current += s => Transform.LocalScale = new Vector3(_size.X * s, _size.Y * s, _size.Z);
+            pulser.OnDone += () =>
+            {
+                _pulser = null;
+                _onDone?.Invoke();
+            };
+            _pulser = pulser;
+        };
+        _tween = tween;
+    }
+
+    public override void Update(float dt)
+    {
+        _tween?.Run(dt);
+        _pulser?.Update(dt);
+    }
+
+    void Place(Vector2 p)
+    {
+        if (filledSprite is not null) filledSprite.Transform.Position = new Vector3(p, filledSprite.Transform.Position.Z);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Numbo.Game.State.Models;
+
+/// <summary>One object-specific value of a saved play object, such as what a hand holds.</summary>
+public class PlayKeyValueModel
+{
+    public string k = "";
+    public string v = "";
+}

@@ -1,0 +1,7 @@
+namespace Numbo.Game.State.Models;
+
+/// <summary>Everything the playground keeps between visits: one record per saveable object.</summary>
+public class PlaygroundSaveModel
+{
+    public List<PlayObjectSaveModel> objs = [];
+}

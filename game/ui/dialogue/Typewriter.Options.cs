@@ -1,0 +1,10 @@
+namespace Numbo.Game.UI.Dialogue;
+
+public sealed partial class Typewriter
+{
+    public sealed class Options
+    {
+        /// <summary>Seconds per letter.</summary>
+        public float TypeDuration = 0.05f;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Zaru;
-
-public sealed partial class ZaruTextHighlighter
-{
-    public readonly record struct Word(int Idx, string Txt, float Duration);
-}

@@ -1,9 +1,0 @@
-using Platform;
-
-namespace Zaru;
-
-/// <summary>Keeps a number on a turning wheel the right way up, so a child can read it wherever it stops.</summary>
-public sealed class ZaruKeepUpright : Component
-{
-    public override void LateUpdate(float dt) => Transform.Rotation = 0f;
-}

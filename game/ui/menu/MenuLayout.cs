@@ -1,0 +1,49 @@
+using System.Numerics;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State;
+using Numbo.Platform.Rendering;
+
+namespace Numbo.Game.UI.Menu;
+
+/// <summary>
+/// Where the menu's places stand. The first game (the tutor's first place) stands on the far hill with the
+/// character stage and the playground; the other games share the meadow below, spread evenly and made a
+/// little smaller when many share it, so every place stays whole and easy to tap at any window shape.
+/// </summary>
+public static class MenuLayout
+{
+    public const string Stage = "CharacterStage";
+    public const string Playground = "Playground";
+
+    const float HillY = -3.5f;
+    const float MeadowY = -7.7f;
+
+    /// <summary>The widest the meadow row may spread, in world units: the menu always shows 32 across.</summary>
+    const float MeadowSpan = 24f;
+
+    /// <summary>Centre-to-centre distance of two meadow places when only a few stand there.</summary>
+    const float MeadowStep = 15f;
+
+    public static List<MenuPlace> Places(IReadOnlyList<GameInfo> games)
+    {
+        var places = new List<MenuPlace>();
+        if (games.Count > 0) places.Add(Place(games[0], new Vector2(-10f, HillY), 1f));
+        places.Add(new MenuPlace(Stage, Constants.SceneSelectCharacter, "menu/stage", new(0.6f, -3.1f), 1.22f, "menu_characters", new(1.75f, 1f)));
+        places.Add(new MenuPlace(Playground, Constants.ScenePlayground, "menu/playground", new(10.3f, HillY), 1.18f, "menu_playground", new(0, 2.9f)));
+
+        var meadow = games.Skip(1).ToList();
+        var n = meadow.Count;
+        var span = n <= 1 ? 0f : MathF.Min(MeadowSpan, MeadowStep * (n - 1));
+        // Four or more side by side are drawn a little smaller so their names keep clear of each other.
+        var shrink = n >= 4 ? 0.84f : 1f;
+        for (var i = 0; i < n; i++)
+        {
+            var x = n <= 1 ? 0f : -span / 2f + i * span / (n - 1);
+            places.Add(Place(meadow[i], new Vector2(x, MeadowY), shrink));
+        }
+        return places;
+    }
+
+    static MenuPlace Place(GameInfo game, Vector2 feet, float shrink) =>
+        new(game.Place.Name, game.Id, game.Place.Sprite, feet, game.Place.Scale * shrink, game.LabelKey, game.Place.PadlockAt);
+}

@@ -1,0 +1,47 @@
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Settings;
+using Numbo.Platform.Core;
+
+namespace Numbo.Game.UI.Settings;
+
+/// <summary>The settings panel and its button: built with the system, so they outlive every scene.</summary>
+public sealed class SettingsPanel : ISettingsPanel
+{
+    /// <summary>The panel; built from its template when none is given.</summary>
+    public SettingsView? View { get; set; }
+
+    /// <summary>The button's root object, hidden until a menu scene shows it.</summary>
+    public SceneObject? Button { get; private set; }
+
+    SettingsRoundButton? _btnOpen;
+
+    public bool IsOpen => View is not null && (View.IsShown || View.IsAnimating);
+
+    public void Init(SettingsSystem settings)
+    {
+        if (View is null)
+        {
+            View = SettingsViewTemplate.BuildPanel(settings.SceneObject, GameSystems.Languages);
+            var (root, button) = SettingsViewTemplate.BuildButton(settings.SceneObject);
+            settings.btnSettings ??= root;
+            _btnOpen = button;
+        }
+        _btnOpen?.InitButton();
+        if (_btnOpen is not null) _btnOpen.OnPressed += settings.Show;
+        settings.btnSettings?.SetActive(false);
+
+        View.InitView(settings);
+        View.HideAtOnce();
+        View.OnStartShow += _ => settings.PlayTapSound();
+        View.OnEndShow += shown =>
+        {
+            if (!shown) settings.Save();
+        };
+    }
+
+    public void Update(float dt) => View?.UpdateView(dt);
+
+    public void Show() => View?.Show(true, null);
+
+    public void Hide() => View?.Hide();
+}

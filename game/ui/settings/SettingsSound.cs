@@ -1,0 +1,21 @@
+using Numbo.Framework.Audio;
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.State.Settings;
+
+namespace Numbo.Game.UI.Settings;
+
+/// <summary>The effects switch reaches the shared effect channels; the scene players follow it through the audio settings.</summary>
+public sealed class SettingsSound : ISettingsSound
+{
+    /// <summary>The audio system's effect manager, found at start; none when the game runs without one.</summary>
+    public EffectChannels? Sfx { get; private set; }
+
+    public void Start(GameEngine engine) => Sfx = engine.GetSfxManager();
+
+    public void Play(string id) => Sfx?.PlaySound(id);
+
+    public void SetEffectsOn(bool on)
+    {
+        if (Sfx is not null) Sfx.Volume = on ? 1f : 0f;
+    }
+}

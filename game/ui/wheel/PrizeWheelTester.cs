@@ -1,0 +1,24 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Game.UI.Wheel;
+
+/// <summary>A developer aid: opens a game ending on its own, the prize wheel or the star screen, to try it out.</summary>
+public sealed class PrizeWheelTester : Component, ISceneController
+{
+    /// <summary>Scene data.</summary>
+    public Camera2D? renderCamera;
+    public GameEndingController? ending;
+    public bool showLuckySpin = true;
+
+    public void InitSceneController(ISceneStarter sceneStarter)
+    {
+        ending?.Init(sceneStarter, renderCamera);
+        ending?.Activate(showLuckySpin);
+    }
+
+    public void UpdateSceneController(float dt) { }
+}

@@ -1,0 +1,58 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Utils;
+using Numbo.Platform.Core;
+using Numbo.Platform.Desktop;
+using Numbo.Tests.Shared;
+using Assert = Xunit.Assert;
+
+namespace Numbo.App.Tests;
+
+/// <summary>The font's glyph atlas as the drawings' folder keeps it.</summary>
+public sealed class FontAtlasTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    static string FontFile => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Andika-Regular.ttf");
+
+    static readonly int[] Digits = [.. Enumerable.Range('0', 10)];
+
+    [Fact]
+    public void Smaller_copies_halve_down_to_one_pixel_and_average_the_four_above()
+    {
+        // 4 x 2 pixels of coverage: 0, 40, 80, 120 / 160, 200, 240, 255.
+        byte[] level0 = [0, 40, 80, 120, 160, 200, 240, 255];
+        var (pixels, levels) = FontAtlas.WithMipmaps(level0, 4, 2);
+
+        Assert.Equal(3, levels); // 4x2, 2x1, 1x1
+        Assert.Equal(8 + 2 + 1, pixels.Length);
+        Assert.Equal([100, 174], pixels[8..10]);
+        Assert.Equal([137], pixels[10..11]);
+    }
+
+    [Fact]
+    public void A_second_start_reads_the_atlas_back_and_a_damaged_one_is_made_again()
+    {
+        var cache = new RasterCache(_dir.File("cache"), new RecordingLog());
+        var made = FontAtlas.Load(FontFile, 48, Digits, cache)!;
+        var entry = Assert.Single(Directory.GetFiles(_dir.File("cache")));
+
+        var read = FontAtlas.Load(FontFile, 48, Digits, cache)!;
+        Assert.Equal(made.Pixels, read.Pixels);
+        Assert.Equal(made.Recs, read.Recs);
+        Assert.Equal(made.Glyphs.Select(g => (g.Value, g.AdvanceX)), read.Glyphs.Select(g => (g.Value, g.AdvanceX)));
+
+        var bytes = File.ReadAllBytes(entry);
+        Assert.Null(FontAtlas.Parse(bytes.AsSpan(0, bytes.Length - 1), 48));   // cut short
+        Assert.Null(FontAtlas.Parse(bytes, 96));                               // made for another size
+        File.WriteAllBytes(entry, bytes[..100]);
+        Assert.Equal(made.Pixels, FontAtlas.Load(FontFile, 48, Digits, cache)!.Pixels);
+    }
+
+    [Fact]
+    public void A_missing_font_gives_no_atlas()
+    {
+        Assert.Null(FontAtlas.Load(_dir.File("none.ttf"), 48, Digits, null));
+    }
+}

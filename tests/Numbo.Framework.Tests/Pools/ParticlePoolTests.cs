@@ -1,0 +1,156 @@
+using System.Numerics;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Input;
+using Numbo.Framework.Pools;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Particles;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
+using Numbo.Tests.Shared;
+using Assert = Xunit.Assert;
+
+namespace Numbo.Framework.Tests.Pools;
+
+public sealed class ParticlePoolTests : IDisposable
+{
+    readonly TempDir _dir = new();
+    readonly HeadlessHost _host;
+    ParticlePool _pool = null!;
+
+    public ParticlePoolTests() => _host = new HeadlessHost(_dir.Path);
+
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>Effects that throw five sparkles living 0.3 s, in a scene whose starter runs the pool.</summary>
+    ParticlePool Start(int initCount, bool cloneWhenEmpty)
+    {
+        var sparkle = new Template("Sparkle", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, 2f);
+            var e = o.Add<ParticleEmitter>();
+            e.Burst = 5;
+            e.Duration = 0.1f;
+            e.Lifetime = ParticleRange.Fixed(0.3f);
+            e.Speed = ParticleRange.Fixed(0f);
+        });
+        _host.Runtime.Scenes.Register("Game", _ =>
+        {
+            new SceneObject("Camera").Add<Camera2D>();
+            _pool = new SceneObject("Particles").Add<ParticlePool>();
+            _pool.templates = [new ParticlePool.TemplateConfig { template = sparkle, id = "sparkle", initCount = initCount, cloneWhenEmpty = cloneWhenEmpty }];
+            new SceneObject("Starter").Add<SceneStarter>().sceneControllerObjects = [_pool.SceneObject];
+        });
+        _host.Runtime.Scenes.LoadScene("Game");
+        _host.Run(2);
+        return _pool;
+    }
+
+    [Fact]
+    public void A_pool_that_may_not_grow_says_no_while_its_effects_play_and_yes_once_one_has_finished()
+    {
+        var pool = Start(initCount: 2, cloneWhenEmpty: false);
+        Assert.All(pool.Objects, o => Assert.False(o.Particle.SceneObject.ActiveSelf));
+        var first = pool.Activate("sparkle", new Vector2(1, 2));
+        var second = pool.Activate("sparkle", new Vector2(-1, 2));
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.Null(pool.Activate("sparkle", Vector2.Zero));
+
+        _host.RunSeconds(0.6f);
+        Assert.Same(first, pool.Activate("sparkle", Vector2.Zero));   // the oldest idle effect comes back
+        Assert.Equal(2, pool.Objects.Count);
+    }
+
+    [Fact]
+    public void A_pool_that_may_grow_makes_its_init_count_more_when_it_runs_dry()
+    {
+        var pool = Start(initCount: 2, cloneWhenEmpty: true);
+        pool.Activate("sparkle", Vector2.Zero);
+        pool.Activate("sparkle", Vector2.Zero);
+        Assert.NotNull(pool.Activate("sparkle", Vector2.Zero));
+        Assert.Equal(4, pool.Objects.Count);
+        Assert.Equal(1, pool.Pool.IdleCount("sparkle"));
+    }
+
+    [Fact]
+    public void A_refill_that_makes_nothing_answers_no_instead_of_taking_from_an_empty_queue()
+    {
+        var pool = Start(initCount: 0, cloneWhenEmpty: true);
+        Assert.Null(pool.Activate("sparkle", Vector2.Zero));
+        Assert.Null(pool.Activate("unknown", Vector2.Zero));
+    }
+
+    [Fact]
+    public void An_effect_plays_where_asked_at_its_own_depth_and_draws_its_particles_there()
+    {
+        var pool = Start(initCount: 1, cloneWhenEmpty: false);
+        var fx = pool.Activate("sparkle", new Vector2(3, -2))!;
+        Assert.Equal(new Vector3(3, -2, 2), fx.Position);
+        _host.Step();
+        var drawn = _host.Render.Items.Where(i => i.Kind == DrawKind.Particle).ToList();
+        Assert.Equal(5, drawn.Count);
+        var at = _host.ScreenPoint(new Vector3(3, -2, 0));
+        Assert.All(drawn, d => Assert.True(Vector2.Distance(d.ScreenBounds.Center, at) < 1f));
+    }
+
+    [Fact]
+    public void A_stopped_effect_is_reset_and_hidden_and_never_handed_out_twice()
+    {
+        var pool = Start(initCount: 2, cloneWhenEmpty: false);
+        Assert.False(pool.Stop("sparkle"));
+        var fx = pool.Activate("sparkle", Vector2.Zero)!;
+        _host.Step();
+        Assert.True(pool.Stop("sparkle"));
+        Assert.Equal(0, fx.Particle.AliveCount);
+        Assert.False(fx.Particle.IsPlaying);
+        Assert.False(fx.Particle.SceneObject.ActiveSelf);
+
+        // Its effect having ended, it does not release itself a second time (which would queue it twice).
+        _host.RunSeconds(0.5f);
+        var a = pool.Activate("sparkle", Vector2.Zero);
+        var b = pool.Activate("sparkle", Vector2.Zero);
+        Assert.NotNull(b);
+        Assert.NotSame(a, b);
+        Assert.Null(pool.Activate("sparkle", Vector2.Zero));
+    }
+
+    [Fact]
+    public void The_player_throws_an_effect_wherever_a_finger_moves_on_the_touch_surface()
+    {
+        var pool = Start(initCount: 8, cloneWhenEmpty: false);
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>();
+        var area = new SceneObject("Surface", canvas);
+        area.Add<UiRect>().Stretch();
+        area.Add<UiImage>().Color = Color.Clear;
+        var player = new SceneObject("Player").Add<FingerTrailEffect>();
+        player.renderCamera = _host.Render.Camera;
+        player.touchSurface = area.Add<TouchSurface>();
+        player.swipeParticleId = "sparkle";
+        var starter = _host.Get("Starter").Get<SceneStarter>()!;
+        player.InitSceneController(starter);
+        starter.OnStartSceneController!.Invoke(starter);
+
+        _host.Drag(new Vector2(100, 300), new Vector2(400, 300), steps: 3);
+        var at = pool.Pool.ActiveObjects.Cast<PooledParticle>().Select(o => _host.ScreenPoint(o.Position)).ToList();
+        Assert.Equal(4, at.Count);   // begin-drag and each of the three drag steps
+        Assert.Equal(400f, at[^1].X, 1);
+        Assert.All(at, p => Assert.Equal(300f, p.Y, 1));
+        Assert.Same(pool, player.ParticlePool);
+    }
+
+    [Fact]
+    public void Pooled_effects_are_reused_without_making_new_objects_after_warm_up()
+    {
+        var pool = Start(initCount: 3, cloneWhenEmpty: true);
+        var objects = _host.Get("Particles").Children.Count;
+        for (var round = 0; round < 20; round++)
+        {
+            pool.Activate("sparkle", new Vector2(round % 5, 0));
+            _host.RunSeconds(0.2f);
+        }
+        Assert.Equal(3, pool.Objects.Count);
+        Assert.Equal(objects, _host.Get("Particles").Children.Count);
+    }
+}

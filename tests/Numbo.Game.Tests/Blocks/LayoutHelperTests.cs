@@ -1,0 +1,99 @@
+using System.Numerics;
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.UI.Widgets;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
+using Numbo.Tests.Shared;
+using Assert = Xunit.Assert;
+
+namespace Numbo.Game.Tests.Blocks;
+
+/// <summary>The bounds checker and the layout helpers, on a 1280 x 720 screen with a camera of size 9 (32 x 18 units).</summary>
+public sealed class LayoutHelperTests : IDisposable
+{
+    readonly TempDir _dir = new();
+    readonly HeadlessHost _host;
+    Camera2D _camera = null!;
+    readonly List<Action> _build = [];
+
+    public LayoutHelperTests() => _host = new HeadlessHost(_dir.Path);
+
+    public void Dispose() => _dir.Dispose();
+
+    void Open()
+    {
+        _host.Runtime.Scenes.Register("layout", _ =>
+        {
+            _camera = new SceneObject("Camera").Add<Camera2D>();
+            _camera.OrthographicSize = 9f;
+            foreach (var b in _build) b();
+        });
+        _host.Runtime.Scenes.LoadScene("layout");
+        _host.Step();
+        _host.Step();
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 2f, 2f, 0f, 0f, 0, 0)]      // inside
+    [InlineData(15.5f, 0f, 1f, 1f, 0f, 0f, 1, 0)]   // past the right edge
+    [InlineData(-17f, -9.5f, 1f, 1f, 0f, 0f, -1, -1)]
+    [InlineData(0f, 8f, 1f, 1f, 0f, 1.5f, 0, 1)]    // the offset carries it over the top
+    public void Bounds_are_checked_against_the_view(float x, float y, float w, float h, float ox, float oy, int outX, int outY)
+    {
+        Open();
+        var status = ViewBoundsChecker.CheckBounds(new Rect(x, y, w, h), new Vector2(ox, oy), _camera);
+        Assert.Equal((outX, outY), (status.OutOfScreenX, status.OutOfScreenY));
+        Assert.Equal(outX != 0, status.IsOutOfScreenX);
+    }
+
+    [Fact]
+    public void A_sheet_fitted_to_the_camera_covers_the_view_and_an_anchored_sprite_sits_in_its_corner()
+    {
+        SpriteView? sheet = null, corner = null;
+        _build.Add(() =>
+        {
+            var o = new SceneObject("Sheet");
+            sheet = o.Add<SpriteView>();
+            sheet.Sprite = new Sprite("sheet", null, new Vector2(100, 100), new Vector2(50, 50));
+            o.Add<FitSpriteToCamera>().renderCamera = _camera;
+
+            var c = new SceneObject("Corner");
+            corner = c.Add<SpriteView>();
+            corner.Sprite = new Sprite("corner", null, new Vector2(200, 100), new Vector2(100, 50));
+            var anchor = c.Add<AnchorSpriteToCamera>();
+            anchor.renderCamera = _camera;
+            anchor.screenAnchor = Vector2.Zero;
+            anchor.sizeAnchor = new Vector2(0.5f, 0.5f);
+        });
+        Open();
+        var view = _camera.WorldView;
+        var b = sheet!.WorldBounds;
+        Assert.True(b.X <= view.X && b.XMax >= view.XMax && b.Y <= view.Y && b.YMax >= view.YMax);
+        Assert.Equal(view.X, corner!.WorldBounds.X, 3);
+        Assert.Equal(view.Y, corner.WorldBounds.Y, 3);
+    }
+
+    [Fact]
+    public void A_panel_scales_with_the_width_and_a_child_fits_inside_its_parent()
+    {
+        SceneObject? wide = null, child = null;
+        _build.Add(() =>
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.Add<Canvas>();
+            wide = new SceneObject("Wide", canvas);
+            wide.Add<UiRect>().SizeDelta = new Vector2(568, 100);
+            wide.Add<AspectScaler>();
+            var parent = new SceneObject("Parent", canvas);
+            parent.Add<UiRect>().SizeDelta = new Vector2(210, 110);
+            child = new SceneObject("Child", parent);
+            child.Add<UiRect>().SizeDelta = new Vector2(400, 100);
+            child.Add<FitToParent>();
+        });
+        Open();
+        Assert.Equal(0.5f, wide!.Transform.LocalScale.X, 3);
+        Assert.Equal(0.5f, child!.Transform.LocalScale.X, 3);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Minigames.Carry;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State.Models;
+using Numbo.Game.State.Progress;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Input;
+using Numbo.Platform.Scenes;
+
+namespace Numbo.Game.Tests.Carry;
+
+/// <summary>The bus ride on the headless host, played the way a child plays it: by dragging friends.</summary>
+public sealed class CarryGame
+{
+    CarryGame(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// Boots the app as it starts with --scene GameCarry. <paramref name="scene"/> may change the scene's data
+    /// before it starts (which groups come, where the seats are); the friends are drawn from a fixed seed.
+    /// </summary>
+    public static CarryGame Start(string dataDir, int width = 1280, int height = 720, Action<CarryGameController>? scene = null, int seed = 7)
+    {
+        var host = new HeadlessHost(dataDir, width, height);
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = CarryScene.Id });
+        host.Runtime.Scenes.Register(CarryScene.Id, s =>
+        {
+            CarryScene.Build(s);
+            var game = s.Find("Game")!.Get<CarryGameController>()!;
+            game.Random = new RoundRandom(seed);
+            scene?.Invoke(game);
+        });
+        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+        if (!host.RunUntil(() => host.Scene == CarryScene.Id)) throw new InvalidOperationException("the bus ride did not open");
+        host.Step();
+        return new CarryGame(host);
+    }
+
+    /// <summary>Only groups of these sizes come to the line.</summary>
+    public static Action<CarryGameController> OnlyGroupsOf(params int[] sizes) => game =>
+        game.charContainer!.groups = sizes.Select(n => game.charContainer.groups.First(g => g.capacity == n)).ToList();
+
+    public CarryGameController Game => Host.Get("Game").Get<CarryGameController>()!;
+    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
+    public IReadOnlyList<WaitingGroup> Line => Game.charContainer!.ActiveGroups;
+    public List<BusSeat> Seats => Game.bus!.Seats.ToList();
+    public WaitingGroup Single(int nth = 0) => Line.Where(g => g.Capacity == 1).ElementAt(nth);
+
+    public bool RunUntil(Func<bool> condition, int maxFrames = 1200) => Host.RunUntil(condition, maxFrames);
+
+    public void WaitForLine()
+    {
+        if (!RunUntil(() => Line.Count > 0 && Line.All(g => g.Phase is WaitingGroup.State.Waiting or WaitingGroup.State.Seated)))
+            throw new InvalidOperationException("the line never stood still");
+    }
+
+    /// <summary>Where a finger presses to pick the group up: the middle of its friends.</summary>
+    public static Vector2 GrabPoint(WaitingGroup g)
+    {
+        var box = g.Get<BoxCollider2D>()!;
+        var s = g.Transform.Position;
+        var scale = g.Transform.LossyScale.X;
+        return new Vector2(s.X + box.Offset.X * scale, s.Y + box.Offset.Y * scale);
+    }
+
+    /// <summary>Presses the group, drags it so its feet end at <paramref name="to"/> (world), and lets go.</summary>
+    public void DragTo(WaitingGroup g, Vector2 to, int pointer = 0)
+    {
+        var (from, end) = Path(g, to);
+        Host.Drag(from, end, 12, pointer);
+    }
+
+    /// <summary>The screen points of a drag that puts the group's feet at <paramref name="to"/>.</summary>
+    public (Vector2 From, Vector2 To) Path(WaitingGroup g, Vector2 to)
+    {
+        var grab = GrabPoint(g);
+        var feet = new Vector2(g.Transform.Position.X, g.Transform.Position.Y);
+        return (Host.ScreenPoint(new Vector3(grab, 0)), Host.ScreenPoint(new Vector3(to + grab - feet, 0)));
+    }
+
+    /// <summary>Every seat holds at most one friend, and every seated friend is in the seat that holds it.</summary>
+    public void AssertSeatsConsistent()
+    {
+        var seated = Line.Where(g => g.Phase == WaitingGroup.State.Seated).ToList();
+        Xunit.Assert.Equal(seated.Count, Seats.Count(s => s.IsFilled));
+        foreach (var g in seated)
+        {
+            Xunit.Assert.Same(g, g.Seat!.Occupant);
+            Xunit.Assert.Same(g.Seat.SceneObject, g.SceneObject.Parent);
+        }
+        Xunit.Assert.Equal(seated.Count, seated.Select(g => g.Seat).Distinct().Count());
+    }
+}

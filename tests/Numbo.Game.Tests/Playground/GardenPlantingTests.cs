@@ -1,0 +1,166 @@
+using System.Numerics;
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Utils;
+using Numbo.Game.Playground;
+using Numbo.Game.Playground.Model;
+using Numbo.Game.Playground.Objects;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Tests.Shared;
+using Assert = Xunit.Assert;
+
+namespace Numbo.Game.Tests.Playground;
+
+/// <summary>Planting by carrying a seed packet, the tree growing through its stages, and picking its fruit.</summary>
+public sealed class GardenPlantingTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    GardenPlay Fresh()
+    {
+        GardenPlay.Prepare(_dir.Path, []);
+        return GardenPlay.Start(_dir.Path);
+    }
+
+    [Theory]
+    [InlineData(0f, -3.0f, new[] { 1 })]          // straight below the bed, just in reach
+    [InlineData(0f, -3.1f, new int[0])]           // a little farther: nothing
+    [InlineData(2.4f, 0f, new[] { 1, 2 })]        // halfway between two beds: both are planted
+    public void A_seed_carried_over_the_beds_plants_every_empty_bed_in_reach(float dx, float dy, int[] planted)
+    {
+        var garden = Fresh();
+        var bed = GardenPlay.At(garden.Soil(1).sr!.Transform);
+
+        garden.CarrySeed("pear", bed + new Vector2(dx, dy));
+        garden.Play.Run(30);
+
+        for (var n = 1; n <= 3; n++)
+        {
+            var soil = garden.Soil(n);
+            var isPlanted = planted.Contains(n);
+            Assert.Equal(isPlanted ? "pear" : "", soil.Record.plantId);
+            Assert.Equal(isPlanted, soil.timer!.IsShowing);
+            Assert.Equal(isPlanted ? "playground/garden/pear_sprout" : null, soil.plantSprite!.IsVisible ? soil.plantSprite.Sprite!.Path : null);
+        }
+        Assert.Equal(planted.Length, garden.Played("plant"));
+        // The packet is not used up: it fell back onto the grass and can plant again.
+        var seed = garden.Seed("pear");
+        Assert.False(seed.SceneObject.IsDestroyed);
+        Assert.True(seed.Pos.Y < PlaygroundScenery.GroundTop);
+    }
+
+    [Fact]
+    public void A_planted_bed_refuses_a_second_seed_and_its_record_is_on_disk_when_the_child_goes_home()
+    {
+        var garden = Fresh();
+        var bed = GardenPlay.At(garden.Soil(2).sr!.Transform);
+        garden.CarrySeed("plum", bed + new Vector2(0f, -1f));
+        garden.Play.Run(30);
+        garden.CarrySeed("apple", bed + new Vector2(0f, -1f));
+        garden.Play.Run(30);
+
+        Assert.Equal("plum", garden.Soil(2).Record.plantId);
+        garden.Play.Home();
+        var saved = garden.SavedBed("Soil2");
+        Assert.Equal(("plum", 0, false), (saved.plantId, saved.stepIdx, saved.isDone));
+        Assert.True(saved.lastSavedTicks > 0);
+    }
+
+    [Fact]
+    public void An_orange_tree_grows_by_the_second_shows_the_time_left_and_ripens_with_its_bell_and_basket()
+    {
+        // Oranges take 30 s to come up, 90 s more as a sapling and 180 s in blossom.
+        GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil1", "orange")]);
+        var garden = GardenPlay.Start(_dir.Path);
+        var soil = garden.Soil(1);
+        var steps = new List<(int Step, float At)>();
+        var elapsed = 0f;
+        void Watch(float seconds)
+        {
+            for (var t = 0f; t < seconds - 1e-4f; t += 0.1f)
+            {
+                garden.Play.Host.Step(0.1f);
+                elapsed += 0.1f;
+                if (steps.Count == 0 || steps[^1].Step != soil.Record.stepIdx) steps.Add((soil.Record.stepIdx, elapsed));
+            }
+        }
+
+        Watch(75f);
+        Assert.Equal("3m 45s", soil.timer!.txtTime!.Text);
+        Assert.Equal("20", soil.timer.txtCoins!.Text);
+        Assert.Equal(1f - 75f / 300f, soil.timer.progressMask!.LocalScale.X, 0.02);
+        Assert.Equal("playground/garden/orange_young", soil.plantSprite!.Sprite!.Path);
+        Watch(225f - 0.5f);
+        Assert.False(soil.CanHarvest);
+        Assert.Equal("1s", soil.timer.txtTime.Text);
+        Watch(1f);
+
+        Assert.Equal(3, steps.Count);
+        Assert.InRange(steps[1].At, 29.95f, 30.15f);
+        Assert.InRange(steps[2].At, 119.95f, 120.15f);
+        Assert.True(soil.CanHarvest);
+        Assert.Equal("playground/garden/orange_ripe", soil.plantSprite.Sprite!.Path);
+        Assert.True(soil.readySprite!.IsVisible);
+        Assert.False(soil.timer.IsShowing);
+        Assert.Equal(2, garden.Played("grow"));
+        Assert.Equal(1, garden.Played("ripe"));
+        Assert.Equal((true, 300), (soil.Record.isDone, soil.Record.lastDuration));
+    }
+
+    [Fact]
+    public void Tapping_a_ripe_tree_picks_a_fruit_that_lands_on_the_grass_and_is_saved_with_the_emptied_bed()
+    {
+        GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil3", "plum", step: 2, seconds: 1920, done: true)]);
+        var garden = GardenPlay.Start(_dir.Path);
+        var soil = garden.Soil(3);
+        Assert.True(soil.CanHarvest);
+        // A tree ripe since the last visit rings no bell.
+        Assert.Equal(0, garden.Played("ripe"));
+        var bed = GardenPlay.At(soil.sr!.Transform);
+
+        garden.Play.Tap(GardenPlay.At(soil.plantSprite!.Transform) + new Vector2(0f, 1.5f));
+        var fruit = garden.Play.Game.Objects.OfType<GardenFruit>().Single();
+        Assert.True(garden.Play.RunUntil(() => !fruit.IsHopping, 90));
+        garden.Play.Run(20);
+
+        Assert.False(soil.HasPlant);
+        Assert.False(soil.readySprite!.IsVisible);
+        Assert.Equal(1, garden.Played("harvest"));
+        Assert.Equal("playground/garden/plum_fruit", fruit.fruitSprite!.Sprite!.Path);
+        Assert.InRange(GardenPlay.At(fruit.Transform).Y, bed.Y - 1.6f, bed.Y - 1.4f);
+        Assert.NotNull(fruit.GetAbility<IEdible>());
+        Assert.NotNull(fruit.GetAbility<IHoldable>());
+
+        var saved = garden.Play.Saved();
+        var record = PlaygroundGame.Record(saved, fruit.ObjectId)!;
+        Assert.Equal("fruit", record.facId);
+        Assert.Equal("plum", record.kv.Single(p => p.k == "id").v);
+        Assert.Equal("playground/garden/plum_fruit", record.kv.Single(p => p.k == "spr").v);
+        var savedBed = saved.plantProgress.Single(p => p.id == "Soil3");
+        Assert.Equal(("", 0, 0, 0L, false), (savedBed.plantId, savedBed.stepIdx, savedBed.lastDuration, savedBed.lastSavedTicks, savedBed.isDone));
+
+        // The fruit is the child's to carry about like any other.
+        garden.Carry(fruit.GetAbility<ICanDrag>()!, new Vector2(0f, -5f));
+        garden.Play.Run(30);
+        Assert.Equal(0f, GardenPlay.At(fruit.Transform).X, 0.2);
+    }
+
+    [Fact]
+    public void Taps_on_a_growing_bed_are_taken_without_effect_and_taps_on_an_empty_bed_go_on()
+    {
+        GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil1", "apple", seconds: 10)]);
+        var garden = GardenPlay.Start(_dir.Path);
+        var growing = garden.Soil(1);
+        var empty = garden.Soil(2);
+
+        Assert.True(growing.OnTap(GardenPlay.At(growing.sr!.Transform)));
+        Assert.False(empty.OnTap(GardenPlay.At(empty.sr!.Transform)));
+        garden.Play.Tap(GardenPlay.At(growing.sr.Transform));
+        garden.Play.Run(5);
+
+        Assert.Equal("apple", growing.Record.plantId);
+        Assert.Empty(garden.Play.Game.Objects.OfType<GardenFruit>());
+    }
+}
