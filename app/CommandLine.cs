@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Globalization;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game;
-using Numbo.Game.Playground.Model;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.App;

@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.App;

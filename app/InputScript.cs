@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;

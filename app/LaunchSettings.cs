@@ -1,5 +1,3 @@
-using Numbo.Platform.Scenes;
-
 namespace Numbo.App;
 
 /// <summary>Everything the command line asked for, checked.</summary>

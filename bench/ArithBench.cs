@@ -1,11 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game;
 using Numbo.Game.Minigames.Arithmetic;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 

@@ -1,12 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.UI.Menu;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 

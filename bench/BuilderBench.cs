@@ -1,15 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 

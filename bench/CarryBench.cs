@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Numbo.Game.Minigames.Carry;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
 

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Characters.Figure;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 

@@ -1,15 +1,11 @@
 using Numbo.App;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Menu;
-using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 

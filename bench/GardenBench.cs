@@ -2,10 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Garden;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;

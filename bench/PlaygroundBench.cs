@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;

@@ -1,18 +1,14 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Characters;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Bench;
 

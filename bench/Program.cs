@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Running;
-using Numbo.App;
 using Numbo.Framework.Core.Utils;
-using Numbo.Platform.Core;
 
 namespace Numbo.Bench;
 

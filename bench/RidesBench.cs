@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 
 namespace Numbo.Bench;

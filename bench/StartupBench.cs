@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

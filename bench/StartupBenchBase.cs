@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Bench;
 

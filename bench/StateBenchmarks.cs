@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Models;

@@ -3,7 +3,6 @@ using Numbo.Framework.Tween.Demo;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Gallery;
 using Numbo.Game.Characters.Select;
-using Numbo.Game.Minigames;
 using Numbo.Game.Playground;
 using Numbo.Game.UI.Boot;
 using Numbo.Game.UI.Intro;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Services;
 using Numbo.Game.State.Cipher;

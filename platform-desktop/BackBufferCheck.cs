@@ -1,5 +1,3 @@
-using Numbo.Platform.Rendering;
-
 namespace Numbo.Platform.Desktop;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;

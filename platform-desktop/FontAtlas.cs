@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Numbo.Platform.Core;
 
 namespace Numbo.Platform.Desktop;
 

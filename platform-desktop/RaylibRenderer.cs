@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Numbo.Platform.Core;
-using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
 using PColor = Numbo.Platform.Rendering.Color;
 using RColor = Raylib_cs.Color;

@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 using Numbo.Platform.Scenes;

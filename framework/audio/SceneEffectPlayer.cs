@@ -2,7 +2,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Audio;
 

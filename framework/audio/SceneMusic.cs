@@ -3,7 +3,6 @@ using Numbo.Framework.Core.Tasks;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Audio;
 

@@ -3,7 +3,6 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Input;
 

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 

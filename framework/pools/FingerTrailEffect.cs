@@ -3,7 +3,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Input;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Pools;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
 using Numbo.Platform.Particles;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Pools;
 

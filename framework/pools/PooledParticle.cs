@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Platform.Core;
 using Numbo.Platform.Particles;
 
 namespace Numbo.Framework.Pools;

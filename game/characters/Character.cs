@@ -6,7 +6,6 @@ using Numbo.Game.State.Progress;
 using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters;
 

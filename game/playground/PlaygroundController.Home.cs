@@ -6,12 +6,10 @@ using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Tray;
 using Numbo.Game.Playground.Tutorial;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground;
 

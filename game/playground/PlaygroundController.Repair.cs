@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
-using Numbo.Platform.Core;
 
 namespace Numbo.Game.Playground;
 

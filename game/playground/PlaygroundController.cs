@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
-using Numbo.Game.Minigames.Compare;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -9,7 +8,6 @@ using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
-using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.Minigames.Shared;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Playground.Abilities;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.UI.Art;
-using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 

@@ -4,7 +4,6 @@ using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Services;

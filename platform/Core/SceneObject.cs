@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Numbo.Platform.Scenes;
-using Numbo.Platform.UI;
 
 namespace Numbo.Platform.Core;
 

@@ -3,7 +3,6 @@ using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 using Numbo.Platform.UI;
 

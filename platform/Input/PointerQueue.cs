@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Platform.Core;
 
 namespace Numbo.Platform.Input;
 

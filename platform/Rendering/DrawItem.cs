@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Platform.Core;
-using Numbo.Platform.Particles;
 using Numbo.Platform.UI;
 
 namespace Numbo.Platform.Rendering;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Numbo.Platform.UI;
 
 /// <summary>How wide a run of text is in the game's font; the window backend measures with the real font.</summary>

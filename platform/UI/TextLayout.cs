@@ -1,5 +1,3 @@
-using Numbo.Platform.Rendering;
-
 namespace Numbo.Platform.UI;
 
 /// <summary>A laid-out line: its runs and its width, in the label's units, and how wide each run is.</summary>

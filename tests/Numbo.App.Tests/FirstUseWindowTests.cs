@@ -1,6 +1,5 @@
 using System.Text.Json;
 using SkiaSharp;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SkiaSharp;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Assert = Xunit.Assert;
 

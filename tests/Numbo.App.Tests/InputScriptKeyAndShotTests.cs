@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Platform.Input;
 using Assert = Xunit.Assert;

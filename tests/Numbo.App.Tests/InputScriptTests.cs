@@ -1,9 +1,7 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.App.Tests;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using SkiaSharp;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Tests.Shared;

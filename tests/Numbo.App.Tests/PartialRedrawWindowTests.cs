@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

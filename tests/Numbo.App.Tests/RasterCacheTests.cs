@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.App.Tests;

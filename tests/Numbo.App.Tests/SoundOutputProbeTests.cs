@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;

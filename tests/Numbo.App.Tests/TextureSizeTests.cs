@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Desktop;
 using Assert = Xunit.Assert;
 

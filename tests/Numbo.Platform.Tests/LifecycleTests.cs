@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 
 namespace Numbo.Platform.Tests;

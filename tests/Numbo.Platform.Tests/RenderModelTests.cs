@@ -3,7 +3,6 @@ using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 
 namespace Numbo.Platform.Tests;
 

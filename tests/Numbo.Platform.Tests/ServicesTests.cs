@@ -1,6 +1,5 @@
 using Numbo.Platform.Headless;
 using Numbo.Platform.Services;
-using Numbo.Tests.Shared;
 
 namespace Numbo.Platform.Tests;
 

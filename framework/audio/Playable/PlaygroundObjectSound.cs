@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;

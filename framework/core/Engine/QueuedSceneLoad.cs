@@ -1,6 +1,5 @@
 using Numbo.Framework.Core.Tasks;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Core.Engine;
 

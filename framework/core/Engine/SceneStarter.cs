@@ -1,6 +1,4 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Core.Engine;
 

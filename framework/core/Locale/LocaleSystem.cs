@@ -3,7 +3,6 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Resources;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Core.Locale;
 

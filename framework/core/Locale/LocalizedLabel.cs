@@ -1,5 +1,4 @@
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Framework.Core.Locale;

@@ -1,4 +1,3 @@
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 

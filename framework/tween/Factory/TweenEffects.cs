@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;

@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Tween.Easings;
 using Timer = Numbo.Framework.Core.Timers.Timer;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Timers;
 using Timer = Numbo.Framework.Core.Timers.Timer;
 
 namespace Numbo.Framework.Tween.Motion;

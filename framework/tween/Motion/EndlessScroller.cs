@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Tween.Motion;
 

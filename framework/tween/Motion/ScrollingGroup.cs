@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Framework.Tween.Motion;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters.Parts;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;

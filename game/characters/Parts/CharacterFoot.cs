@@ -1,5 +1,3 @@
-using Numbo.Platform.Scenes;
-
 namespace Numbo.Game.Characters.Parts;
 
 /// <summary>One foot; its drawing carries the side ("foot_a_l").</summary>

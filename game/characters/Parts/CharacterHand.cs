@@ -1,5 +1,3 @@
-using Numbo.Platform.Scenes;
-
 namespace Numbo.Game.Characters.Parts;
 
 /// <summary>One mitten hand; its drawing carries the side ("hand_a_r").</summary>

@@ -1,7 +1,6 @@
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Parts;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Builder;
 

@@ -7,7 +7,6 @@ using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Builder;
 

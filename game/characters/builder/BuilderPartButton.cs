@@ -1,13 +1,11 @@
 using System.Numerics;
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.State.Models;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Characters.Builder;

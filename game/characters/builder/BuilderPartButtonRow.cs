@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Builder;
 

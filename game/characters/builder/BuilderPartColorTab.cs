@@ -3,7 +3,6 @@ using Numbo.Framework.Tween.Interpolation;
 using Numbo.Game.Characters.Select;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Characters.Builder;

@@ -3,7 +3,6 @@ using Numbo.Game.Characters.Parts;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Builder;
 

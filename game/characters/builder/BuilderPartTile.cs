@@ -1,9 +1,7 @@
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Characters.Builder;

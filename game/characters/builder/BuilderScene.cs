@@ -4,7 +4,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Characters.Builder;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.Characters.Builder;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.State.Models;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Select;
 

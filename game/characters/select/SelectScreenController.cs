@@ -10,7 +10,6 @@ using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Characters.Select;
 

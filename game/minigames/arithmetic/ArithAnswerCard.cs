@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
@@ -11,7 +10,6 @@ using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Arithmetic;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 
 namespace Numbo.Game.Minigames.Arithmetic;

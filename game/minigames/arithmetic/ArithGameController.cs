@@ -6,7 +6,6 @@ using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Arithmetic;

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Pools;
-using Numbo.Game.Characters;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Arithmetic;
 

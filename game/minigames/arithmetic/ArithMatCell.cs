@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Game.Characters;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.Minigames.Arithmetic;

@@ -1,4 +1,3 @@
-using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;

@@ -3,7 +3,6 @@ using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Arithmetic;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;
 using Numbo.Platform.Resources;

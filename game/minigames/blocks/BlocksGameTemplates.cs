@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

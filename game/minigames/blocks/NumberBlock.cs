@@ -5,7 +5,6 @@ using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Blocks;

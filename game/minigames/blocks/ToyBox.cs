@@ -5,7 +5,6 @@ using Numbo.Framework.Tween.Motion;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Blocks;

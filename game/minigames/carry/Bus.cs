@@ -1,5 +1,4 @@
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Carry;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Carry;
 

@@ -5,7 +5,6 @@ using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Compare;
 

@@ -5,7 +5,6 @@ using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Compare;

@@ -4,7 +4,6 @@ using Numbo.Game.Characters.Figure;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Compare;
 

@@ -2,7 +2,6 @@ using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Compare;

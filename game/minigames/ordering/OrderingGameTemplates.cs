@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.UI.Art;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Sequence = Numbo.Game.Minigames.Ordering.OrderingGameController.Sequence;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Slot;
@@ -11,7 +10,6 @@ using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Ordering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Ordering;

@@ -5,9 +5,7 @@ using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
-using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Ordering;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Game.Playground.Garden;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Ordering;
 

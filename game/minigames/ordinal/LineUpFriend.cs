@@ -6,7 +6,6 @@ using Numbo.Game.Characters;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 

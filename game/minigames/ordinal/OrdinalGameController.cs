@@ -9,7 +9,6 @@ using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Ordinal;
 

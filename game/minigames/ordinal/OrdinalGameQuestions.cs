@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;

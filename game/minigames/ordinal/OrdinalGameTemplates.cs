@@ -3,7 +3,6 @@ using Numbo.Framework.Input;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Ordinal;

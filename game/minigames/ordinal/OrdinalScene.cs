@@ -4,7 +4,6 @@ using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Ordinal;
@@ -27,7 +26,6 @@ public sealed class OrdinalStage : Component
     public float ContentWidth { get; set; }
 
     public float Scale => Transform.LocalScale.X;
-
 
     public override void Start() => Fit();
 

@@ -2,11 +2,9 @@ using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Motion;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Shared;
 

@@ -1,7 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
 using Numbo.Platform.Particles;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Shared;
 

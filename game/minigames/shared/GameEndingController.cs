@@ -1,14 +1,11 @@
-using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Slot;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Wheel;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Shared;
 

@@ -4,16 +4,13 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Input;
 using Numbo.Framework.Pools;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Slot;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Shared;

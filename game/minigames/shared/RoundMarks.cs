@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Shared;
 

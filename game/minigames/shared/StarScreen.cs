@@ -11,10 +11,8 @@ using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
 using Numbo.Game.State;
 using Numbo.Game.UI.Loader;
-using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Shared;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Minigames.Shared;
 

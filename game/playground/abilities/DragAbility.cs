@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Input;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Abilities;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Abilities;
 

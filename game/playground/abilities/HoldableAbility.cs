@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Abilities;
 

@@ -1,4 +1,3 @@
-using Numbo.Game.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
-using Numbo.Game.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Characters;
 

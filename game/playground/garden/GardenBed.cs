@@ -1,10 +1,8 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Chrono;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
@@ -17,7 +15,6 @@ using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Garden;
 

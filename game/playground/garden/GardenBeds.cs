@@ -1,9 +1,7 @@
 using System.Numerics;
 using Numbo.Game.Playground.Model;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Garden;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Timers;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Playground.Garden;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Garden;
 

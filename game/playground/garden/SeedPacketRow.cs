@@ -1,10 +1,8 @@
 using System.Numerics;
 using Numbo.Game.Playground.Model;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Garden;
 

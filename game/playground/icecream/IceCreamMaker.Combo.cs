@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.Playground.IceCream;
 
 public sealed partial class IceCreamMaker

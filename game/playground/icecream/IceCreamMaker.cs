@@ -1,20 +1,16 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;
-using Numbo.Game.Playground.Abilities;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.IceCream;
 

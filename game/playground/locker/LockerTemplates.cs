@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Game.Minigames.Shared;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Particles;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
@@ -8,7 +7,6 @@ using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Playground.Locker;

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Locker;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
 

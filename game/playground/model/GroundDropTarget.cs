@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 

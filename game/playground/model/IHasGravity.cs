@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.Playground.Model;

@@ -4,7 +4,6 @@ using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Objects;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground.Characters;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

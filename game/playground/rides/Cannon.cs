@@ -1,12 +1,10 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

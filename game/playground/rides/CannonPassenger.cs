@@ -1,11 +1,9 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
-using Numbo.Game.Characters;
 using Numbo.Game.Playground.Characters;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Numbo.Game.Characters;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Locker;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

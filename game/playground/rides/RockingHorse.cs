@@ -4,7 +4,6 @@ using Numbo.Game.Playground.Characters;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Motion;
-using Numbo.Game.Characters;
 using Numbo.Game.Playground.Characters;
-using Numbo.Platform.Core;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;

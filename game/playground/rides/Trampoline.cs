@@ -1,10 +1,8 @@
 using System.Numerics;
 using Numbo.Game.Playground.Characters;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Rides;
 

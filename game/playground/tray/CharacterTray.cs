@@ -1,14 +1,11 @@
 using System.Numerics;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Model;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Tray;
 

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Tray;
 

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Locker;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.Playground.Tray;
 using Numbo.Game.State;
@@ -15,7 +12,6 @@ using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Playground.Tutorial;
 

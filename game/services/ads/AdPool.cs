@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.Services.Ads;
 
 /// <summary>The loaded slots of one kind of advert, from every network; the one with the lowest priority shows first.</summary>

@@ -1,6 +1,5 @@
 using Numbo.Framework.Core.Generic;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Services.Ads;

@@ -1,6 +1,5 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
-using Numbo.Platform.Core;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Services.Ads;

@@ -1,5 +1,4 @@
 using System.Net;
-using Numbo.Framework.Core.Utils;
 
 namespace Numbo.Game.Services.Promo;
 

@@ -2,7 +2,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Services.Promo;
 

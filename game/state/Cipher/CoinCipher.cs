@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Numbo.Game.State.Serialization;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 
 namespace Numbo.Game.State.Cipher;

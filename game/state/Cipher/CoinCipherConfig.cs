@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Numbo.Game.State.Serialization;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 
 namespace Numbo.Game.State.Cipher;

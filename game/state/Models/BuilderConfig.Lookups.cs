@@ -1,5 +1,4 @@
 using Numbo.Game.Characters.Parts;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

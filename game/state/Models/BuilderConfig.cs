@@ -1,5 +1,3 @@
-using Numbo.Game.State.Models;
-
 namespace Numbo.Game.State.Models;
 
 /// <summary>The character builder's configuration: where the drawings are and what each part offers.</summary>

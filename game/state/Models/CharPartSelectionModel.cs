@@ -1,5 +1,3 @@
-using Numbo.Game.State.Models;
-
 namespace Numbo.Game.State.Models;
 
 /// <summary>What the builder offers for one body part: its drawings and its colour ranges.</summary>

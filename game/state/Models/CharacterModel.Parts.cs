@@ -1,4 +1,3 @@
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 
 namespace Numbo.Game.State.Models;

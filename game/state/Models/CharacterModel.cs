@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Utils;
-using Numbo.Game.State.Models;
 
 namespace Numbo.Game.State.Models;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Numbo.Game.State.Models;
 
 namespace Numbo.Game.State.Models;
 

@@ -1,5 +1,3 @@
-using Numbo.Game.State.Models;
-
 namespace Numbo.Game.State.Models;
 
 /// <summary>One body part of a character: which drawing of the part, and its tint (none for untinted parts).</summary>

@@ -1,5 +1,3 @@
-using Numbo.Game.State.Models;
-
 namespace Numbo.Game.State.Models;
 
 public partial class ColorModel

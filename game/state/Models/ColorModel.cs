@@ -1,5 +1,3 @@
-using Numbo.Game.State.Models;
-
 namespace Numbo.Game.State.Models;
 
 /// <summary>A tint choice for one body part: a colour range of the part and a point inside it.</summary>

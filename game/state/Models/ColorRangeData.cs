@@ -1,4 +1,3 @@
-using Numbo.Game.State.Models;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.State.Models;

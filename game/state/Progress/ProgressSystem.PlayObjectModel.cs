@@ -1,5 +1,3 @@
-using Numbo.Game.State.Progress;
-
 namespace Numbo.Game.State.Progress;
 
 public partial class ProgressSystem

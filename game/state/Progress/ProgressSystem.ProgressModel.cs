@@ -1,5 +1,4 @@
 using Numbo.Game.State.Models;
-using Numbo.Game.State.Progress;
 
 namespace Numbo.Game.State.Progress;
 

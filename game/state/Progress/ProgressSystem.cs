@@ -8,7 +8,6 @@ using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
 using Numbo.Platform.Core;
 using Numbo.Platform.Resources;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.State.Progress;

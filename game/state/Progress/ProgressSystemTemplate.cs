@@ -2,7 +2,6 @@ using Numbo.Game.Characters.Config;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.Playground.Garden;
-using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.State.Progress;

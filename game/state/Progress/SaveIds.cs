@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.State.Progress;
 
 /// <summary>How saved ids are matched and which ones are safe to build a resource path from.</summary>

@@ -2,7 +2,6 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Numbo.Framework.Core.Utils;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 
 namespace Numbo.Game.State.Serialization;

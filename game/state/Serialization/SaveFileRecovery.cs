@@ -1,5 +1,3 @@
-using Numbo.Platform.Core;
-
 namespace Numbo.Game.State.Serialization;
 
 /// <summary>

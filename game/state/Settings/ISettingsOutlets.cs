@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Game.State.Models;
 
 namespace Numbo.Game.State.Settings;
 

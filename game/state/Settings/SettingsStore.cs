@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
-using Numbo.Platform.Core;
 
 namespace Numbo.Game.State.Settings;
 

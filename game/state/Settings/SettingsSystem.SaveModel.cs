@@ -1,5 +1,3 @@
-using Numbo.Game.State.Settings;
-
 namespace Numbo.Game.State.Settings;
 
 public partial class SettingsSystem

@@ -1,12 +1,10 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
 using Numbo.Game.UI.Settings;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.State.Settings;

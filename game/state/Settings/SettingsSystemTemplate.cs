@@ -1,4 +1,3 @@
-using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.State.Settings;

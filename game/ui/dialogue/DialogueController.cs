@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Generic;
-using Numbo.Game.Playground.Garden;
 
 namespace Numbo.Game.UI.Dialogue;
 

@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Timers;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using PeriodicTimer = Numbo.Framework.Core.Timers.PeriodicTimer;
 
 namespace Numbo.Game.UI.Dialogue;

@@ -1,6 +1,5 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.UI.Voice;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Dialogue;

@@ -6,7 +6,6 @@ using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Dialogue;

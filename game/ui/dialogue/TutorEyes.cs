@@ -1,8 +1,6 @@
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
-using Numbo.Game.Playground.Garden;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Dialogue;
 

@@ -4,7 +4,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;

@@ -1,9 +1,7 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Tasks;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.State;
-using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.UI.Loader;

@@ -1,9 +1,7 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Input;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Boot;
 using Numbo.Game.UI.Intro;

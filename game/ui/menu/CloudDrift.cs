@@ -1,7 +1,5 @@
-using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Menu;
 

@@ -8,14 +8,12 @@ using Numbo.Game.Services;
 using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Tutorial;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Menu;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
-using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.UI.Menu;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.UI.Menu;
 

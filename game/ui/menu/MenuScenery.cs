@@ -1,4 +1,3 @@
-using System.Numerics;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;

@@ -1,10 +1,8 @@
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Input;
 using Numbo.Game.UI.Art;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;

@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Locale;
-using Numbo.Platform.Input;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;

@@ -1,7 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
 

@@ -1,4 +1,3 @@
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
 

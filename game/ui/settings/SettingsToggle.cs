@@ -2,7 +2,6 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Input;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;

@@ -3,10 +3,8 @@ using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 using Numbo.Platform.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Numbo.Framework.Core.Locale;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
-using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 

@@ -1,5 +1,4 @@
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
@@ -9,7 +8,6 @@ using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Tutorial;

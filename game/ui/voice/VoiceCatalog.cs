@@ -4,7 +4,6 @@ using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Game.UI.Dialogue;
-using Numbo.Platform.Input;
 
 namespace Numbo.Game.UI.Voice;
 

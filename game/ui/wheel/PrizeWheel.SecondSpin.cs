@@ -7,7 +7,6 @@ using Numbo.Framework.Tween.Motion;
 using Numbo.Game.Services.Ads;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Wheel;
 

@@ -6,7 +6,6 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Wheel;
 

@@ -2,7 +2,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.UI.Wheel;
 

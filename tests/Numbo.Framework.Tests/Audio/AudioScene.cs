@@ -2,7 +2,6 @@ using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 
 namespace Numbo.Framework.Tests.Audio;
 

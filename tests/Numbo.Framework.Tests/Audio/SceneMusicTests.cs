@@ -1,6 +1,4 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Audio;

@@ -1,5 +1,4 @@
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Assert = Xunit.Assert;

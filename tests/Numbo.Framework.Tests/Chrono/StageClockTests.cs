@@ -1,7 +1,5 @@
 using Numbo.Framework.Core.Chrono;
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Chrono;

@@ -2,7 +2,6 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Tasks;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

@@ -1,5 +1,4 @@
 using Numbo.Framework.Core;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Assert = Xunit.Assert;
 

@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Tasks;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Core;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
 using Timer = Numbo.Framework.Core.Timers.Timer;
 using PeriodicTimer = Numbo.Framework.Core.Timers.PeriodicTimer;

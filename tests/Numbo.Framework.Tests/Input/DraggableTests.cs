@@ -1,7 +1,5 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Input;
-using Numbo.Platform.Core;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Input;

@@ -1,13 +1,9 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Input.Demo;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Input;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Input;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;

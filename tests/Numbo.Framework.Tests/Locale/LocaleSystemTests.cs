@@ -1,10 +1,8 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
-using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Locale;

@@ -1,6 +1,4 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
-using Numbo.Framework.Core.Utils;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Locale;

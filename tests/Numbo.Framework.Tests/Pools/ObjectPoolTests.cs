@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Pools;
 using Assert = Xunit.Assert;
 

@@ -7,7 +7,6 @@ using Numbo.Platform.Headless;
 using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Pools;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Motion;
 using Assert = Xunit.Assert;
 

@@ -1,10 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Demo;
 using Numbo.Framework.Tween.Easings;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Tween;

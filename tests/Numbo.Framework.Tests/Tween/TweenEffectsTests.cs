@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Factory;
 using Assert = Xunit.Assert;
 

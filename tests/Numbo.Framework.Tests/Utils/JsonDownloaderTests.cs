@@ -1,9 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Services;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Framework.Tests.Utils;

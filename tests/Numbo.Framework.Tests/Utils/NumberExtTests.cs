@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Rendering;
 using Assert = Xunit.Assert;

@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Arithmetic;
 using Numbo.Platform.Core;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Arithmetic;

@@ -1,9 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Arithmetic;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Menu;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

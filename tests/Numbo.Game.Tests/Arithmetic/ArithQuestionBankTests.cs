@@ -1,10 +1,8 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Arithmetic;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Assert = Xunit.Assert;
-using Q = Numbo.Game.Minigames.Arithmetic.ArithGameQuestions.QuestionModel;
 
 namespace Numbo.Game.Tests.Arithmetic;
 

@@ -1,11 +1,9 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Audio;

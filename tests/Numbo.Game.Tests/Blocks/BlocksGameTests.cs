@@ -1,16 +1,12 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Loader;
-using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Phase = Numbo.Game.Minigames.Blocks.BlocksGameController.State;

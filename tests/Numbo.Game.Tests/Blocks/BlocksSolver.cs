@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.Tests.Blocks;
 
 /// <summary>Deals blocks to boxes, keeping each box's number of blocks, so every box sums to its target; null when impossible.</summary>

@@ -1,11 +1,9 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Blocks;

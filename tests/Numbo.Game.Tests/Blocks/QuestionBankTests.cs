@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Blocks;
-using Numbo.Game.Tests.Ordering;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Assert = Xunit.Assert;

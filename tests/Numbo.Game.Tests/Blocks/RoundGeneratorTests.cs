@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.Tests.Ordering;
 using Assert = Xunit.Assert;
 using ComboModel = Numbo.Game.Minigames.Blocks.BlocksGameController.ComboModel;
 using Q = Numbo.Game.Minigames.Blocks.BlocksGameQuestions.QuestionModel;

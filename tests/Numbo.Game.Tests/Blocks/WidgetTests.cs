@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.UI.Widgets;
 using Assert = Xunit.Assert;
 

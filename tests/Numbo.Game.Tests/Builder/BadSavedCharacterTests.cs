@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.State;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Figure;

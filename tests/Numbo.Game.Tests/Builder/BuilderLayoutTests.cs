@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Tests.Select;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Assert = Xunit.Assert;
 

@@ -3,12 +3,9 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Carry;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 
 namespace Numbo.Game.Tests.Carry;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Carry;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Phase = Numbo.Game.Minigames.Carry.WaitingGroup.State;

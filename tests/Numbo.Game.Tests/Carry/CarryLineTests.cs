@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Carry;
 using Assert = Xunit.Assert;
 

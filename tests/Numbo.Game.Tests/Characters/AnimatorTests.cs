@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using static Numbo.Platform.Animation.AnimatedProperty;
 using Assert = Xunit.Assert;
 

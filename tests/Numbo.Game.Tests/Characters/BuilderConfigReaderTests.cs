@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Characters.Parts;

@@ -1,10 +1,8 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Gallery;
 using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters;
 using Numbo.Game.State;

@@ -5,7 +5,6 @@ using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 
 namespace Numbo.Game.Tests.Characters;
 

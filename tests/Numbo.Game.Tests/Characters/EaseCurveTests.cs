@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Animation;
 using Assert = Xunit.Assert;
 

@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.State.Models;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Assert = Xunit.Assert;
 

@@ -1,9 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Characters.Parts;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Assert = Xunit.Assert;
 

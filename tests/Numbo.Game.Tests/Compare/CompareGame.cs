@@ -3,13 +3,11 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Compare;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Boot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Tests.Compare;

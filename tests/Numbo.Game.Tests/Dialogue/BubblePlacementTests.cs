@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Platform.Core;
 using Assert = Xunit.Assert;

@@ -1,11 +1,8 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Dialogue;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Dialogue;

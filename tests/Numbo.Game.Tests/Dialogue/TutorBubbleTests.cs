@@ -4,7 +4,6 @@ using Numbo.Game.UI.Dialogue;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Dialogue;

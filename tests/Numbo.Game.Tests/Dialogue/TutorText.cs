@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 using Assert = Xunit.Assert;
 

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.Tests.Select;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Frames;

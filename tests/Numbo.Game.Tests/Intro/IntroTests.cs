@@ -1,11 +1,9 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Intro;
 using Numbo.Platform.Audio;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;

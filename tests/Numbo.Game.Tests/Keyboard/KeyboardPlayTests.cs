@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Select;
@@ -6,12 +5,10 @@ using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.Menu;
-using Numbo.Game.Tests.Select;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

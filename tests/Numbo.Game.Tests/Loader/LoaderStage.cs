@@ -3,7 +3,6 @@ using Numbo.Framework.Core.Tasks;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 
 namespace Numbo.Game.Tests.Loader;

@@ -1,9 +1,7 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Tasks;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Loader;

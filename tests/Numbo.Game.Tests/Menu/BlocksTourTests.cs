@@ -1,16 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
-using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Wheel;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Phase = Numbo.Game.Minigames.Blocks.BlocksGameController.State;

@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Menu;

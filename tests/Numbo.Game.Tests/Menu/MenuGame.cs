@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
@@ -10,9 +9,7 @@ using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Tutorial;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Tests.Menu;

@@ -1,15 +1,12 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Carry;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
-using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Intro;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Tutorial;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

@@ -1,15 +1,11 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames;
-using Numbo.Game.Minigames.Carry;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.State;
-using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

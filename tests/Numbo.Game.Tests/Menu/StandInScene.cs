@@ -1,6 +1,5 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;

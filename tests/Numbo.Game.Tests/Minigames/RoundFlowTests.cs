@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
@@ -8,11 +7,9 @@ using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Menu;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

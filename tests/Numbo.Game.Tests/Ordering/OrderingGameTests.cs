@@ -1,16 +1,12 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
-using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames.Ordering;
-using Numbo.Game.Tests.Menu;
 using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Art;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

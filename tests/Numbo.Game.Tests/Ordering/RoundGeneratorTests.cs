@@ -1,8 +1,6 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.Tests.Blocks;
 using Assert = Xunit.Assert;
 using Q = Numbo.Game.Minigames.Ordering.OrderingGameQuestions.QuestionModel;
 

@@ -1,11 +1,8 @@
 using System.Text.RegularExpressions;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Platform.Core;
-using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Ordinal;

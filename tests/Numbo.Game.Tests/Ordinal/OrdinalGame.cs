@@ -4,13 +4,10 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.State;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Tests.Ordinal;

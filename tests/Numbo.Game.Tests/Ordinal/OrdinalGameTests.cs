@@ -1,13 +1,10 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Game.UI.Loader;
-using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Phase = Numbo.Game.Minigames.Ordinal.OrdinalGameController.State;

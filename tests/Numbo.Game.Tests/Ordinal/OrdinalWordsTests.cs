@@ -1,6 +1,4 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Platform.Headless;
 using Assert = Xunit.Assert;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Playground.Garden;
 using Numbo.Game.Playground.IceCream;
 using Numbo.Game.Playground.Model;

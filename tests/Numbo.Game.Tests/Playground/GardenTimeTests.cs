@@ -1,9 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

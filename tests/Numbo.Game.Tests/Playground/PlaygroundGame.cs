@@ -1,11 +1,9 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Config;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Characters;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.Playground.Tray;
 using Numbo.Game.State.Models;
@@ -16,7 +14,6 @@ using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Resources;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Tests.Playground;

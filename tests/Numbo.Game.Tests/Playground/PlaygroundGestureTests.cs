@@ -1,8 +1,6 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Model;
-using Numbo.Game.Playground.Objects;
 using Numbo.Platform.Core;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

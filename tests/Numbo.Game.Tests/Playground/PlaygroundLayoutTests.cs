@@ -1,10 +1,8 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Garden;
 using Numbo.Game.Playground.Rides;
 using Numbo.Platform.Core;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Playground;

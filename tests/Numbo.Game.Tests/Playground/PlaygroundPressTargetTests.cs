@@ -1,15 +1,12 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Input;
 using Numbo.Game.Characters;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Model;
-using Numbo.Game.Playground.Objects;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
 using Numbo.Game.Tests.State;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Playground;

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
-using Numbo.Game.Characters;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.Playground;
@@ -7,7 +6,6 @@ using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Rides;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Playground;

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
-using Numbo.Game.Tests.State;
 using Numbo.Platform.Core;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;

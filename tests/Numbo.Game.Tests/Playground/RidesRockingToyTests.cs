@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Rides;
-using Numbo.Platform.Core;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

@@ -1,9 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
-using Numbo.Platform.Scenes;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Select;

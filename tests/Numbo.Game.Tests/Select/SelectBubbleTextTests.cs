@@ -1,10 +1,7 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Game.Tests.Dialogue;
-using Numbo.Platform.Core;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Select;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.State;
-using Numbo.Platform.Core;
 using Numbo.Platform.Scenes;
 using Assert = Xunit.Assert;
 

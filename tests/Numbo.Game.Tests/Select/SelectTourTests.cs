@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Characters.Builder;
@@ -6,7 +5,6 @@ using Numbo.Game.State;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Tutorial;
-using Numbo.Platform.Core;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Select;

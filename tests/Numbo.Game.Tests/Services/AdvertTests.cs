@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.Services.Ads;
 using Numbo.Game.State;
@@ -8,7 +7,6 @@ using Numbo.Game.UI.Wheel;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Services;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Services;

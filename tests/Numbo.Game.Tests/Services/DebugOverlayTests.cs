@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Services.Debug;
 using Assert = Xunit.Assert;
 

@@ -1,12 +1,9 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.Services.Ads;
 using Numbo.Game.State;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Services;

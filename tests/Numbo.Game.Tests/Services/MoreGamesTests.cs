@@ -1,11 +1,8 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Services;
 using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
 using Numbo.Game.State;
-using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Services;

@@ -4,7 +4,6 @@ using Numbo.Game.Services.Promo;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Services;

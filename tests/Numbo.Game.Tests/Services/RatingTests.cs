@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Services;
 using Numbo.Game.Services.Ads;
 using Numbo.Game.Services.Rating;
@@ -6,7 +5,6 @@ using Numbo.Game.State;
 using Numbo.Game.UI.Wheel;
 using Numbo.Platform.Core;
 using Numbo.Platform.Services;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Services;

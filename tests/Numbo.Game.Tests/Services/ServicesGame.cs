@@ -8,9 +8,7 @@ using Numbo.Game.Services.Rating;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.State;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.Services;
 
 namespace Numbo.Game.Tests.Services;

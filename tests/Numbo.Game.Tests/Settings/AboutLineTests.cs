@@ -1,7 +1,5 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Tests.Menu;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Settings;

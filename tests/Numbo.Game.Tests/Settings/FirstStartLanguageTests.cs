@@ -1,11 +1,7 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
-using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Menu;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Settings;

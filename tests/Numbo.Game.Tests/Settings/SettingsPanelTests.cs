@@ -1,17 +1,13 @@
-using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Game.Tests.Menu;
-using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Settings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.State.Cipher;
-using Numbo.Platform.Input;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.State;

@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.Tests.State;
 
 public static class Fixtures

@@ -1,5 +1,4 @@
 using System.Text;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;

@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State.Serialization;
 
 namespace Numbo.Game.Tests.State;

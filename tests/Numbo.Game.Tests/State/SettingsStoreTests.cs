@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.State.Settings;
 using Assert = Xunit.Assert;
 

@@ -1,5 +1,3 @@
-using Numbo.Framework.Core.Utils;
-
 namespace Numbo.Game.Tests.State;
 
 /// <summary>A fresh data folder for one test, removed afterwards.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.Characters.Select;
@@ -12,13 +11,10 @@ using Numbo.Game.State.Serialization;
 using Numbo.Game.State.Settings;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.Tests.Playground;
-using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Wheel;
-using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Phase = Numbo.Game.Minigames.Blocks.BlocksGameController.State;
 

@@ -1,17 +1,13 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground;
-using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.Playground.Tutorial;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
 using Numbo.Game.Tests.Playground;
-using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Dialogue;
-using Numbo.Platform.Core;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Tour;

@@ -1,6 +1,4 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Platform.Core;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Tour;

@@ -1,14 +1,11 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Playground;
-using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Walk = Numbo.Game.Playground.Tutorial.PlaygroundTutorial;

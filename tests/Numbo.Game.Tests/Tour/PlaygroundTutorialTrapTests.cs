@@ -1,11 +1,9 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.Tests.Playground;
 using Numbo.Platform.Core;
-using Numbo.Platform.Scenes;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 using Walk = Numbo.Game.Playground.Tutorial.PlaygroundTutorial;

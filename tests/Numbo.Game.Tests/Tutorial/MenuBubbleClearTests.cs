@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
@@ -8,7 +7,6 @@ using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Tutorial;

@@ -1,11 +1,9 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Tutorial;
 using Numbo.Platform.Core;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Tutorial;

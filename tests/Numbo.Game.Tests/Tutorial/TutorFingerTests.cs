@@ -1,12 +1,9 @@
 using System.Numerics;
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
-using Numbo.Game.Playground.Garden;
 using Numbo.Game.UI.Tutorial;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Tutorial;

@@ -10,7 +10,6 @@ using Numbo.Game.UI.Voice;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Voice;

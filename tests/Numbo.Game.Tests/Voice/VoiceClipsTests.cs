@@ -1,4 +1,3 @@
-using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordinal;
@@ -6,7 +5,6 @@ using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Headless;
-using Numbo.Platform.Input;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 

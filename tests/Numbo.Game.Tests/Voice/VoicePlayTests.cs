@@ -1,7 +1,5 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Settings;
 using Numbo.Game.Tests.Arithmetic;
 using Numbo.Game.Tests.Blocks;
@@ -9,7 +7,6 @@ using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Voice;

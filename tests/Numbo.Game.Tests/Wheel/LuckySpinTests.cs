@@ -1,16 +1,13 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Wheel;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
-using Numbo.Platform.Scenes;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Wheel;

@@ -4,7 +4,6 @@ using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
-using Numbo.Tests.Shared;
 
 namespace Numbo.Platform.Tests.Input;
 
