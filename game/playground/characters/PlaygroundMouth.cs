@@ -43,8 +43,6 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
     Vector2 _initBurpPos;
     ISceneAudioController? _sfxManager;
 
-    public event Action<string>? OnAnimate;
-
     /// <summary>True while chewing or burping: no new food is taken.</summary>
     public bool IsDisabled { get; set; }
 
@@ -67,17 +65,13 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
             _initBurpPos = new Vector2(p.X, p.Y);
             burpCloudSprite.SceneObject.SetActive(false);
         }
-        OnAnimate += id =>
-        {
-            if (id == chewId) Chew();
-        };
     }
 
     public void AnimateMouth(string id)
     {
         if (!_models.TryGetValue(id, out var model)) return;
         Showing = id;
-        OnAnimate?.Invoke(id);
+        if (id == chewId) Chew();
         if (mouthSprite is not null) mouthSprite.Sprite = model.sprite;
     }
 

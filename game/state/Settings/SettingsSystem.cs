@@ -31,10 +31,6 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
     readonly SettingsLanguage _texts = new();
     readonly SettingsPanel _panel = new();
 
-    ISettingsSound Sound => _sound;
-    ISettingsLanguage Texts => _texts;
-    ISettingsPanel Panel => _panel;
-
     /// <summary>The audio system's effect manager, found at start; none when the game runs without one.</summary>
     public EffectChannels? Sfx => _sound.Sfx;
 
@@ -45,7 +41,7 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
     public SettingsView? view => _panel.View;
 
     /// <summary>True while the panel is open or on its way in or out.</summary>
-    public bool IsViewOpen => Panel.IsOpen;
+    public bool IsViewOpen => _panel.IsOpen;
 
     public event Action<bool>? OnChangeSfx;
     public event Action<bool>? OnChangeBgm;
@@ -64,7 +60,7 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
             // The tap plays before the change, so it is heard only while effects were on.
             PlayTapSound();
             Store.Model.sfxOn = value;
-            Sound.SetEffectsOn(value);
+            _sound.SetEffectsOn(value);
             OnChangeSfx?.Invoke(value);
         }
     }
@@ -92,7 +88,7 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
                 return;
             }
             Store.Model.lang = value;
-            Texts.Publish(value);
+            _texts.Publish(value);
         }
     }
 
@@ -108,25 +104,25 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
     public void StartSystem(GameEngine gameEngine)
     {
         Engine = gameEngine;
-        Store.Model.lang = Texts.Start(gameEngine, Store.Model.lang);
-        Sound.Start(gameEngine);
-        Texts.Publish(Language);
-        Sound.SetEffectsOn(IsSfxOn);
-        Panel.Init(this);
+        Store.Model.lang = _texts.Start(gameEngine, Store.Model.lang);
+        _sound.Start(gameEngine);
+        _texts.Publish(Language);
+        _sound.SetEffectsOn(IsSfxOn);
+        _panel.Init(this);
         gameEngine.OnChangeScene += ShowButtonOnMenu;
     }
 
     void ShowButtonOnMenu(ChangeSceneEv ev) => btnSettings?.SetActive(ev.SceneName.Contains(Constants.SceneMenu, StringComparison.Ordinal));
 
-    public void UpdateSystem(float dt) => Panel.Update(dt);
+    public void UpdateSystem(float dt) => _panel.Update(dt);
 
     /// <summary>Writes the settings; called when the panel has finished hiding.</summary>
     public void Save() => _store?.Save();
 
-    public void Show() => Panel.Show();
-    public void Hide() => Panel.Hide();
+    public void Show() => _panel.Show();
+    public void Hide() => _panel.Hide();
 
-    public void PlayTapSound() => Sound.Play(sfxTap);
+    public void PlayTapSound() => _sound.Play(sfxTap);
 
     // Closing the window with the panel open would otherwise lose the changes.
     public override void OnApplicationQuit() => Save();

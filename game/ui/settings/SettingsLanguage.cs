@@ -7,7 +7,7 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.UI.Settings;
 
 /// <summary>The settings' language reaches every text through the locale system.</summary>
-public sealed class SettingsLanguage : ISettingsLanguage
+public sealed class SettingsLanguage
 {
     /// <summary>The locale system, found at start; none before.</summary>
     public LocaleSystem? LocaleSystem { get; private set; }

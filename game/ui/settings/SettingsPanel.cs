@@ -4,7 +4,7 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.UI.Settings;
 
 /// <summary>The settings panel and its button: built with the system, so they outlive every scene.</summary>
-public sealed class SettingsPanel : ISettingsPanel
+public sealed class SettingsPanel
 {
     /// <summary>The panel; built from its template when none is given.</summary>
     public SettingsView? View { get; set; }
@@ -14,8 +14,10 @@ public sealed class SettingsPanel : ISettingsPanel
 
     SettingsRoundButton? _btnOpen;
 
+    /// <summary>True while the panel is open or on its way in or out.</summary>
     public bool IsOpen => View is not null && (View.IsShown || View.IsAnimating);
 
+    /// <summary>Builds the panel and its button, hidden; the panel plays the tap as it moves and saves once it has hidden.</summary>
     public void Init(SettingsSystem settings)
     {
         if (View is null)

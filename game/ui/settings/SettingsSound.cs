@@ -5,7 +5,7 @@ using Numbo.Game.State.Settings;
 namespace Numbo.Game.UI.Settings;
 
 /// <summary>The effects switch reaches the shared effect channels; the scene players follow it through the audio settings.</summary>
-public sealed class SettingsSound : ISettingsSound
+public sealed class SettingsSound
 {
     /// <summary>The audio system's effect manager, found at start; none when the game runs without one.</summary>
     public EffectChannels? Sfx { get; private set; }
@@ -14,6 +14,7 @@ public sealed class SettingsSound : ISettingsSound
 
     public void Play(string id) => Sfx?.PlaySound(id);
 
+    /// <summary>Effect volume 1 when on, 0 when off.</summary>
     public void SetEffectsOn(bool on)
     {
         if (Sfx is not null) Sfx.Volume = on ? 1f : 0f;
