@@ -16,7 +16,9 @@ if command -v dpkg >/dev/null 2>&1; then
   fi
 fi
 
-dotnet build Numbo.sln -c Release -warnaserror -nologo -v quiet
+# The packages exactly as the lock files name them: a changed reference without its lock file fails here.
+dotnet restore Numbo.sln --locked-mode -nologo -v quiet
+dotnet build Numbo.sln -c Release -warnaserror -nologo -v quiet --no-restore
 
 run=(dotnet test Numbo.sln -c Release --no-build --nologo)
 if [ -z "${DISPLAY:-}" ]; then run=(xvfb-run -a -s "-screen 0 1920x1080x24" "${run[@]}"); fi
