@@ -57,6 +57,7 @@ public static class ProgressRepair
             if (removed > 0) fixes.Add($"ch {character.id}: {removed} unknown parts removed");
             foreach (var part in character.parts)
             {
+                RepairColor(character.id, part, fixes);
                 var sprites = catalog is { ChecksParts: true } ? catalog.PartSpriteIds(part.id) : null;
                 var known = SaveIds.IsPathSafe(part.spriteId) && (sprites == null || sprites.Contains(part.spriteId));
                 if (known) continue;
@@ -65,6 +66,15 @@ public static class ProgressRepair
                 part.spriteId = fallback;
             }
         }
+    }
+
+    /// <summary>A tint is a point along its range, 0 to 1; a number beyond a float's reach reads as infinity.</summary>
+    static void RepairColor(string characterId, CharacterPartModel part, List<string> fixes)
+    {
+        if (part.color is not { } color || color.value is >= 0f and <= 1f) return;
+        var value = float.IsFinite(color.value) ? Math.Clamp(color.value, 0f, 1f) : ColorModel.FreshValue;
+        fixes.Add($"ch {characterId}: part {part.id} colour value {color.value} -> {value}");
+        color.value = value;
     }
 
     static void RepairPlants(List<PlantProgressModel> plants, ISaveCatalog? catalog, List<string> fixes)

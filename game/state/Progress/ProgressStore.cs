@@ -98,8 +98,8 @@ public sealed class ProgressStore
             _progressModel = progress.Value;
             TutorProgress = tutor.Value ?? new TutorProgressModel();
             rewrite |= tutor.Value == null;
-            rewrite |= LogFixes(ProgressPath, ProgressRepair.Repair(_progressModel, Catalog));
-            rewrite |= LogFixes(TutorPath, ProgressRepair.Repair(TutorProgress));
+            rewrite |= LogFixes(ProgressPath, progress.FromBackup, ProgressRepair.Repair(_progressModel, Catalog));
+            rewrite |= LogFixes(TutorPath, tutor.FromBackup, ProgressRepair.Repair(TutorProgress));
             rewrite |= ReadCoins(progress.FromBackup);
         }
 
@@ -245,9 +245,7 @@ public sealed class ProgressStore
 
         // The balance was edited, cut, or written under another key. Keep the file as it is beside the save, then
         // fall back to the balance of the previous save when that one still reads.
-        var source = recordFromBackup ? AtomicFile.BackupPath(ProgressPath) : ProgressPath;
-        var kept = AtomicFile.CopyAside(source) ?? "(could not copy)";
-        _serializer.LeaveBackupAlone(ProgressPath);
+        var kept = SaveFileRecovery.KeepBeforeRepair(_serializer, ProgressPath, recordFromBackup);
         var previous = recordFromBackup ? null : _serializer.TryLoad<ProgressSystem.ProgressModel>(AtomicFile.BackupPath(ProgressPath)).Value;
         if (previous != null && _encryptor.TryDecryptInt(previous.c, out var previousCoins))
         {
@@ -262,10 +260,11 @@ public sealed class ProgressStore
         return true;
     }
 
-    bool LogFixes(string path, List<string> fixes)
+    bool LogFixes(string path, bool fromBackup, List<string> fixes)
     {
         if (fixes.Count == 0) return false;
-        _log.Warn($"{path} repaired: {string.Join("; ", fixes)}");
+        var kept = SaveFileRecovery.KeepBeforeRepair(_serializer, path, fromBackup);
+        _log.Warn($"{path} repaired: {string.Join("; ", fixes)}; the original is kept as {kept}");
         return true;
     }
 

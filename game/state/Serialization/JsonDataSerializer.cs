@@ -9,7 +9,9 @@ namespace Numbo.Game.State.Serialization;
 /// <summary>
 /// Records as compact UTF-8 JSON files, keys in the order the record declares its fields. Writes are atomic
 /// (see <see cref="AtomicFile"/>) and skipped when the file already holds exactly the same text; a failed write
-/// is logged and tried again on the next save, and the record stays in memory meanwhile.
+/// is logged and tried again on the next save, and the record stays in memory meanwhile. A record that cannot be
+/// written as it is (a number JSON has no form for) is mended once, with a warning, and written; the file is never
+/// written in part.
 /// </summary>
 public sealed class JsonDataSerializer : IDataSerializer
 {
@@ -26,6 +28,7 @@ public sealed class JsonDataSerializer : IDataSerializer
     readonly Dictionary<string, ReadOnlyMemory<byte>> _onDisk = [];
     readonly HashSet<string> _failingPaths = [];
     readonly HashSet<string> _backupKept = [];
+    readonly HashSet<string> _mendedPaths = [];
 
     public JsonDataSerializer(IJsonTypeInfoResolver? resolver = null, ISaveLog? log = null, NullFreeContract? contract = null)
     {
@@ -60,7 +63,7 @@ public sealed class JsonDataSerializer : IDataSerializer
     public bool TrySave<T>(T data, string path, bool isPrettyPrint = false) where T : class
     {
         var key = Key(path);
-        var bytes = Serialize(data, isPrettyPrint);
+        if (SerializeOrMend(data, path, key, isPrettyPrint) is not { } bytes) return false;
         if (_onDisk.TryGetValue(key, out var known) && known.Span.SequenceEqual(bytes) && File.Exists(path)) return true;
 
         try
@@ -80,6 +83,37 @@ public sealed class JsonDataSerializer : IDataSerializer
         if (_failingPaths.Remove(key)) _log.Info($"saved {path} again");
         return true;
     }
+
+    /// <summary>
+    /// The record's text. A record JSON cannot hold as it is has its unwritable numbers set to 0 (said once per file)
+    /// and is tried again; none, with a warning, when even that fails, and then nothing is written.
+    /// </summary>
+    byte[]? SerializeOrMend<T>(T data, string path, string key, bool isPrettyPrint) where T : class
+    {
+        try
+        {
+            return Serialize(data, isPrettyPrint);
+        }
+        catch (Exception first) when (IsSerializerFailure(first))
+        {
+            var mended = UnwritableNumbers.Mend(data, _compact.GetTypeInfo(typeof(T)));
+            if (_mendedPaths.Add(key))
+                _log.Warn($"{path} could not be written as it was ({first.Message}); " +
+                    (mended.Count == 0 ? "nothing could be mended" : $"set to 0: {string.Join(", ", mended)}"));
+            try
+            {
+                return Serialize(data, isPrettyPrint);
+            }
+            catch (Exception second) when (IsSerializerFailure(second))
+            {
+                _onDisk.Remove(key);
+                if (_failingPaths.Add(key)) _log.Warn($"could not save {path}, keeping it in memory and trying again on the next save: {second.Message}");
+                return null;
+            }
+        }
+    }
+
+    static bool IsSerializerFailure(Exception e) => e is ArgumentException or NotSupportedException or InvalidOperationException or JsonException;
 
     /// <summary>
     /// Reads the file and says how it went; never throws for what a file holds. Only a plain file is opened, and

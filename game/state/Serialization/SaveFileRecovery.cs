@@ -43,6 +43,17 @@ public static class SaveFileRecovery
         return new(backup.Value, main.Status, true);
     }
 
+    /// <summary>
+    /// Before a record read from the file is written again with repairs: the file as it was is kept aside (the
+    /// backup's when the record came from there), and the backup is left alone from now on, so neither the damaged
+    /// original nor the last good copy is lost. Returns where the original is kept.
+    /// </summary>
+    public static string KeepBeforeRepair(JsonDataSerializer serializer, string path, bool fromBackup)
+    {
+        serializer.LeaveBackupAlone(path);
+        return AtomicFile.CopyAside(fromBackup ? AtomicFile.BackupPath(path) : path) ?? "(could not copy)";
+    }
+
     /// <summary>Moves an unusable file out of the way with one warning, or says why it stays where it is.</summary>
     static void SetAside(string path, string problem, ISaveLog log)
     {

@@ -33,9 +33,14 @@ public sealed partial class SettingsStore
         var rewrite = loaded.Value == null || loaded.NeedsRewrite;
         if (!IsLanguageCode(Model.lang))
         {
-            // The language names a text file, so only a plain language code is taken from the file.
-            _log.Warn($"{SavePath}: language '{Model.lang}' is not a language code, using \"{SettingsSystem.SaveModel.DefaultLanguage}\"");
-            Model.lang = SettingsSystem.SaveModel.DefaultLanguage;
+            // The language names a text file, so only a plain language code is taken from the file; the backup's
+            // language is the child's last good choice.
+            var kept = loaded.Value == null ? null : SaveFileRecovery.KeepBeforeRepair(_serializer, SavePath, loaded.FromBackup);
+            var older = loaded.FromBackup ? null : _serializer.TryLoad<SettingsSystem.SaveModel>(AtomicFile.BackupPath(SavePath)).Value?.lang;
+            var lang = IsLanguageCode(older) ? older! : SettingsSystem.SaveModel.DefaultLanguage;
+            _log.Warn($"{SavePath}: language '{Model.lang}' is not a language code, using \"{lang}\"" +
+                (IsLanguageCode(older) ? " from its backup" : "") + (kept == null ? "" : $"; the original is kept as {kept}"));
+            Model.lang = lang;
             rewrite = true;
         }
         if (rewrite) Save();
