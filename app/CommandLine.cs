@@ -62,7 +62,7 @@ public static class CommandLine
             if (settings.Frames < 0) return Fail("--frames must be 0 or more");
             if (result.GetValue(window) is { } w)
             {
-                if (!TryParseSize(w, out var width, out var height)) return Fail($"--window wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{w}\"");
+                if (!TryParseSize(w, out var width, out var height)) return Fail($"--window wants WIDTHxHEIGHT between {WindowSizeRange}, not \"{w}\"");
                 settings = settings with { Width = width, Height = height };
             }
             if (result.GetValue(fixedDt) is { } dt)
@@ -116,8 +116,13 @@ public static class CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+            && IsWindowSize(width, height);
     }
+
+    /// <summary>The window sizes the game accepts, from the command line and from a script's resize alike.</summary>
+    public static bool IsWindowSize(int width, int height) => width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+
+    public const string WindowSizeRange = "320x240 and 7680x4320";
 
     /// <summary>Whether one word of the command line asks for the help text (the library's spellings of it).</summary>
     public static bool AsksForHelp(string word) => word is "-h" or "--help" or "-?" or "/h" or "/?";

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Numbo.Game.State.Serialization;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -32,14 +34,17 @@ public sealed class InputScript
 
     InputScript(List<Step> steps) => Steps = steps.OrderBy(s => s.Time).ToList();
 
+    /// <summary>A script is a few kilobytes; the cap stops a huge file from filling the memory before the first frame.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
+    /// <summary>Reads a script as save files are read: a plain file only, and never more than <see cref="MaxFileBytes"/> of it.</summary>
     public static (InputScript? Script, string? Error) Load(string file)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return (null, $"cannot read the input script {file}: {e.Message}");
-        }
+        var (bytes, problem) = PlainFile.Read(file, MaxFileBytes);
+        if (bytes is null) return (null, $"cannot read the input script {file}: {problem}");
+        using var reader = new StringReader(Encoding.UTF8.GetString(bytes));
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line) lines.Add(line);
         return Parse(lines, file);
     }
 
@@ -76,8 +81,9 @@ public sealed class InputScript
         if (action == "resize")
         {
             if (t.Length != 4 || !int.TryParse(t[2], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-                || !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 1 || h < 1)
-                return "a resize is the new width and height in pixels";
+                || !int.TryParse(t[3], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                || !CommandLine.IsWindowSize(w, h))
+                return $"a resize is the new width and height in pixels, between {CommandLine.WindowSizeRange}";
             steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Resize: (w, h)));
             return null;
         }

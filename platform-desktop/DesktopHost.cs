@@ -104,6 +104,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags | ConfigFlags.HiddenWindow);
         // Without a display the window library stops the process outright, so ask first.
         if (!HasDisplay()) throw new WindowUnavailableException(NoScreen);
+        if (UnopenableDisplay() is { } display)
+            throw new WindowUnavailableException($"cannot open a window: the display \"{display}\" does not answer (is DISPLAY right? on a machine without a screen, run the game with xvfb-run -a)");
 
         var building = Task.Run(() =>
         {
@@ -184,6 +186,14 @@ public sealed class DesktopHost : IDisposable
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The X display that is named but does not answer, when that is the only way to a window; else none.</summary>
+    static string? UnopenableDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return string.IsNullOrEmpty(display) || X11Display.Opens(display) ? null : display;
+    }
 
     /// <summary>A scripted resting mouse (replayed input), in place of the real one; none leaves the real mouse.</summary>
     public Vector2? ScriptedHover { get; set; }

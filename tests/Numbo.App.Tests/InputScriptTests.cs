@@ -42,6 +42,8 @@ public sealed class InputScriptTests
     [InlineData("1 resize 0 768", 1)]
     [InlineData("1 resize 1024 -768", 1)]
     [InlineData("1 resize wide tall", 1)]
+    [InlineData("1 resize 20000 20000", 1)]
+    [InlineData("1 resize 7681 720", 1)]
     [InlineData("1 down @Game/Friend two", 1)]
     public void A_bad_line_is_named_by_file_and_number(string bad, int _)
     {

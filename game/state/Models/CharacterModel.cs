@@ -3,7 +3,7 @@ using Numbo.Framework.Core.Utils;
 namespace Numbo.Game.State.Models;
 
 /// <summary>A character the child owns: an id and its body parts, in the order of the builder's configuration.</summary>
-public partial class CharacterModel
+public partial class CharacterModel : SaveRecord
 {
     public const string IdPrefix = "Char_";
 

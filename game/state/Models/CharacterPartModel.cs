@@ -1,7 +1,7 @@
 namespace Numbo.Game.State.Models;
 
 /// <summary>One body part of a character: which drawing of the part, and its tint (none for untinted parts).</summary>
-public partial class CharacterPartModel
+public partial class CharacterPartModel : SaveRecord
 {
     public string id = "";
     public string spriteId = "";

@@ -1,7 +1,7 @@
 namespace Numbo.Game.State.Models;
 
 /// <summary>A tint choice for one body part: a colour range of the part and a point inside it.</summary>
-public partial class ColorModel
+public partial class ColorModel : SaveRecord
 {
     /// <summary>A fresh pick sits in the middle of its range.</summary>
     public const float FreshValue = 0.5f;

@@ -1,7 +1,7 @@
 namespace Numbo.Game.State.Models;
 
 /// <summary>Growth of the plant in one soil bed; an empty bed has no plant id and zeros.</summary>
-public class PlantProgressModel
+public class PlantProgressModel : SaveRecord
 {
     public string id = "";
     public string plantId = "";

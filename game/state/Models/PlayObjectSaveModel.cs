@@ -1,7 +1,7 @@
 namespace Numbo.Game.State.Models;
 
 /// <summary>The saved state of one play object of the playground.</summary>
-public class PlayObjectSaveModel
+public class PlayObjectSaveModel : SaveRecord
 {
     public string id = "";
     public string facId = "";

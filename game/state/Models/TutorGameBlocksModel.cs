@@ -1,6 +1,6 @@
 namespace Numbo.Game.State.Models;
 
-public class TutorGameBlocksModel
+public class TutorGameBlocksModel : SaveRecord
 {
     public bool isComplete;
 }

@@ -1,6 +1,6 @@
 namespace Numbo.Game.State.Models;
 
-public class TutorPlaygroundModel
+public class TutorPlaygroundModel : SaveRecord
 {
     public bool isComplete;
 }

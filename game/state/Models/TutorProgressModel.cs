@@ -1,7 +1,7 @@
 namespace Numbo.Game.State.Models;
 
 /// <summary>How far the child got through the guided first use; kept in "tutor.json".</summary>
-public class TutorProgressModel
+public class TutorProgressModel : SaveRecord
 {
     public TutorMenuModel menu = new();
     public TutorGameBlocksModel gameBlocks = new();

@@ -1,6 +1,6 @@
 namespace Numbo.Game.State.Models;
 
-public class TutorSelectCharModel
+public class TutorSelectCharModel : SaveRecord
 {
     public bool isComplete;
 }

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Input;
@@ -119,7 +120,8 @@ public sealed class JsonDataSerializer : IDataSerializer
     /// Reads the file and says how it went; never throws for what a file holds. Only a plain file is opened, and
     /// never more than <see cref="MaxFileBytes"/> of it is read, whatever size it claims.
     /// </summary>
-    public LoadResult<T> TryLoad<T>(string path) where T : class
+    /// <param name="backupPath">An older copy of the file, read only when the file is damaged, to fill what it lacks.</param>
+    public LoadResult<T> TryLoad<T>(string path, string? backupPath = null) where T : class
     {
         var key = Key(path);
         _onDisk.Remove(key);
@@ -135,7 +137,7 @@ public sealed class JsonDataSerializer : IDataSerializer
         {
             // Where the kind of file cannot be asked, an empty size is taken as it is: pipes and devices claim it.
             if (new FileInfo(path).Length == 0) return new(null, LoadStatus.Unreadable, "file is empty");
-            if (ReadCapped(path) is not { } read) return new(null, LoadStatus.Unreadable, $"file is larger than {MaxFileBytes} bytes");
+            if (PlainFile.ReadCapped(path, MaxFileBytes) is not { } read) return new(null, LoadStatus.Unreadable, $"file is larger than {MaxFileBytes} bytes");
             bytes = read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -143,7 +145,7 @@ public sealed class JsonDataSerializer : IDataSerializer
             return new(null, LoadStatus.Inaccessible, e.Message);
         }
 
-        var result = Parse<T>(bytes.Span);
+        var result = Parse<T>(bytes.Span, backupPath == null ? null : () => ReadBackupDocument(backupPath));
         if (result.Status == LoadStatus.Loaded) _onDisk[key] = bytes;
         return result;
     }
@@ -154,8 +156,11 @@ public sealed class JsonDataSerializer : IDataSerializer
     /// </summary>
     public void LeaveBackupAlone(string path) => _backupKept.Add(Key(path));
 
-    /// <summary>Reads a record from file contents: strictly when it fits, value by value when it nearly does.</summary>
-    public LoadResult<T> Parse<T>(ReadOnlySpan<byte> bytes) where T : class
+    /// <summary>
+    /// Reads a record from file contents: strictly when it fits, value by value when it nearly does. What cannot be
+    /// read is taken from <paramref name="backup"/> (the record's older copy) when it holds a value at that place.
+    /// </summary>
+    public LoadResult<T> Parse<T>(ReadOnlySpan<byte> bytes, Func<JsonElement?>? backup = null) where T : class
     {
         if (bytes.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
         if (bytes.IsEmpty) return new(null, LoadStatus.Unreadable, "file is empty");
@@ -168,79 +173,107 @@ public sealed class JsonDataSerializer : IDataSerializer
         }
         catch (JsonException strictError)
         {
-            return Salvage(bytes.ToArray(), typeInfo, strictError);
+            return Salvage(bytes.ToArray(), typeInfo, strictError, backup);
         }
     }
 
-    LoadResult<T> Salvage<T>(byte[] bytes, JsonTypeInfo<T> typeInfo, JsonException strictError) where T : class
+    LoadResult<T> Salvage<T>(byte[] bytes, JsonTypeInfo<T> typeInfo, JsonException strictError, Func<JsonElement?>? backup) where T : class
     {
-        var dropped = new List<string>();
+        var lenientDropped = new List<string>();
         string? cutField = null;
-        JsonDocument document;
+        JsonDocument parsed;
         try
         {
-            document = JsonDocument.Parse(bytes, DocumentOptions);
+            parsed = JsonDocument.Parse(bytes, DocumentOptions);
         }
         catch (JsonException notJson)
         {
             // Not valid JSON at all: read it leniently, skipping the spot that breaks it.
             if (LenientJson.Read(bytes) is not { } lenient) return new(null, LoadStatus.Unreadable, $"not JSON: {notJson.Message}");
-            dropped.AddRange(lenient.Dropped);
+            lenientDropped.AddRange(lenient.Dropped);
             cutField = lenient.CutField;
-            document = JsonDocument.Parse(lenient.Json, DocumentOptions);
+            parsed = JsonDocument.Parse(lenient.Json, DocumentOptions);
         }
 
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return new(null, LoadStatus.Unreadable, $"holds a {root.ValueKind}, not a record");
-            var droppedBefore = dropped.Count;
-            var salvaged = TolerantJsonReader.Read<T>(root, _compact, dropped);
-            if (salvaged == null) return new(null, LoadStatus.Unreadable, strictError.Message);
+        using var document = parsed;
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) return new(null, LoadStatus.Unreadable, $"holds a {root.ValueKind}, not a record");
+        var dropped = new List<string>();
+        var salvaged = TolerantJsonReader.Read<T>(root, _compact, dropped);
+        if (salvaged == null) return new(null, LoadStatus.Unreadable, strictError.Message);
 
-            var unread = new List<string>();
-            foreach (var property in typeInfo.Properties)
-                if (!root.TryGetProperty(property.Name, out _) || property.Name == cutField || dropped.Skip(droppedBefore).Contains(property.Name))
-                    unread.Add(property.Name);
-            if (unread.Count == typeInfo.Properties.Count) return new(null, LoadStatus.Unreadable, "nothing of the record could be read: " + string.Join(", ", dropped));
-            var problem = "dropped " + (dropped.Count == 0 ? "nothing" : string.Join(", ", dropped));
-            return new(salvaged, LoadStatus.Salvaged, problem, unread);
+        var unread = new List<string>();
+        var fields = 0;
+        foreach (var property in typeInfo.Properties)
+        {
+            if (property.IsExtensionData) continue;
+            fields++;
+            if (!root.TryGetProperty(property.Name, out _) || property.Name == cutField || dropped.Contains(property.Name)) unread.Add(property.Name);
         }
+        var allDropped = lenientDropped.Concat(dropped).ToList();
+        if (unread.Count == fields) return new(null, LoadStatus.Unreadable, "nothing of the record could be read: " + string.Join(", ", allDropped));
+        var problem = "dropped " + (allDropped.Count == 0 ? "nothing" : string.Join(", ", allDropped));
+
+        var places = dropped.Concat(unread).Concat(PlacesInRecord(lenientDropped));
+        if (backup?.Invoke() is not { } older || JsonNode.Parse(root.GetRawText()) is not JsonObject patched) return new(salvaged, LoadStatus.Salvaged, problem, unread);
+        var restored = BackupPatch.Apply(patched, older, places);
+        if (restored.Count == 0) return new(salvaged, LoadStatus.Salvaged, problem, unread);
+
+        using var patchedDocument = JsonDocument.Parse(patched.ToJsonString(_compact));
+        var stillDropped = new List<string>();
+        var mended = TolerantJsonReader.Read<T>(patchedDocument.RootElement, _compact, stillDropped) ?? salvaged;
+        return new(mended, LoadStatus.Salvaged, problem, unread, restored);
     }
 
-    /// <summary>Copies the named top-level fields of one record into another of the same kind.</summary>
-    public void CopyFields<T>(T from, T into, IEnumerable<string> fields) where T : class
+    /// <summary>
+    /// Where the values the lenient reading dropped are in the record it wrote: "menu.curIdx" of "menu.curIdx ('NaN'
+    /// is not a value JSON allows)". A list entry it dropped is gone from the list, so the entries after it moved up
+    /// one; the dropped entries themselves have no place left.
+    /// </summary>
+    static IEnumerable<string> PlacesInRecord(List<string> lenientDropped)
     {
-        var names = fields.ToHashSet(StringComparer.Ordinal);
-        foreach (var property in _compact.GetTypeInfo(typeof(T)).Properties)
-            if (names.Contains(property.Name) && property.Get != null && property.Set != null)
-                property.Set(into, property.Get(from));
-    }
-
-    /// <summary>The file's bytes, or none when it holds more than the cap. Reads until the end, not to the size the file claims.</summary>
-    static byte[]? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-        // Sized to what the file claims, so the usual read is one allocation; a file that holds more grows it.
-        var buffer = new byte[(int)Math.Min(stream.Length, MaxFileBytes + 1)];
-        var total = 0;
-        Span<byte> probe = stackalloc byte[1];
-        while (true)
+        var places = lenientDropped.Select(d => d.IndexOf(" (", StringComparison.Ordinal) is var why and >= 0 ? d[..why] : d).ToList();
+        var goneEntries = places.Where(p => p.EndsWith(']')).ToHashSet(StringComparer.Ordinal);
+        foreach (var place in places)
         {
-            if (total == buffer.Length)
+            if (place.EndsWith(']')) continue;
+            var moved = place;
+            for (var open = place.LastIndexOf('['); open > 0; open = place.LastIndexOf('[', open - 1))
             {
-                if (total > MaxFileBytes) return null;
-                if (stream.Read(probe) == 0) return buffer;
-                Array.Resize(ref buffer, (int)Math.Min(Math.Max(2L * buffer.Length, 4096), MaxFileBytes + 1));
-                buffer[total++] = probe[0];
+                var close = place.IndexOf(']', open);
+                if (close < 0 || !int.TryParse(place.AsSpan(open + 1, close - open - 1), out var index)) break;
+                var list = place[..open];
+                var before = 0;
+                for (var k = 0; k < index; k++) if (goneEntries.Contains($"{list}[{k}]")) before++;
+                if (before > 0) moved = moved[..open] + $"[{index - before}]" + moved[(close + 1)..];
             }
-            var read = stream.Read(buffer, total, buffer.Length - total);
-            if (read == 0) break;
-            total += read;
+            yield return moved;
         }
-        if (total > MaxFileBytes) return null;
-        Array.Resize(ref buffer, total);
-        return buffer;
+    }
+
+    static JsonDocument? ParseDocument(byte[] bytes)
+    {
+        try { return JsonDocument.Parse(bytes, DocumentOptions); }
+        catch (JsonException) { return null; }
+    }
+
+    /// <summary>
+    /// The top-level value of an older copy of a save file, to fill what a damaged one lacks; none when the copy is
+    /// missing, not a plain file, too large, or holds nothing that reads as an object.
+    /// </summary>
+    public JsonElement? ReadBackupDocument(string path)
+    {
+        if (SaveFileProbe.Of(path) != SaveFileKind.Regular) return null;
+        byte[]? bytes;
+        try { bytes = PlainFile.ReadCapped(path, MaxFileBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (bytes == null) return null;
+        var span = bytes.AsSpan();
+        if (span.StartsWith(Utf8Bom)) bytes = span[Utf8Bom.Length..].ToArray();
+        var document = ParseDocument(bytes) ?? (LenientJson.Read(bytes) is { } lenient ? ParseDocument(lenient.Json) : null);
+        if (document == null) return null;
+        using (document)
+            return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : null;
     }
 
     static string Key(string path) => Path.GetFullPath(path);

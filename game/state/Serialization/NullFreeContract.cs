@@ -18,7 +18,8 @@ public sealed class NullFreeContract(IReadOnlyDictionary<Type, Func<object>>? em
         foreach (var property in typeInfo.Properties)
         {
             var type = property.PropertyType;
-            if (type.IsValueType) continue;
+            // Unknown fields are gathered into the record's own dictionary, which must stay the one it holds.
+            if (type.IsValueType || property.IsExtensionData) continue;
 
             var get = property.Get;
             if (get != null) property.Get = owner => get(owner) ?? EmptyFor(type);

@@ -13,20 +13,16 @@ public static class SaveFileRecovery
     {
         if (AtomicFile.RemoveStaleTemp(path)) log.Info($"removed {AtomicFile.TempPath(path)}, left by a write that was cut short");
 
-        var main = serializer.TryLoad<T>(path);
+        var backupPath = AtomicFile.BackupPath(path);
+        var main = serializer.TryLoad<T>(path, backupPath);
         if (main.Status is LoadStatus.Missing or LoadStatus.Loaded) return new(main.Value, main.Status, false);
 
         serializer.LeaveBackupAlone(path);
-        var backupPath = AtomicFile.BackupPath(path);
         if (main.Status == LoadStatus.Salvaged)
         {
             var copy = AtomicFile.CopyAside(path);
             var message = $"{path} did not fully fit and was read in part ({main.Problem}); the original is kept as {copy ?? "(could not copy)"}";
-            if (main.UnreadFields.Count > 0 && serializer.TryLoad<T>(backupPath).Value is { } older)
-            {
-                serializer.CopyFields(older, main.Value!, main.UnreadFields);
-                message += $"; {string.Join(", ", main.UnreadFields)} restored from its backup {backupPath}";
-            }
+            if (main.RestoredPlaces.Count > 0) message += $"; {string.Join(", ", main.RestoredPlaces)} restored from its backup {backupPath}";
             log.Warn(message);
             return new(main.Value, main.Status, false);
         }

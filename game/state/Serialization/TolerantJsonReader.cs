@@ -29,6 +29,11 @@ public static class TolerantJsonReader
                 var record = typeInfo.CreateObject();
                 foreach (var property in typeInfo.Properties)
                 {
+                    if (property.IsExtensionData)
+                    {
+                        if (property.Set != null && LaterFields(element, typeInfo) is { } later) property.Set(record, later);
+                        continue;
+                    }
                     if (property.Set == null || !element.TryGetProperty(property.Name, out var field)) continue;
                     var fieldWhere = where.Length == 0 ? property.Name : where + "." + property.Name;
                     var fieldInfo = typeInfo.Options.GetTypeInfo(property.PropertyType);
@@ -63,5 +68,19 @@ public static class TolerantJsonReader
                     return false;
                 }
         }
+    }
+
+    /// <summary>The object's fields the record does not know, as they were; none when it knows them all.</summary>
+    static Dictionary<string, JsonElement>? LaterFields(JsonElement element, JsonTypeInfo typeInfo)
+    {
+        Dictionary<string, JsonElement>? later = null;
+        foreach (var member in element.EnumerateObject())
+        {
+            var known = false;
+            foreach (var property in typeInfo.Properties)
+                if (!property.IsExtensionData && property.Name == member.Name) { known = true; break; }
+            if (!known) (later ??= [])[member.Name] = member.Value.Clone();
+        }
+        return later;
     }
 }

@@ -30,7 +30,7 @@ public static class UnwritableNumbers
                     if (IsUnwritable(field))
                     {
                         if (property.Set == null) continue;
-                        property.Set(value, property.PropertyType == typeof(float) ? 0f : 0d);
+                        property.Set(value, ZeroOf(property.PropertyType));
                         mended.Add(fieldWhere);
                     }
                     else if (field != null) Walk(field, typeInfo.Options.GetTypeInfo(property.PropertyType), fieldWhere, mended);
@@ -43,7 +43,7 @@ public static class UnwritableNumbers
                 {
                     if (IsUnwritable(list[i]))
                     {
-                        list[i] = typeInfo.ElementType == typeof(float) ? 0f : 0d;
+                        list[i] = ZeroOf(typeInfo.ElementType);
                         mended.Add($"{where}[{i}]");
                     }
                     else if (list[i] is { } item) Walk(item, itemInfo, $"{where}[{i}]", mended);
@@ -51,6 +51,8 @@ public static class UnwritableNumbers
                 break;
         }
     }
+
+    static object ZeroOf(Type type) => type == typeof(float) ? (object)0f : 0d;
 
     static bool IsUnwritable(object? value) => value is float f && !float.IsFinite(f) || value is double d && !double.IsFinite(d);
 }

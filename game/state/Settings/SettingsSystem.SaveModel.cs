@@ -1,9 +1,11 @@
+using Numbo.Game.State.Models;
+
 namespace Numbo.Game.State.Settings;
 
 public partial class SettingsSystem
 {
     /// <summary>The three settings the child can change, kept in "settings.json".</summary>
-    public class SaveModel
+    public class SaveModel : SaveRecord
     {
         public const string DefaultLanguage = "en";
 

@@ -153,13 +153,46 @@ public class JsonDataSerializerTests
             Assert.Contains(field, result.Problem);
     }
 
-    [Fact]
-    public void Unknown_fields_are_ignored()
+    /// <summary>A later version's fields, at the top and nested, survive a strict read and a read in part alike.</summary>
+    [Theory]
+    [InlineData("as it is", "", "", LoadStatus.Loaded)]
+    [InlineData("with a field of the wrong type", "\"plantProgress\":[]", "\"plantProgress\":5", LoadStatus.Salvaged)]
+    public void Unknown_fields_are_kept_and_written_back(string how, string good, string bad, LoadStatus status)
     {
-        var result = _serializer.Parse<ProgressSystem.ProgressModel>(Fixtures.Bytes("zn-extra-field.json"));
-        Assert.Equal(LoadStatus.Loaded, result.Status);
+        var text = Fixtures.Text("zn-extra-field.json");
+        if (good.Length > 0) text = text.Replace(good, bad);
+        var result = _serializer.Parse<ProgressSystem.ProgressModel>(Encoding.UTF8.GetBytes(text));
+        Assert.Equal(status, result.Status);
         Assert.Equal("Char_abc123", result.Value!.ch.Single().id);
         Assert.Equal(["cannon"], result.Value.unlPlayObjs);
+
+        var written = Encoding.UTF8.GetString(_serializer.Serialize(result.Value));
+        foreach (var field in new[] { "\"version\":7", "\"nickname\":\"Bob\"", "\"shine\":true", "\"future\":{\"pets\":[\"cat\"]}" })
+            Assert.True(written.Contains(field), $"{how}: {field} lost in {written}");
+    }
+
+    /// <summary>JSON has no infinity or NaN: a record holding one is mended, said once, and still written whole.</summary>
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_record_holding_a_number_JSON_cannot_hold_is_mended_once_and_written(float value)
+    {
+        using var folder = new TempFolder();
+        var log = new RecordingSaveLog();
+        var serializer = SaveSerializer.Create(log);
+        var path = folder.File("zn.json");
+        var progress = new ProgressSystem.ProgressModel { c = "x", ch = [new CharacterModel { id = "Char_x", parts = [new("body", "b", new ColorModel("blue", value))] }] };
+
+        Assert.True(serializer.TrySave(progress, path));
+        progress.ch[0].parts[0].color = new ColorModel("blue", value);
+        progress.c = "y";
+        Assert.True(serializer.TrySave(progress, path));
+
+        var read = serializer.TryLoad<ProgressSystem.ProgressModel>(path);
+        Assert.Equal(LoadStatus.Loaded, read.Status);
+        Assert.Equal(("y", 0f), (read.Value!.c, read.Value.ch[0].parts[0].color!.value));
+        Assert.Single(log.Warnings, w => w.Contains("ch[0].parts[0].color.value"));
     }
 
     [Theory]

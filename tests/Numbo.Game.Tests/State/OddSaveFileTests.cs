@@ -35,8 +35,9 @@ public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
 
     static string Coins(int coins) => StoreFactory.Cipher().Encrypt(coins);
 
+    /// <summary>One value made bad: without a backup it reads as its default; the older backup still holds the good one.</summary>
     static Damage Swap(string name, string good, string bad, string expected) =>
-        new(name, t => t.Replace(good, bad), t => t.Replace(good, expected), t => t.Replace(good, expected));
+        new(name, t => t.Replace(good, bad), t => t.Replace(good, expected), t => t);
 
     public static TheoryData<Damage> Damages => new()
     {
@@ -86,7 +87,7 @@ public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void With_an_older_backup_the_newer_values_are_kept_and_the_backup_stays_as_it_was(Damage damage)
+    public void With_an_older_backup_the_newer_values_are_kept_a_bad_one_comes_from_the_backup_and_the_backup_stays_as_it_was(Damage damage)
     {
         File.WriteAllText(_folder.File("zn.json"), damage.Break(Good));
         File.WriteAllText(_folder.File("zn.json.bak"), OlderSave);
