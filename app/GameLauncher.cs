@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Numbo.Game;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
@@ -57,8 +58,17 @@ public static class GameLauncher
     {
         if (opened.Host is not { } host) return opened.Code;
         using var _ = host;
+        // Logging out, `kill` or Ctrl+C close the game as the window's close button does: the quit-time save runs.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         host.Run();
         return 0;
+
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.RequestClose();
+        }
     }
 
     /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
@@ -118,13 +128,23 @@ public static class GameLauncher
         }
         var dataDir = settings.DataDir ?? DataFolder.DefaultPath();
         CheckWritable(dataDir, log);
+        DesktopHost? made = null;
+        var (folderLock, taken) = SaveFolderLock.Take(dataDir, () => made?.RequestShow());
+        if (taken)
+        {
+            Console.Error.WriteLine($"numbo: the game is already open on the save folder {dataDir}; its window is brought to the front");
+            return (null, SaveFolderLock.AlreadyOpen, true);
+        }
         var options = new DesktopOptions
         {
             Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
             ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
             IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
         };
-        var made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null);
+        made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null)
+        {
+            HeldWhileOpen = folderLock,
+        };
         var scenes = made.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
         if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);

@@ -201,6 +201,17 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Scripted pointer samples to feed at given frames (replayed input).</summary>
     public Func<long, IEnumerable<PointerSample>>? ScriptedInput { get; set; }
 
+    /// <summary>Something that lasts exactly as long as the window (the save folder's lock): let go after the last save.</summary>
+    public IDisposable? HeldWhileOpen { get; init; }
+
+    volatile bool _closeAsked, _showAsked;
+
+    /// <summary>Ends the loop at the next frame, as the window's close button does (any thread: a signal handler).</summary>
+    public void RequestClose() => _closeAsked = true;
+
+    /// <summary>Brings the window to the front at the next frame, unminimised (any thread: another start asked).</summary>
+    public void RequestShow() => _showAsked = true;
+
     /// <summary>Runs until the window closes, the game asks to quit, or the frame limit is reached.</summary>
     public void Run()
     {
@@ -213,7 +224,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One frame: input, the game's step, the drawing. False once the loop should end.</summary>
     public bool StepFrame()
     {
-        if (Raylib.WindowShouldClose() || Runtime.QuitRequested) return false;
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested || _closeAsked) return false;
+        if (_showAsked)
+        {
+            _showAsked = false;
+            if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+        }
         HandleWindowKeys();
         if (_resize is { } size)
         {
@@ -256,12 +273,7 @@ public sealed class DesktopHost : IDisposable
 
     void HandleWindowKeys()
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Runtime.Keys.Press(Key.Back);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Runtime.Keys.Press(Key.DebugOverlay);
-        DesktopKeys.Read(Runtime.Keys);
+        if (DesktopKeys.Read(Runtime.Keys)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>
@@ -331,5 +343,6 @@ public sealed class DesktopHost : IDisposable
         _fonts.Dispose();
         _audio.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
+        HeldWhileOpen?.Dispose();
     }
 }

@@ -4,24 +4,48 @@ using Numbo.Platform.Input;
 namespace Numbo.Platform.Desktop;
 
 /// <summary>
-/// The keyboard as the game hears it: Tab and Shift+Tab, the arrows, Enter and Space (the number pad's Enter too).
-/// Held keys repeat as they do in any text field, so holding an arrow walks across the screen. Alt+Enter is the
-/// fullscreen key and taps nothing.
+/// The keyboard as the game hears it: Esc, Tab and Shift+Tab, the arrows, Enter and Space (the number pad's Enter
+/// too), F3 for the developer's overlay. Presses are read from the window's queue of key presses, so a key pressed
+/// and let go again between two frames (as switch-access devices and on-screen keyboards send them) still counts.
+/// Held keys repeat as they do in any text field, so holding an arrow walks across the screen. Alt+Enter and F11
+/// are the fullscreen keys and tap nothing.
 /// </summary>
 public static class DesktopKeys
 {
-    public static void Read(KeyQueue keys)
+    /// <summary>Reads this frame's presses into <paramref name="keys"/>; true when the fullscreen key was among them.</summary>
+    public static bool Read(KeyQueue keys)
     {
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (PressedOrRepeated(KeyboardKey.Tab)) keys.Press(shift ? Key.Previous : Key.Next);
-        if (PressedOrRepeated(KeyboardKey.Left)) keys.Press(Key.Left);
-        if (PressedOrRepeated(KeyboardKey.Right)) keys.Press(Key.Right);
-        if (PressedOrRepeated(KeyboardKey.Up)) keys.Press(Key.Up);
-        if (PressedOrRepeated(KeyboardKey.Down)) keys.Press(Key.Down);
-        if (!alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space)))
-            keys.Press(Key.Activate);
+        var shift = IsDown(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+        var alt = IsDown(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
+        var fullscreen = false;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            // A modifier pressed earlier in the same frame holds for what follows, even if it is up again by now.
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
+            else if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
+            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) fullscreen = true;
+            else if (Meaning(key, shift) is { } meant) keys.Press(meant);
+        }
+        foreach (var key in Repeating)
+            if (Raylib.IsKeyPressedRepeat(key) && Meaning(key, shift) is { } meant) keys.Press(meant);
+        return fullscreen;
     }
 
-    static bool PressedOrRepeated(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+    static readonly KeyboardKey[] Repeating = [KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
+
+    static Key? Meaning(KeyboardKey key, bool shift) => key switch
+    {
+        KeyboardKey.Escape => Key.Back,
+        KeyboardKey.F3 => Key.DebugOverlay,
+        KeyboardKey.Tab => shift ? Key.Previous : Key.Next,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space => Key.Activate,
+        _ => null,
+    };
+
+    static bool IsDown(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
 }

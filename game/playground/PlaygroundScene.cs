@@ -113,6 +113,7 @@ public static class PlaygroundScene
 
         var (home, coins) = Hud();
         controller.btnHome = home;
+        home.SceneObject.Add<NotFocusedFirst>();
         controller.hudCoins = coins;
         controller.tutorial = PlaygroundTutorialScene.Build(world.GetInChildren<RockingHorse>(), button);
 

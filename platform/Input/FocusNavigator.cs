@@ -49,16 +49,24 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         foreach (var sample in rt.Pointer.Samples)
             if (sample.Phase == PointerPhase.Down && sample.PointerId != KeyboardPointerId) RingVisible = false;
 
-        var keys = rt.Keys;
-        if (keys.WasPressed(Key.Next)) Step(+1);
-        if (keys.WasPressed(Key.Previous)) Step(-1);
-        if (keys.WasPressed(Key.Left) && !Adjust(-1)) Move(new Vector2(-1, 0));
-        if (keys.WasPressed(Key.Right) && !Adjust(+1)) Move(new Vector2(1, 0));
-        if (keys.WasPressed(Key.Up)) Move(new Vector2(0, 1));
-        if (keys.WasPressed(Key.Down)) Move(new Vector2(0, -1));
-        if (keys.WasPressed(Key.Activate)) Activate();
+        var presses = rt.Keys.Presses;
+        for (var i = 0; i < presses.Count; i++) Handle(presses[i]);
         RefocusAfterChange();
         UpdateHover(rt.Pointer.Hover);
+    }
+
+    void Handle(Key key)
+    {
+        switch (key)
+        {
+            case Key.Next: Step(+1); break;
+            case Key.Previous: Step(-1); break;
+            case Key.Left: if (!Adjust(-1)) Move(new Vector2(-1, 0)); break;
+            case Key.Right: if (!Adjust(+1)) Move(new Vector2(1, 0)); break;
+            case Key.Up: Move(new Vector2(0, 1)); break;
+            case Key.Down: Move(new Vector2(0, -1)); break;
+            case Key.Activate: Activate(); break;
+        }
     }
 
     /// <summary>
@@ -70,11 +78,52 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (!RingVisible || Focused is not null || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
         _refocusFrame = runtime.Time.FrameCount;
         var all = Tappables();
-        if (all.Count > 0) _focused = all[0].Object;
+        // A new round: the ring waits for its answers (a little while at most) rather than settle on something else.
+        if (_startedOverAt >= 0 && runtime.Time.RealtimeSinceStartup - _startedOverAt < WaitForAnswers && FirstAnswer(all) is null) return;
+        _focused = FirstChoice(all);
     }
 
     const int RefocusEvery = 15;
     long _refocusFrame = -RefocusEvery;
+
+    /// <summary>How long after <see cref="StartOver"/> the ring waits for an answer to show before it takes what there is.</summary>
+    const float WaitForAnswers = 5f;
+
+    double _startedOverAt = -1;
+
+    /// <summary>
+    /// A new round begins: the ring leaves what it was on and, once the round's answers show, goes to the first of
+    /// them (<see cref="IFocusedFirst"/>). Only a keyboard player sees it; the mouse and fingers are not moved.
+    /// </summary>
+    public void StartOver()
+    {
+        _focused = null;
+        _startedOverAt = runtime.Time.RealtimeSinceStartup;
+        _refocusFrame = -RefocusEvery;
+    }
+
+    /// <summary>
+    /// Where the focus goes by itself: the first answer in reading order when there is one, else the first thing
+    /// that does not ask to be passed over.
+    /// </summary>
+    SceneObject? FirstChoice(IReadOnlyList<(SceneObject Object, Vector2 Center)> all)
+    {
+        if (FirstAnswer(all) is { } answer)
+        {
+            _startedOverAt = -1;
+            return answer;
+        }
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Object.Get<NotFocusedFirst>() is null) return all[i].Object;
+        return null;
+    }
+
+    static SceneObject? FirstAnswer(IReadOnlyList<(SceneObject Object, Vector2 Center)> all)
+    {
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Object.Get<IFocusedFirst>() is not null) return all[i].Object;
+        return null;
+    }
 
     /// <summary>Every tappable thing on the screen now, in reading order, with the point a tap would land on.</summary>
     public IReadOnlyList<(SceneObject Object, Vector2 Center)> Tappables()
@@ -158,6 +207,11 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         var all = Tappables();
         if (all.Count == 0) { _focused = null; return; }
         var at = IndexOf(all, Focused);
+        if (at < 0 && direction > 0 && FirstChoice(all) is { } first)
+        {
+            _focused = first;
+            return;
+        }
         var next = at < 0 ? (direction > 0 ? 0 : all.Count - 1) : (at + direction + all.Count) % all.Count;
         _focused = all[next].Object;
     }
@@ -168,7 +222,7 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         var all = Tappables();
         if (all.Count == 0) { _focused = null; return; }
         var at = IndexOf(all, Focused);
-        if (at < 0) { _focused = all[0].Object; return; }
+        if (at < 0) { _focused = FirstChoice(all) ?? all[0].Object; return; }
         var from = all[at].Center;
         SceneObject? best = null;
         var bestScore = float.MaxValue;
@@ -220,7 +274,7 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (at < 0)
         {
             // Enter before any choice: the first thing in reading order gets the focus, not a tap.
-            _focused = all.Count > 0 ? all[0].Object : null;
+            _focused = FirstChoice(all);
             return;
         }
         if (FocusedAdjustable() is { } control)

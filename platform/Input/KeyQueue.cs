@@ -7,14 +7,20 @@ namespace Numbo.Platform.Input;
 /// </summary>
 public enum Key { Back, DebugOverlay, Next, Previous, Left, Right, Up, Down, Activate }
 
-/// <summary>Keys pressed this frame, filled by the backend (or a test) and cleared after the frame.</summary>
+/// <summary>
+/// Keys pressed this frame in the order they came, filled by the backend (or a test) and cleared after the frame.
+/// Every press counts, two Tabs in one frame are two steps, and a key let go within the same frame was still pressed.
+/// </summary>
 public sealed class KeyQueue
 {
-    readonly HashSet<Key> _pressed = [];
+    readonly List<Key> _pressed = [];
 
     public void Press(Key key) => _pressed.Add(key);
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>This frame's presses, oldest first.</summary>
+    public IReadOnlyList<Key> Presses => _pressed;
 
     public void Clear() => _pressed.Clear();
 }

@@ -61,6 +61,16 @@ public static class GameWindow
         return (code, output);
     }
 
+    /// <summary>The game started and left running, for a test that acts on it while it plays (signals, a second start).</summary>
+    public static Process Start(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info)!;
+    }
+
     static (int Code, string Err) RunWith(ProcessStartInfo info, string[] args, Action<string>? onOutput = null)
     {
         info.RedirectStandardError = true;

@@ -20,7 +20,7 @@ namespace Numbo.Game.Minigames.Arithmetic;
 /// and drops with the others when the right one was found. While it moves it takes no press, so a press can
 /// never stop a card half way and hold up the round.
 /// </summary>
-public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUpHandler, IFocusedFirst
 {
     /// <summary>Scene data.</summary>
     public List<SpriteView> circles = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Minigames.Compare;
@@ -10,7 +11,7 @@ namespace Numbo.Game.Minigames.Compare;
 /// One sign button below the two friends: a round white button with its sign on it. It rises into the row,
 /// flies to the answer place when it is right, blinks green or red, and drops away at the end of the round.
 /// </summary>
-public sealed class SignButton : TappableSprite
+public sealed class SignButton : TappableSprite, IFocusedFirst
 {
     public const float RiseDistance = 5f;
     public const float RiseDuration = 0.3f;

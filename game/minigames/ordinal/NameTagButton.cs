@@ -7,6 +7,7 @@ using Numbo.Framework.Tween.Sequence;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
@@ -16,7 +17,7 @@ namespace Numbo.Game.Minigames.Ordinal;
 /// A name button, a white name tag. It rises into its place; a right tap blinks it green, a wrong one blinks it
 /// red while it shakes its head, then it fades away. While it moves, blinks or shakes it takes no tap.
 /// </summary>
-public sealed class NameTagButton : Component
+public sealed class NameTagButton : Component, IFocusedFirst
 {
     public const float Rise = 1f;
     public const float ShowDuration = 0.5f;

@@ -95,5 +95,23 @@ public sealed class GameEndingController : Component
         Ending.Init(_sceneStarter, _cam);
     }
 
+    /// <summary>
+    /// Esc while the ending shows: the star screen leaves by its back button's way, and the wheel closes as its back
+    /// button does (the game then goes home). False when the ending stays (the wheel turning).
+    /// </summary>
+    public bool Back()
+    {
+        if (Ending is { } stars)
+        {
+            stars.Back();
+            return true;
+        }
+        if (LuckySpin is not { CanClose: true } wheel) return false;
+        // No longer waiting: the game may go home as the wheel closes.
+        IsActive.Next(false);
+        wheel.Close();
+        return true;
+    }
+
     public override void Update(float dt) => _tween.Run(dt);
 }

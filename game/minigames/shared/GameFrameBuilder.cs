@@ -8,6 +8,7 @@ using Numbo.Game.UI.Art;
 using Numbo.Game.UI.Wheel;
 using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
@@ -79,6 +80,8 @@ public static class GameFrameBuilder
         homeImage.Sprite = ArtKit.Load("ui/btn_home");
         var homeGroup = home.Add<UiGroup>();
         home.Add<TappableRect>();
+        // A child answering with Enter twice must not be sent home: the ring reaches home only by choice.
+        home.Add<NotFocusedFirst>();
 
         var titleObj = new SceneObject("Title", canvasObj);
         titleObj.Add<UiRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(560, 80), new Vector2(0, -30));

@@ -10,6 +10,7 @@ using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
@@ -145,6 +146,8 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
             GameOver();
             return;
         }
+        // A keyboard player's ring goes on to this round's first answer once it shows, never home.
+        Runtime.Focus.StartOver();
         StartRound(CurRound);
     }
 
@@ -181,9 +184,13 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         SceneExit.ToMenu(Runtime, Bgm);
     }
 
-    /// <summary>Esc leaves exactly as the home button does, and only when the home button could be tapped.</summary>
+    /// <summary>
+    /// Esc leaves exactly as the home button does, and only when the home button could be tapped; while the ending
+    /// shows, it goes where the ending's back button goes.
+    /// </summary>
     public bool OnBack()
     {
+        if (!IsLeaving && ending is { IsActive.Value: true } shown) return shown.Back();
         if (btnHome is { } home && (!home.SceneObject.ActiveInHierarchy || !home.Interactable || home.Alpha <= 0f)) return false;
         if (IsLeaving || ending is { IsActive.Value: true }) return false;
         ToMenu();

@@ -86,6 +86,9 @@ public sealed class StarScreen : Component
         }
     }
 
+    /// <summary>Esc on the star screen goes where its back button goes.</summary>
+    public void Back() => Leave(SceneExit.MenuScene(Runtime));
+
     void Leave(string scene) => SceneExit.Leave(scene, Constants.SfxTap, _bgm);
 
     public override void Update(float dt)

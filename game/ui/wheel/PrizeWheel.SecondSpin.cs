@@ -111,6 +111,15 @@ public sealed partial class PrizeWheel
         RaiseComplete();
     }
 
+    /// <summary>Whether Esc may close the wheel now: not while it turns, flies in or an advert plays.</summary>
+    public bool CanClose => !IsSpinning.Value && !IsMoving && !_waitingForAdvert;
+
+    /// <summary>Esc on the wheel: it closes as its back button does, before the prize too (the way home the child asked for).</summary>
+    public void Close()
+    {
+        if (CanClose) RaiseComplete();
+    }
+
     void OnAdvertWatched()
     {
         _isRewardAdAvailable = false;

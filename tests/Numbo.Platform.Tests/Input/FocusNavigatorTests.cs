@@ -114,6 +114,56 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_of_a_frame_counts_in_its_order()
+    {
+        Buttons();
+        // Three presses within one frame, as a switch or an on-screen keyboard sends them: each one a step.
+        var keys = _scene.Host.Runtime.Keys;
+        keys.Press(Key.Next);
+        keys.Press(Key.Next);
+        keys.Press(Key.Next);
+        _scene.Host.Step();
+        Assert.Equal("C", Focused);
+        keys.Press(Key.Previous);
+        keys.Press(Key.Down);
+        _scene.Host.Step();
+        Assert.Equal("D", Focused);
+    }
+
+    [Fact]
+    public void The_focus_lands_by_itself_on_an_answer_else_on_the_first_thing_that_is_not_the_way_out()
+    {
+        Buttons();
+        var host = _scene.Host;
+        host.Get("Canvas0/A").Add<NotFocusedFirst>();
+        var answer = host.Get("Canvas0/D");
+        answer.Add<Answer>();
+        Press(Key.Activate);    // Enter before any choice: the focus only shows, on the answer
+        Assert.Equal("D", Focused);
+
+        // A round starts over while its answer is not up yet: the ring waits for it rather than settle elsewhere.
+        answer.SetActive(false);
+        Focus.StartOver();
+        host.RunSeconds(1f);
+        Assert.Null(Focused);
+        answer.SetActive(true);
+        host.RunSeconds(0.5f);
+        Assert.Equal("D", Focused);
+
+        // A round that shows no answer at all: after a while the ring takes the first thing, passing the way out by.
+        answer.SetActive(false);
+        Focus.StartOver();
+        host.RunSeconds(6f);
+        Assert.Equal("B", Focused);
+
+        // The way out keeps its place in the ring.
+        Press(Key.Previous);
+        Assert.Equal("A", Focused);
+    }
+
+    sealed class Answer : Component, IFocusedFirst;
+
+    [Fact]
     public void The_resting_mouse_marks_the_tappable_thing_under_it_and_nothing_over_a_surface()
     {
         Buttons();
