@@ -190,7 +190,8 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     /// </summary>
     public bool OnBack()
     {
-        if (!IsLeaving && ending is { IsActive.Value: true } shown) return shown.Back();
+        // The tutor's wheel waits for its spin: the tour goes on with the coins it pays.
+        if (!IsLeaving && ending is { IsActive.Value: true } shown) return !IsOnTutor && shown.Back();
         if (btnHome is { } home && (!home.SceneObject.ActiveInHierarchy || !home.Interactable || home.Alpha <= 0f)) return false;
         if (IsLeaving || ending is { IsActive.Value: true }) return false;
         ToMenu();

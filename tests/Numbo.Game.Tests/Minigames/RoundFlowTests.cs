@@ -80,9 +80,9 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(3, run.Game.hudProgress!.CorrectRound);
         Assert.Equal(1, run.Host.Audio.History.Count(p => p.Path == "audio/sfx/win"));
         Assert.True(run.Host.RunUntil(() => run.Ending.LuckySpin is { btn.CanTap: true, IsMoving: false }, 600));
-        // While the wheel waits, neither the home button nor Esc leaves.
-        run.Host.PressKey(Key.Back);
+        // While the wheel waits its home button is away (Esc closes the wheel as its back button does: KeyboardRoundTests).
         run.Host.RunSeconds(0.5f);
+        Assert.False(run.Game.btnHome!.Interactable);
         Assert.Equal(StarTapGame.Id, run.Host.Scene);
 
         var spin = run.Ending.LuckySpin!;
