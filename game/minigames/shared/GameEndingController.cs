@@ -51,11 +51,12 @@ public sealed class GameEndingController : Component
         underlay?.SceneObject.SetActive(false);
     }
 
-    public void Activate(bool allCorrect)
+    /// <summary>The wheel when all <paramref name="rounds"/> were right, else the star screen, whose words follow the score.</summary>
+    public void Activate(int right, int rounds)
     {
         IsActive.Next(true);
-        if (allCorrect) ShowLuckySpin();
-        else ShowEnding();
+        if (right >= rounds) ShowLuckySpin();
+        else ShowEnding(right, rounds);
         if (underlay is null) return;
         underlay.SetAlpha(0f);
         underlay.SceneObject.SetActive(true);
@@ -88,11 +89,11 @@ public sealed class GameEndingController : Component
         spin.OnComplete += () => OnComplete?.Invoke();
     }
 
-    void ShowEnding()
+    void ShowEnding(int right, int rounds)
     {
         if (endingTemplate is null || _sceneStarter is null) return;
         Ending = endingTemplate.Instantiate(luckySpinParent, "Ending");
-        Ending.Init(_sceneStarter, _cam);
+        Ending.Init(_sceneStarter, _cam, right, rounds);
     }
 
     /// <summary>

@@ -171,7 +171,7 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     {
         hudProgress?.SceneObject.SetActive(false);
         title?.SceneObject.SetActive(false);
-        ending?.Activate(RightRounds >= MaxRound);
+        ending?.Activate(RightRounds, MaxRound);
     }
 
     /// <summary>Back to the menu, counting a play where one counts; ignored while the ending waits.</summary>

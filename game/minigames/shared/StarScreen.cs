@@ -27,7 +27,6 @@ public sealed class StarScreen : Component
     public StarScreenButton? btnBack;
     public StarScreenButton? btnReplay;
     public TextLabel? txtTitle;
-    public string titleKey = "end_great";
     public RateUsButton? btnRateUs;
     public MoreGamesTile? moreGames;
 
@@ -35,12 +34,17 @@ public sealed class StarScreen : Component
     SceneMusic? _bgm;
     InterpolationFloat? _tween;
     PingPong? _pulser;
+    bool _leaving;
 
-    public void Init(ISceneStarter sceneStarter, Camera2D? c)
+    /// <summary>The words over the stars, by how many of the rounds were right: praise only where it was earned.</summary>
+    public static string TitleKey(int right, int rounds) =>
+        right >= rounds ? "end_great" : right * 2 >= rounds ? "end_good" : "end_try";
+
+    public void Init(ISceneStarter sceneStarter, Camera2D? c, int right, int rounds)
     {
         _bgm = sceneStarter.GetController<SceneMusic>(false);
         _sfx = sceneStarter.GetController<ISceneAudioController>(false);
-        if (txtTitle is not null) txtTitle.Text = sceneStarter.Engine?.GetSystem<LocaleSystem>(false)?.GetText(titleKey) ?? "Great job!";
+        if (txtTitle is not null) txtTitle.Text = sceneStarter.Engine?.GetSystem<LocaleSystem>(false)?.GetText(TitleKey(right, rounds)) ?? "";
 
         for (var i = 0; i < stars.Count; i++)
         {
@@ -89,7 +93,13 @@ public sealed class StarScreen : Component
     /// <summary>Esc on the star screen goes where its back button goes.</summary>
     public void Back() => Leave(SceneExit.MenuScene(Runtime));
 
-    void Leave(string scene) => SceneExit.Leave(scene, Constants.SfxTap, _bgm);
+    /// <summary>The first tap decides: the buttons stay on screen while the music fades, but a second tap (or Esc) changes nothing.</summary>
+    void Leave(string scene)
+    {
+        if (_leaving) return;
+        _leaving = true;
+        SceneExit.Leave(scene, Constants.SfxTap, _bgm);
+    }
 
     public override void Update(float dt)
     {

@@ -16,7 +16,8 @@ public sealed class PrizeWheelTester : Component, ISceneController
     public void InitSceneController(ISceneStarter sceneStarter)
     {
         ending?.Init(sceneStarter, renderCamera);
-        ending?.Activate(showLuckySpin);
+        // The star screen as after a game with one round of three right.
+        ending?.Activate(showLuckySpin ? 3 : 1, 3);
     }
 
     public void UpdateSceneController(float dt) { }

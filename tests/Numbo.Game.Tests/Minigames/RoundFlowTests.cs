@@ -56,11 +56,12 @@ public sealed class RoundFlowTests : IDisposable
 
         public void TapBesideStar() => Game.Answer(false);
 
-        public void PlayOut(bool missFirst)
+        /// <summary>Plays every round, missing the first <paramref name="missed"/> of them once before the right tap.</summary>
+        public void PlayOut(int missed)
         {
             for (var round = 0; round < Game.MaxRound; round++)
             {
-                if (missFirst && round == 0) TapBesideStar();
+                if (round < missed) TapBesideStar();
                 TapStar();
                 Host.Step();
             }
@@ -74,7 +75,7 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(3, run.Game.MaxRound);
         Assert.Equal(0, run.Game.CurRound);
 
-        run.PlayOut(missFirst: false);
+        run.PlayOut(missed: 0);
 
         Assert.True(run.Game.IsGameOver.Value);
         Assert.Equal(3, run.Game.hudProgress!.CorrectRound);
@@ -113,7 +114,7 @@ public sealed class RoundFlowTests : IDisposable
     {
         var run = new Run(_dir.Path, StarTapGame.Info);
 
-        run.PlayOut(missFirst: true);
+        run.PlayOut(missed: 1);
 
         Assert.Equal(2, run.Game.hudProgress!.CorrectRound);
         Assert.True(run.Host.RunUntil(() => run.Ending.Ending is not null, 120));
@@ -132,6 +133,46 @@ public sealed class RoundFlowTests : IDisposable
         Assert.True(run.Host.RunUntil(() => run.Host.Scene == Constants.SceneMenu, 600));
         Assert.Equal(0, run.System.PlayCounter);
         Assert.Equal(Constants.InitCoins, StoreFactory.Progress(_dir.Path).Coins);
+    }
+
+    [Theory]
+    [InlineData(3, "Let's try again!")]
+    [InlineData(2, "Let's try again!")]
+    [InlineData(1, "Well done!")]
+    public void The_star_screen_s_words_follow_the_score_and_every_star_still_drops_in(int missed, string words)
+    {
+        var run = new Run(_dir.Path, StarTapGame.Info);
+
+        run.PlayOut(missed);
+
+        Assert.True(run.Host.RunUntil(() => run.Ending.Ending is not null, 120));
+        var screen = run.Ending.Ending!;
+        Assert.Equal(words, screen.txtTitle!.PlainText);
+        Assert.True(run.Host.RunUntil(() => screen.stars.All(s => s.HasLanded), 300));
+        Assert.Equal(3, screen.stars.Count(s => s.filledSprite!.SceneObject.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData("Replay", "Back")]
+    [InlineData("Back", "Replay")]
+    public void The_star_screen_takes_the_first_tap_and_ignores_the_other_button_while_the_music_fades(string first, string second)
+    {
+        var run = new Run(_dir.Path, StarTapGame.Info);
+        run.PlayOut(missed: 1);
+        Assert.True(run.Host.RunUntil(() => run.Ending.Ending is { btnReplay.Alpha: >= 1f }, 300));
+        var screen = run.Ending.Ending!;
+        Vector2 At(string name) => run.Host.ScreenPoint(new Vector3((name == "Back" ? screen.btnBack! : screen.btnReplay!).Get<SpriteView>()!.WorldBounds.Center, 0));
+        var secondAt = At(second);
+
+        run.Host.Tap(At(first));
+        run.Host.RunSeconds(0.15f);
+        run.Host.Tap(secondAt);
+
+        // The scene that opens stays: no second change follows it.
+        var game = run.Game;
+        Assert.True(run.Host.RunUntil(() => run.Host.Scene != StarTapGame.Id || run.Host.Find("Game")?.Get<StarTapGame>() != game, 600));
+        run.Host.RunSeconds(2f);
+        Assert.Equal(first == "Back" ? Constants.SceneMenu : StarTapGame.Id, run.Host.Scene);
     }
 
     [Theory]
