@@ -1,11 +1,13 @@
+using System.Numerics;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
-/// One row of seats behind a band of windows. Each placeholder of the row becomes a seat for one friend; the
-/// row seats a single friend in the nearest free seat within reach of where they were dropped.
+/// One row of seats behind a band of windows. Each placeholder of the row becomes a seat for one friend. A group
+/// of friends sits on as many free seats side by side, those nearest to where it was dropped: friends who came
+/// holding hands stay together, and the child carries them once, as they stand.
 /// </summary>
 public sealed class BusDeck : Component
 {
@@ -24,7 +26,6 @@ public sealed class BusDeck : Component
     public float reach = 1f;
 
     readonly List<BusSeat> _seats = [];
-    readonly List<BusSeat> _candidates = [];
 
     public IReadOnlyList<BusSeat> Seats => _seats;
     public int FilledCapacity => _seats.Where(s => s.IsFilled).Sum(s => s.capacity);
@@ -43,17 +44,49 @@ public sealed class BusDeck : Component
         }
     }
 
-    /// <summary>Seats a single friend in the nearest free seat within reach; anything else is not taken here.</summary>
+    /// <summary>
+    /// Seats the group on the run of free neighbouring seats, one per friend, whose middle is nearest to where it
+    /// was dropped and within reach: <see cref="reach"/> of it up and down, and as far again as the run is wide
+    /// from side to side (a single friend must land within <see cref="reach"/> of a seat).
+    /// </summary>
     public bool CanFill(WaitingGroup cg)
     {
-        if (cg.Capacity != 1) return false;
-        _candidates.Clear();
-        foreach (var seat in _seats)
-            if (!seat.IsFilled && seat.Overlaps(cg, reach)) _candidates.Add(seat);
-        if (_candidates.Count == 0) return false;
-        _candidates.Sort((a, b) => a.Distance(cg).CompareTo(b.Distance(cg)));
-        _candidates[0].Fill(cg);
-        _candidates.Clear();
+        var run = NearestFreeRun(cg.Capacity, cg.WorldPos);
+        if (run < 0) return false;
+        var seats = new BusSeat[cg.Capacity];
+        for (var i = 0; i < seats.Length; i++) seats[i] = _seats[run + i];
+        BusSeat.Fill(seats, cg);
+        return true;
+    }
+
+    /// <summary>True when the row has <paramref name="count"/> free seats side by side.</summary>
+    public bool HasRoomFor(int count) => NearestFreeRun(count, null) >= 0;
+
+    /// <summary>The first seat of the nearest run within reach of <paramref name="at"/> (of any run when null), or -1.</summary>
+    int NearestFreeRun(int count, Vector2? at)
+    {
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var first = 0; count > 0 && first + count <= _seats.Count; first++)
+        {
+            if (!IsFree(first, count)) continue;
+            if (at is not { } p) return first;
+            var a = _seats[first].WorldPos;
+            var b = _seats[first + count - 1].WorldPos;
+            var d = p - (a + b) / 2f;
+            var across = reach + MathF.Abs(b.X - a.X) / 2f;
+            if ((d.X / across) * (d.X / across) + (d.Y / reach) * (d.Y / reach) >= 1f) continue;
+            if (d.Length() >= bestDistance) continue;
+            bestDistance = d.Length();
+            best = first;
+        }
+        return best;
+    }
+
+    bool IsFree(int first, int count)
+    {
+        for (var i = first; i < first + count; i++)
+            if (_seats[i].IsFilled) return false;
         return true;
     }
 }

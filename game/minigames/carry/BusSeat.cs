@@ -5,15 +5,15 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
-/// One seat of the bus, seen through its window. A single friend dropped near it sits down in it at half
-/// size, drawn only inside the row's windows; the seat puffs up a little while someone sits in it.
+/// One seat of the bus, seen through its window. A friend sits down in it at half size, drawn only inside the
+/// row's windows; the seat puffs up a little while someone sits in it.
 /// </summary>
 public sealed class BusSeat : Component
 {
     public const float FillScale = 1.05f;
     public const float FillDuration = 0.15f;
 
-    /// <summary>Scene data: how many friends the seat holds (the rows make seats for one).</summary>
+    /// <summary>Scene data: how many friends the seat holds (the rows make seats for one; a group takes one each).</summary>
     public int capacity = 1;
 
     /// <summary>Scene data: how big a friend sits, against their size in the waiting line.</summary>
@@ -25,17 +25,15 @@ public sealed class BusSeat : Component
     public WaitingGroup? Occupant { get; private set; }
     public Vector2 WorldPos => new(Transform.Position.X, Transform.Position.Y);
 
-    /// <summary>Within reach of the group being dropped: closer than one unit, centre to centre.</summary>
-    public bool Overlaps(WaitingGroup cg, float reach = 1f) => Distance(cg) < reach;
-
-    public float Distance(WaitingGroup cg) => Vector2.Distance(WorldPos, cg.WorldPos);
-
-    /// <summary>Seats the group, which must be free: it is parented here, drawn inside the windows, at half size.</summary>
-    public void Fill(WaitingGroup cg)
+    /// <summary>Seats the group on these free seats, one friend on each, drawn inside the windows at half size.</summary>
+    public static void Fill(IReadOnlyList<BusSeat> seats, WaitingGroup cg)
     {
-        Occupant = cg;
-        cg.SnapToBus(this);
-        _tween.Start(1f, FillScale, FillDuration, SetScale);
+        foreach (var seat in seats)
+        {
+            seat.Occupant = cg;
+            seat._tween.Start(1f, FillScale, FillDuration, seat.SetScale);
+        }
+        cg.SnapToBus(seats);
     }
 
     /// <summary>The friend got up: the seat is free again and settles back.</summary>

@@ -9,9 +9,10 @@ namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
 /// The bus ride: a line of friends waits on the grass below a double-decker bus, and the child carries them
-/// on board one by one. A single friend dropped near a free seat sits in it; a group of several, or a friend
-/// dropped anywhere else, walks back to its place. There are no rounds, no score and no end: the child
-/// boards the bus for as long as they like and goes home by the home button.
+/// on board. A group dropped near free seats side by side, one for each friend, sits down there; dropped
+/// anywhere else it walks back to its place. When the bus is full, or nobody waiting has room left on it, it
+/// drives off with its passengers, an empty bus comes, and new friends walk up. There are no rounds, no score
+/// and no end: the child boards buses for as long as they like and goes home by the home button.
 /// </summary>
 public sealed class CarryGameController : MinigameController
 {
@@ -22,6 +23,11 @@ public sealed class CarryGameController : MinigameController
     public string sfxSit = "sit";
     public string sfxBack = "whoosh";
     public string sfxBusFull = "bus";
+
+    /// <summary>Scene data: how long a bus that may go waits, so the child sees the last friend sit down.</summary>
+    public float waitBeforeLeaving = 0.8f;
+
+    float _waited;
 
     public BuilderConfig CharConfig { get; private set; } = new();
 
@@ -51,11 +57,47 @@ public sealed class CarryGameController : MinigameController
         _laidOutFor = renderCamera?.WorldView ?? default;
     }
 
-    // The window changed shape: once nobody walks or is carried, the waiting line stands anew across the view.
     protected override void UpdateGame(float dt)
+    {
+        RefitToView();
+        SendBusWhenDone(dt);
+    }
+
+    // The window changed shape: once nobody walks or is carried, the waiting line stands anew across the view.
+    void RefitToView()
     {
         if (renderCamera is null || charContainer is null || renderCamera.WorldView == _laidOutFor) return;
         if (charContainer.Refit()) _laidOutFor = renderCamera.WorldView;
+    }
+
+    /// <summary>
+    /// While the bus stands at its stop and nobody is on the move: new friends walk up when nobody waits, and the
+    /// bus drives off once it is full or nobody waiting has room on it, so every friend who walks up gets a ride.
+    /// </summary>
+    void SendBusWhenDone(float dt)
+    {
+        if (bus is null || charContainer is null || !bus.IsParked || charContainer.IsBusy || IsGameOver.Value)
+        {
+            _waited = 0f;
+            return;
+        }
+        var waiting = charContainer.Waiting.ToList();
+        if (waiting.Count == 0 && !bus.IsFull)
+        {
+            charContainer.Refill();
+            return;
+        }
+        if (waiting.Exists(g => bus.HasRoomFor(g.Capacity)) || !bus.Passengers.Any())
+        {
+            _waited = 0f;
+            return;
+        }
+        _waited += dt;
+        if (_waited < waitBeforeLeaving) return;
+        _waited = 0f;
+        Sfx?.Play(sfxBusFull);
+        var view = renderCamera?.WorldView ?? new Rect(-16f, -9f, 32f, 18f);
+        bus.DriveOff(view.X, view.XMax, charContainer.RideAway, () => charContainer.Refill());
     }
 
     Rect _laidOutFor;
@@ -74,7 +116,6 @@ public sealed class CarryGameController : MinigameController
         if (bus is null || !bus.OnCharacterDragEnd(cg)) return false;
         Sfx?.Play(sfxSit);
         OnSeated?.Invoke(cg);
-        if (bus.Seats.All(s => s.IsFilled)) Sfx?.Play(sfxBusFull);
         return true;
     }
 

@@ -39,7 +39,7 @@ public static class CarryScene
         var busObj = new SceneObject("Bus", gameObj);
         busObj.Transform.Position = new Vector3(BusAt, 0);
         var bus = busObj.Add<Bus>();
-        ArtKit.Sprite(busObj, "Back", CarryGameTemplates.Folder + "bus_back", Vector2.Zero, SortingLayers.Default, CarryGameTemplates.BackOrder);
+        bus.body = ArtKit.Sprite(busObj, "Back", CarryGameTemplates.Folder + "bus_back", Vector2.Zero, SortingLayers.Default, CarryGameTemplates.BackOrder);
         foreach (var (name, maskSprite, centre, seatY, seatXs) in Rows)
         {
             var rowObj = new SceneObject(name, busObj);

@@ -12,8 +12,9 @@ namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
 /// A group of friends standing together in the waiting line (one friend or several). Once it has walked in,
-/// the child can pick it up and drag it; a single friend dropped near a free seat sits in it, anything else
-/// walks back to its place in the line. A seated friend picked up leaves the seat free.
+/// the child can pick it up and drag it; dropped near free seats side by side, one for each friend, it sits
+/// down there, friend by friend; anywhere else it walks back to its place in the line. A seated group picked up
+/// leaves its seats free and stands together again.
 /// </summary>
 public sealed class WaitingGroup : Draggable
 {
@@ -29,7 +30,8 @@ public sealed class WaitingGroup : Draggable
     int _initOrder;
     SceneObject? _initParent;
     CarryGameController? _controller;
-    BusSeat? _seat;
+    readonly List<BusSeat> _seats = [];
+    readonly List<Vector3> _standAt = [];
     BoxCollider2D? _collider;
     BezierCurve? _return;
     float _walkFrom, _walkTo, _walkTime, _walkDuration;
@@ -41,7 +43,9 @@ public sealed class WaitingGroup : Draggable
     public State Phase { get; private set; } = State.Pooled;
     public int Capacity => _characters.Count;
     public IReadOnlyList<Character> Characters => _characters;
-    public BusSeat? Seat => _seat;
+    /// <summary>The seat of its first friend, none while it is not on the bus.</summary>
+    public BusSeat? Seat => _seats.Count > 0 ? _seats[0] : null;
+    public IReadOnlyList<BusSeat> Seats => _seats;
     public Vector2 WorldPos => new(Transform.Position.X, Transform.Position.Y);
 
     /// <summary>Side to side, across every friend of the group, at its size in the line.</summary>
@@ -60,7 +64,9 @@ public sealed class WaitingGroup : Draggable
         _characters.Clear();
         _characters.AddRange(SceneObject.GetAllInChildren<Character>(includeInactive: true));
         foreach (var c in _characters) c.InitCharacter(controller.CharConfig, controller.PickFriend(), "");
-        MeasureAndFit();
+        _standAt.Clear();
+        _standAt.AddRange(_characters.Select(c => c.Transform.LocalPosition));
+        Width = FitGrabBox();
         IsFocus.Subscribe(OnFocus);
         OnDragStart += HoldWhereGrabbed;
         OnDragging += p => Transform.Position = new Vector3(p, Transform.Position.Z);
@@ -74,19 +80,19 @@ public sealed class WaitingGroup : Draggable
         Disabled = true;
     }
 
-    /// <summary>The group's width and the box a finger can grab it by, from its friends' drawings.</summary>
-    void MeasureAndFit()
+    /// <summary>Fits the box a finger can grab the group by to its friends' drawings, where they are now; returns its width.</summary>
+    float FitGrabBox()
     {
         Rect? box = null;
         foreach (var c in _characters)
             box = box is { } b ? b.Encapsulate(c.MaxBounds) : c.MaxBounds;
-        if (box is not { } world) return;
-        Width = world.Width;
+        if (box is not { } world) return 0f;
         var s = Transform.LocalScale.X == 0f ? 1f : Transform.LocalScale.X;
         var p = Transform.Position;
         _collider ??= Get<BoxCollider2D>() ?? SceneObject.Add<BoxCollider2D>();
         _collider.Size = new Vector2(world.Width, world.Height) / s;
         _collider.Offset = new Vector2(world.Center.X - p.X, world.Center.Y - p.Y) / s;
+        return world.Width;
     }
 
     // ---- walking in ---------------------------------------------------------------------------------
@@ -118,6 +124,17 @@ public sealed class WaitingGroup : Draggable
         };
     }
 
+    /// <summary>Walks along to a new place in the line at <paramref name="x"/>; it cannot be picked up on the way.</summary>
+    public void WalkTo(float x, float duration)
+    {
+        Phase = State.WalkingIn;
+        Disabled = true;
+        MoveTo(x, duration, 0f, null);
+    }
+
+    /// <summary>Rides off on the bus: nobody takes a friend out of a moving bus.</summary>
+    public void RideOff() => Disabled = true;
+
     /// <summary>Its place in the line is now at <paramref name="x"/> (the window changed shape): it stands there at once.</summary>
     public void Rehome(float x)
     {
@@ -141,14 +158,10 @@ public sealed class WaitingGroup : Draggable
         {
             Phase = State.Dragged;
             foreach (var c in _characters) c.EnableAnim(CharacterAnimations.DraggingParameter, true);
-            if (_seat is { } seat)
-            {
-                _seat = null;
-                seat.Free(this);
-                // Lifted out of its seat, it is carried over everything again.
-                SceneObject.SetParent(_initParent, worldPositionStays: true);
-            }
+            var wasSeated = _seats.Count > 0;
+            if (wasSeated) LeaveSeats();
             SetScale(1f);
+            if (wasSeated) FitGrabBox();
             DrawInsideBus(false);
             SetSorting(CharacterTemplate.SortingLayer, DraggedOrder);
             _controller?.OnCharGroupDragStart(this);
@@ -179,15 +192,28 @@ public sealed class WaitingGroup : Draggable
         SnapBack();
     }
 
-    /// <summary>Sits in the seat: parented to it, drawn only inside the row's windows, at the seat's size.</summary>
-    public void SnapToBus(BusSeat slot)
+    /// <summary>
+    /// Sits down, one friend in each seat: the group is parented to the row amid its seats, each friend moved onto
+    /// its own, drawn only inside the row's windows, at the seats' size.
+    /// </summary>
+    public void SnapToBus(IReadOnlyList<BusSeat> seats)
     {
         _return = null;
-        _seat = slot;
+        _seats.Clear();
+        _seats.AddRange(seats);
         Phase = State.Seated;
-        SceneObject.SetParent(slot.SceneObject, worldPositionStays: false);
-        Transform.LocalPosition = Vector3.Zero;
-        SetScale(slot.seatedScale);
+        var middle = (seats[0].WorldPos + seats[^1].WorldPos) / 2f;
+        SceneObject.SetParent(seats[0].SceneObject.Parent, worldPositionStays: false);
+        Transform.Position = new Vector3(middle, Transform.Position.Z);
+        var scale = seats[0].seatedScale;
+        SetScale(scale);
+        var lossy = Transform.LossyScale.X == 0f ? 1f : Transform.LossyScale.X;
+        for (var i = 0; i < _characters.Count && i < seats.Count; i++)
+        {
+            var t = _characters[i].Transform;
+            t.LocalPosition = t.LocalPosition with { X = (seats[i].WorldPos.X - middle.X) / lossy };
+        }
+        FitGrabBox();
         DrawInsideBus(true);
         // Behind the window frames, which are drawn over the seats.
         SetSorting(SortingLayers.Default, CarryGameTemplates.SeatedOrder);
@@ -213,6 +239,15 @@ public sealed class WaitingGroup : Draggable
         };
         _return = mover;
         _controller?.OnCharGroupReturning(this);
+    }
+
+    /// <summary>Gets up from the seats, which are free again, and stands together, carried over everything again.</summary>
+    void LeaveSeats()
+    {
+        foreach (var seat in _seats) seat.Free(this);
+        _seats.Clear();
+        for (var i = 0; i < _characters.Count; i++) _characters[i].Transform.LocalPosition = _standAt[i];
+        SceneObject.SetParent(_initParent, worldPositionStays: true);
     }
 
     // ---- helpers ------------------------------------------------------------------------------------

@@ -5,7 +5,8 @@ namespace Numbo.Game.Minigames.Carry;
 
 /// <summary>
 /// The waiting line on the grass below the bus. Groups are made ahead into a pool; a line of them walks in
-/// from the left, each group as wide as its friends, as many as the view has room for.
+/// from the left, each group as wide as its friends, as many as the view has room for. When a bus has gone the
+/// line closes up and new friends walk up behind.
 /// </summary>
 public sealed class WaitingLine : Component
 {
@@ -17,6 +18,7 @@ public sealed class WaitingLine : Component
     }
 
     public const float WalkInDuration = 2f;
+    public const float CloseUpDuration = 1f;
 
     /// <summary>Scene data.</summary>
     public List<Group> groups = [];
@@ -30,6 +32,7 @@ public sealed class WaitingLine : Component
     readonly List<WaitingGroup> _pool = [];
     readonly List<WaitingGroup> _active = [];
     CarryGameController? _controller;
+    int _made;
 
     public IReadOnlyList<WaitingGroup> ActiveGroups => _active;
 
@@ -44,79 +47,91 @@ public sealed class WaitingLine : Component
     WaitingGroup Create()
     {
         var pick = groups[_controller!.Random.Index(groups.Count)];
-        var group = pick.template!.Instantiate(SceneObject, $"Group{_pool.Count + _active.Count}");
+        var group = pick.template!.Instantiate(SceneObject, $"Group{_made++}");
         group.Init(_controller);
         group.ToPool();
         return group;
     }
 
+    /// <summary>Someone in the line is on the move: walking up, carried, or going back to their place.</summary>
+    public bool IsBusy => _active.Exists(g => g.Phase is WaitingGroup.State.WalkingIn or WaitingGroup.State.Dragged or WaitingGroup.State.Returning);
+
+    /// <summary>The groups standing in their places, waiting to be carried.</summary>
+    public IEnumerable<WaitingGroup> Waiting => _active.Where(g => g.Phase == WaitingGroup.State.Waiting);
+
     /// <summary>
-    /// The window changed shape: the friends waiting in the line stand anew across the view, and those it has no
-    /// room for leave the line (as they would not have joined it). False while one walks, is carried or goes back.
+    /// The window changed shape: the friends waiting stand anew across the view at once, those it has no room for
+    /// leave the line, and those who left it before come back when there is room again. False while one walks,
+    /// is carried or goes back.
     /// </summary>
-    public bool Refit()
+    public bool Refit() => Restand(walk: false);
+
+    /// <summary>Friends walk up to fill the line again (a bus has gone): those waiting close up, newcomers walk in from the left.</summary>
+    public bool Refill() => Restand(walk: true);
+
+    /// <summary>The line walks in from the left; each group can be picked up as soon as it stands in its place.</summary>
+    public void Show(int answer) => Restand(walk: true);
+
+    /// <summary>Those who rode off on the bus leave the game; new friends come in their place.</summary>
+    public void RideAway(IEnumerable<WaitingGroup> riders)
     {
-        foreach (var g in _active)
-            if (g.Phase is WaitingGroup.State.WalkingIn or WaitingGroup.State.Dragged or WaitingGroup.State.Returning) return false;
-        var waiting = _active.FindAll(g => g.Phase == WaitingGroup.State.Waiting);
-        var (leftX, rightX) = ViewEdges();
-        var targets = WaitingLineLayout.Layout(waiting.ConvertAll(g => g.Width), spacing, rightX - leftX - 2f * margin, (leftX + rightX) / 2f);
-        for (var i = 0; i < waiting.Count; i++)
+        foreach (var g in riders)
         {
-            if (i < targets.Count)
+            _active.Remove(g);
+            g.SceneObject.Destroy();
+        }
+    }
+
+    bool Restand(bool walk)
+    {
+        if (groups.Count == 0 || IsBusy) return false;
+        var line = _active.FindAll(g => g.Phase == WaitingGroup.State.Waiting);
+        line.Sort((a, b) => a.InitPos.X.CompareTo(b.InitPos.X));
+        var standing = line.Count;
+        // Behind those waiting: first the friends the line had no room for, then new ones.
+        while (line.Count < showCount && Take() is { } newcomer) line.Add(newcomer);
+
+        var (leftX, rightX) = ViewEdges();
+        var targets = WaitingLineLayout.Layout(line.ConvertAll(g => g.Width), spacing, rightX - leftX - 2f * margin, (leftX + rightX) / 2f);
+        for (var i = line.Count - 1; i >= targets.Count; i--)
+        {
+            var g = line[i];
+            _active.Remove(g);
+            g.ToPool();
+            _pool.Add(g);
+            line.RemoveAt(i);
+        }
+
+        var y = Transform.Position.Y;
+        for (var i = 0; i < line.Count; i++)
+        {
+            var g = line[i];
+            // Named by its place in the line, left to right, so a script or a test can find the leftmost group.
+            g.SceneObject.Name = "Place" + i;
+            if (i >= standing)
             {
-                waiting[i].Rehome(targets[i]);
-                continue;
+                _active.Add(g);
+                var w = g.Width;
+                g.SetPos(new Vector2(leftX - w - w / (i - standing + 1), y));
+                g.MoveTo(targets[i], WalkInDuration, 0f, null);
             }
-            _active.Remove(waiting[i]);
-            waiting[i].ToPool();
-            _pool.Add(waiting[i]);
+            else if (walk && MathF.Abs(g.InitPos.X - targets[i]) > 0.01f) g.WalkTo(targets[i], CloseUpDuration);
+            else g.Rehome(targets[i]);
         }
         return true;
+    }
+
+    WaitingGroup? Take()
+    {
+        if (_pool.Count == 0) return CreateOrNull();
+        var g = _pool[^1];
+        _pool.RemoveAt(_pool.Count - 1);
+        return g;
     }
 
     (float Left, float Right) ViewEdges()
     {
         var cam = _controller?.renderCamera;
         return (cam?.ViewportToWorldPoint(new Vector2(0f, 0.5f)).X ?? -16f, cam?.ViewportToWorldPoint(new Vector2(1f, 0.5f)).X ?? 16f);
-    }
-
-    /// <summary>The line walks in from the left; each group can be picked up as soon as it stands in its place.</summary>
-    public void Show(int answer)
-    {
-        if (groups.Count == 0) return;
-        var taken = new List<WaitingGroup>();
-        for (var i = 0; i < showCount; i++)
-        {
-            WaitingGroup? g;
-            if (_pool.Count > 0)
-            {
-                g = _pool[^1];
-                _pool.RemoveAt(_pool.Count - 1);
-            }
-            else g = CreateOrNull();
-            if (g is not null) taken.Add(g);
-        }
-
-        var (leftX, rightX) = ViewEdges();
-        var targets = WaitingLineLayout.Layout(taken.ConvertAll(g => g.Width), spacing, rightX - leftX - 2f * margin, (leftX + rightX) / 2f);
-        // Those the view has no room for stay in the pool.
-        for (var i = taken.Count - 1; i >= targets.Count; i--)
-        {
-            _pool.Add(taken[i]);
-            taken.RemoveAt(i);
-        }
-
-        var y = Transform.Position.Y;
-        for (var i = 0; i < taken.Count; i++)
-        {
-            var g = taken[i];
-            var w = g.Width;
-            // Named by its place in the line, left to right, so a script or a test can find the leftmost group.
-            g.SceneObject.Name = "Place" + _active.Count;
-            _active.Add(g);
-            g.SetPos(new Vector2(leftX - w - w / (i + 1), y));
-            g.MoveTo(targets[i], WalkInDuration, 0f, null);
-        }
     }
 }

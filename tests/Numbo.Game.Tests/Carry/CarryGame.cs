@@ -71,6 +71,19 @@ public sealed class CarryGame
         Host.Drag(from, end, 12, pointer);
     }
 
+    /// <summary>The middle of the first run of free seats side by side, one for each friend of the group, if there is one.</summary>
+    public Vector2? FreeSeatsFor(WaitingGroup g)
+    {
+        foreach (var row in Game.bus!.rows)
+            for (var first = 0; first + g.Capacity <= row.Seats.Count; first++)
+                if (row.Seats.Skip(first).Take(g.Capacity).All(s => !s.IsFilled))
+                    return (row.Seats[first].WorldPos + row.Seats[first + g.Capacity - 1].WorldPos) / 2f;
+        return null;
+    }
+
+    /// <summary>The bus stands at its stop and everybody in the line stands still.</summary>
+    public bool AtRest => Game.bus!.IsParked && !Game.charContainer!.IsBusy;
+
     /// <summary>The screen points of a drag that puts the group's feet at <paramref name="to"/>.</summary>
     public (Vector2 From, Vector2 To) Path(WaitingGroup g, Vector2 to)
     {
@@ -79,16 +92,27 @@ public sealed class CarryGame
         return (Host.ScreenPoint(new Vector3(grab, 0)), Host.ScreenPoint(new Vector3(to + grab - feet, 0)));
     }
 
-    /// <summary>Every seat holds at most one friend, and every seated friend is in the seat that holds it.</summary>
+    /// <summary>
+    /// Every seat holds at most one friend, and every seated group sits on one seat per friend, side by side in one
+    /// row, each friend over its own seat.
+    /// </summary>
     public void AssertSeatsConsistent()
     {
         var seated = Line.Where(g => g.Phase == WaitingGroup.State.Seated).ToList();
-        Xunit.Assert.Equal(seated.Count, Seats.Count(s => s.IsFilled));
+        Xunit.Assert.Equal(seated.Sum(g => g.Capacity), Seats.Count(s => s.IsFilled));
         foreach (var g in seated)
         {
-            Xunit.Assert.Same(g, g.Seat!.Occupant);
-            Xunit.Assert.Same(g.Seat.SceneObject, g.SceneObject.Parent);
+            Xunit.Assert.Equal(g.Capacity, g.Seats.Count);
+            var row = g.Seat!.SceneObject.Parent!.Get<BusDeck>()!;
+            Xunit.Assert.Same(row.SceneObject, g.SceneObject.Parent);
+            var first = row.Seats.ToList().IndexOf(g.Seat);
+            for (var i = 0; i < g.Capacity; i++)
+            {
+                Xunit.Assert.Same(row.Seats[first + i], g.Seats[i]);
+                Xunit.Assert.Same(g, g.Seats[i].Occupant);
+                var friend = g.Characters[i].Transform.Position;
+                Xunit.Assert.True(Vector2.Distance(new Vector2(friend.X, friend.Y), g.Seats[i].WorldPos) < 0.01f, $"friend {i} of {g.SceneObject.Path} is not on its seat");
+            }
         }
-        Xunit.Assert.Equal(seated.Count, seated.Select(g => g.Seat).Distinct().Count());
     }
 }

@@ -116,51 +116,141 @@ public sealed class CarryGameTests : IDisposable
         play.AssertSeatsConsistent();
     }
 
-    [Fact]
-    public void A_group_of_several_is_never_seated_even_dropped_right_on_a_free_seat()
+    [Theory]
+    [InlineData(2, 0, new int[0], true)]         // a pair over the first two seats of the upper row
+    [InlineData(3, 1, new int[0], true)]         // a trio over seats 1 to 3
+    [InlineData(2, 2, new[] { 3 }, false)]       // the seat beside is taken: the pair walks back
+    [InlineData(3, 1, new[] { 0, 4 }, true)]     // just room for three between two friends
+    public void A_group_dropped_over_free_seats_side_by_side_sits_there_one_friend_on_each_else_walks_back(int size, int first, int[] taken, bool seated)
     {
-        var play = CarryGame.Start(_dir.Path, scene: CarryGame.OnlyGroupsOf(2, 3));
+        // Mostly single friends, to sit in the seats that are taken, in a window with room for the whole line (this
+        // seed's line has two of them and the group).
+        var play = CarryGame.Start(_dir.Path, 2560, 1080, CarryGame.OnlyGroupsOf(1, 1, size), seed: 1);
         play.WaitForLine();
-        Assert.All(play.Line, g => Assert.True(g.Capacity > 1));
-        var seats = play.Seats;
-        for (var i = 0; i < play.Line.Count; i++)
-        {
-            var g = play.Line[i];
-            play.DragTo(g, seats[i].WorldPos);
-        }
+        var row = play.Game.bus!.rows[0].Seats;
+        foreach (var i in taken) play.DragTo(play.Line.First(g => g.Capacity == 1 && g.Seat is null), row[i].WorldPos);
+        Assert.True(play.RunUntil(() => play.AtRest, 300));
+        var group = play.Line.First(g => g.Capacity == size && g.Seat is null);
+        var home = group.InitPos;
+
+        play.DragTo(group, (row[first].WorldPos + row[first + size - 1].WorldPos) / 2f + new Vector2(0.3f, -0.2f));
         play.Host.RunSeconds(1f);
 
-        Assert.All(seats, s => Assert.False(s.IsFilled));
-        Assert.All(play.Line, g => Assert.Equal((Phase.Waiting, g.InitPos), (g.Phase, g.WorldPos)));
+        play.AssertSeatsConsistent();
+        if (seated)
+        {
+            Assert.Equal(Phase.Seated, group.Phase);
+            Assert.Equal(row.Skip(first).Take(size), group.Seats);
+            Assert.Equal(0.5f, group.Transform.LocalScale.X, 3);
+            // Lifted out again it stands together as it came and frees every seat it held.
+            var (from, _) = play.Path(group, group.WorldPos);
+            play.Host.Drag(from, play.Host.ScreenPoint(new Vector3(home + new Vector2(0, 3), 0)), 8);
+            Assert.True(play.RunUntil(() => group.Phase == Phase.Waiting, 240));
+            Assert.Equal(home, group.WorldPos);
+            Assert.Empty(group.Seats);
+            Assert.All(row.Skip(first).Take(size), s => Assert.False(s.IsFilled));
+            Assert.Equal(CarryGameTemplates.FriendPitch * (size - 1),
+                group.Characters[^1].Transform.Position.X - group.Characters[0].Transform.Position.X, 2);
+        }
+        else
+        {
+            Assert.Equal((Phase.Waiting, home), (group.Phase, group.WorldPos));
+            Assert.Empty(group.Seats);
+        }
     }
 
     [Fact]
-    public void With_no_free_seat_left_every_drop_is_declined_and_nothing_breaks()
+    public void A_full_bus_declines_every_drop_drives_off_with_its_passengers_an_empty_one_comes_and_new_friends_walk_up()
     {
-        // A bus with a single seat.
+        // A bus of three seats in a row.
         var play = CarryGame.Start(_dir.Path, scene: game =>
         {
             CarryGame.OnlyGroupsOf(1)(game);
             var rows = game.bus!.rows;
-            rows[0].slots.RemoveRange(1, rows[0].slots.Count - 1);
+            rows[0].slots.RemoveRange(3, rows[0].slots.Count - 3);
             rows[1].slots.Clear();
         });
         play.WaitForLine();
-        var seat = Assert.Single(play.Seats);
-        play.DragTo(play.Single(0), seat.WorldPos);
-        Assert.Same(play.Single(0), seat.Occupant);
-
-        foreach (var g in play.Line.Skip(1).ToList())
+        var seats = play.Seats;
+        var riders = new List<WaitingGroup>();
+        for (var i = 0; i < 3; i++)
         {
-            play.DragTo(g, seat.WorldPos);
-            play.DragTo(g, seat.WorldPos + new Vector2(0.3f, 0.2f));
+            var friend = play.Line.First(g => g.Phase == Phase.Waiting);
+            play.DragTo(friend, seats[i].WorldPos);
+            riders.Add(friend);
         }
-        play.Host.RunSeconds(1f);
+        Assert.All(seats, s => Assert.True(s.IsFilled));
+        var stop = play.Game.bus!.Transform.Position.X;
 
-        Assert.Same(play.Single(0), seat.Occupant);
-        Assert.All(play.Line.Skip(1), g => Assert.Equal((Phase.Waiting, g.InitPos), (g.Phase, g.WorldPos)));
-        play.AssertSeatsConsistent();
+        // Nobody gets on a full bus.
+        var late = play.Line.First(g => g.Phase == Phase.Waiting);
+        play.DragTo(late, seats[1].WorldPos);
+        Assert.True(play.RunUntil(() => late.Phase == Phase.Waiting, 120));
+        Assert.Same(riders[1], seats[1].Occupant);
+
+        // It drives off to the right with them aboard, and they cannot be taken out on the way.
+        Assert.True(play.RunUntil(() => !play.Game.bus.IsParked, 120));
+        play.Host.Run(20);
+        Assert.True(play.Game.bus.Transform.Position.X > stop);
+        Assert.All(riders, r => Assert.Equal(Phase.Seated, r.Phase));
+        play.Host.Drag(play.Host.ScreenPoint(new Vector3(CarryGame.GrabPoint(riders[0]), 0)), play.Host.ScreenPoint(new Vector3(late.InitPos, 0)), 4);
+        Assert.Equal(Phase.Seated, riders[0].Phase);
+
+        // An empty bus stands at the stop, the riders are gone, and the line is full again.
+        Assert.True(play.RunUntil(() => play.AtRest && play.Line.All(g => g.Phase == Phase.Waiting), 600));
+        Assert.Equal(stop, play.Game.bus.Transform.Position.X, 3);
+        Assert.All(seats, s => Assert.False(s.IsFilled));
+        Assert.All(riders, r => Assert.True(r.SceneObject.IsDestroyed));
+        Assert.Equal(play.Game.charContainer!.showCount, play.Line.Count);
+        play.DragTo(late, seats[0].WorldPos);
+        Assert.Same(late, seats[0].Occupant);
         Assert.Equal(0, play.Host.Log.Count(LogLevel.Error, ""));
+    }
+
+    [Fact]
+    public void Every_friend_who_walks_up_gets_a_ride_as_buses_come_and_go()
+    {
+        var play = CarryGame.Start(_dir.Path, scene: CarryGame.OnlyGroupsOf(1, 2, 3));
+        var seen = new HashSet<WaitingGroup>();
+        var rode = 0;
+        for (var step = 0; step < 60 && rode < 3 * play.Seats.Count; step++)
+        {
+            Assert.True(play.RunUntil(() => play.AtRest && play.Line.Any(g => g.Phase == Phase.Waiting), 900), "nobody comes to the bus");
+            foreach (var g in play.Line) seen.Add(g);
+            // Someone waiting has room on this bus, or the bus goes and the next one has room.
+            var group = play.Line.FirstOrDefault(g => g.Phase == Phase.Waiting && play.FreeSeatsFor(g) is not null);
+            if (group is null)
+            {
+                Assert.True(play.RunUntil(() => !play.Game.bus!.IsParked, 120), "the line waits by a bus with no room for anybody in it");
+                continue;
+            }
+            var seats = play.FreeSeatsFor(group)!.Value;
+            play.DragTo(group, seats);
+            Assert.Equal(Phase.Seated, group.Phase);
+            rode += group.Capacity;
+            play.AssertSeatsConsistent();
+        }
+        Assert.True(rode >= 3 * play.Seats.Count, $"only {rode} friends rode");
+        // Every group that ever stood in the line has ridden off or is still here.
+        Assert.All(seen, g => Assert.True(g.SceneObject.IsDestroyed || play.Line.Contains(g)));
+    }
+
+    [Fact]
+    public void Groups_a_narrow_window_had_no_room_for_come_back_when_it_widens()
+    {
+        var play = CarryGame.Start(_dir.Path);
+        play.WaitForLine();
+        var before = play.Line.Count;
+
+        play.Host.Resize(900, 900);
+        play.Host.Run(3);
+        Assert.True(play.Line.Count < before, "the narrow window still has room for everybody");
+        play.Host.Resize(2560, 1080);
+        play.Host.Run(3);
+        play.WaitForLine();
+
+        Assert.Equal(play.Game.charContainer!.showCount, play.Line.Count);
+        AssertBusAndLineOnScreen(play, 2560, 1080);
     }
 
     [Fact]
@@ -225,8 +315,7 @@ public sealed class CarryGameTests : IDisposable
             play.Host.Run(random.Next(0, 40));
             play.AssertSeatsConsistent();
         }
-        Assert.Contains(seats, s => s.IsFilled);
-        Assert.All(play.Line.Where(g => g.Seat is not null), g => Assert.Equal(1, g.Capacity));
+        Assert.True(play.Game.bus!.Passengers.Any() || !play.Game.bus.IsParked, "nobody got on in the storm");
     }
 
     [Fact]
@@ -280,6 +369,8 @@ public sealed class CarryGameTests : IDisposable
 
         play.Host.Resize(width, height);
         play.Host.Run(3);
+        // A wider window has room for those the line had none for: they walk up first.
+        play.WaitForLine();
 
         AssertBusAndLineOnScreen(play, width, height);
         // Carried and let go in the sky, a friend walks back to its place in the new line.
