@@ -334,6 +334,8 @@ def build():
         "btn_music_on": (OCEAN, NOTE), "btn_music_off": (OFF, NOTE + SLASH),
         "btn_next": (MINT, ARROW_R), "btn_skip": (SUN, SKIP), "btn_back": (TANG, ARROW_L),
         "btn_close": (CHERRY, CLOSE), "btn_play": (MINT, PLAY),
+        # Says the game's question again: the speaker in sunflower, unlike the blue sound switch of the settings.
+        "btn_say": (SUN, SPEAKER + WAVES),
     }
     for name, (col, content) in buttons.items():
         write(f"ui/{name}.svg", badge(col, content, 128))

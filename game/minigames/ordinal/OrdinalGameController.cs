@@ -170,8 +170,15 @@ public sealed class OrdinalGameController : MinigameController
         _answered = false;
         Phase = State.Question;
         OnQuestion?.Invoke(answer);
-        VoicePlayer.Current?.SayText(OrdinalWords.SpokenQuestion(answer.Place, answer.OrdinalType, _text));
+        SayQuestion();
         questionGroup?.Show(answer.Title(_text), answer.Options, null);
+    }
+
+    /// <summary>The round's own question while one is asked, else the title line.</summary>
+    protected override void SayQuestion()
+    {
+        if (CurAnswer is { } answer && !IsGameOver.Value) VoicePlayer.Current?.SayText(OrdinalWords.SpokenQuestion(answer.Place, answer.OrdinalType, _text));
+        else SayTitle();
     }
 
     // ---- answers -----------------------------------------------------------------------------------

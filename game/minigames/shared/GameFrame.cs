@@ -17,6 +17,7 @@ public sealed class GameFrame
     public required RoundMarks Progress { get; init; }
     public required LocalizedLabel Title { get; init; }
     public required UiGroup HomeButton { get; init; }
+    public required UiRect SayAgainButton { get; init; }
     public required GameEndingController Ending { get; init; }
     public required SceneObject Front { get; init; }
     public required SceneMusic Music { get; init; }
@@ -27,13 +28,14 @@ public sealed class GameFrame
 
     public bool CountsPlay { get; init; } = true;
 
-    /// <summary>Hands a game's controller the frame's pieces: camera, progress row, ending, home button, title.</summary>
+    /// <summary>Hands a game's controller the frame's pieces: camera, progress row, ending, home button, title and the button that says it again.</summary>
     public T Wire<T>(T game) where T : MinigameController
     {
         game.renderCamera = Camera;
         game.hudProgress = Progress;
         game.ending = Ending;
         game.btnHome = HomeButton;
+        game.btnSayAgain = SayAgainButton;
         game.title = Title;
         game.countsPlay = CountsPlay;
         return game;

@@ -26,6 +26,9 @@ public static class GameFrameBuilder
     /// <summary>Canvas units between the window's edges and what sits in its top corners: the home button, the coin counter.</summary>
     public const float CornerMargin = 22f;
 
+    /// <summary>Canvas units across the button that says the question again: a finger's width at 1136 x 640.</summary>
+    public const float SayAgainSize = 76f;
+
     /// <summary>The frame of a game of the list: its music, its title line, whether leaving counts a play.</summary>
     public static GameFrame Build(GameInfo game) => Build(game.Music, game.TitleKey, game.CountsPlay);
 
@@ -94,6 +97,12 @@ public static class GameFrameBuilder
         var titleText = titleObj.Add<LocalizedLabel>();
         titleText.id = titleKey;
 
+        // Beside the words, for a child who cannot read them yet: a tap says the question again.
+        var sayAgain = new SceneObject("SayAgain", titleObj);
+        var sayRect = sayAgain.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(SayAgainSize, SayAgainSize), Vector2.Zero);
+        sayAgain.Add<UiImage>().Sprite = ArtKit.Load("ui/btn_say");
+        sayAgain.Add<TappableRect>();
+
         var progressObj = new SceneObject("Progress", canvasObj);
         progressObj.Add<UiRect>().Anchor(new Vector2(1f, 1f), new Vector2(420, 60), new Vector2(-20, -44));
         var progress = progressObj.Add<RoundMarks>();
@@ -103,6 +112,7 @@ public static class GameFrameBuilder
         var titleFit = titleObj.Add<TitleFit>();
         titleFit.home = home.Get<UiRect>();
         titleFit.marks = progress;
+        titleFit.sayAgain = sayRect;
 
         return new GameFrame
         {
@@ -112,6 +122,7 @@ public static class GameFrameBuilder
             Progress = progress,
             Title = titleText,
             HomeButton = homeGroup,
+            SayAgainButton = sayRect,
             Ending = ending,
             Front = front,
             Music = music,

@@ -30,6 +30,7 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     public RoundMarks? hudProgress;
     public GameEndingController? ending;
     public UiGroup? btnHome;
+    public UiRect? btnSayAgain;
     public LocalizedLabel? title;
     public string sfxGameOver = "win";
 
@@ -101,6 +102,12 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
             home.AddScaleListener(0.92f, 1f);
             home.OnEndInside += _ => ToMenu();
         }
+        if (btnSayAgain?.Get<Tappable>() is { } sayAgain)
+        {
+            sayAgain.InitTappable(renderCamera);
+            sayAgain.AddScaleListener(0.92f, 1f);
+            sayAgain.OnEndInside += _ => SayQuestion();
+        }
         // The tutor says what to do in the first game; afterwards the title line does.
         title?.InitLocaleText(sceneStarter.Engine?.GetSystem<LocaleSystem>(false));
         title?.SceneObject.SetActive(!IsOnTutor);
@@ -111,6 +118,9 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         if (!IsOnTutor) SayTitle();
         NextRound();
     }
+
+    /// <summary>Says what the child is asked now, again: the title line, unless the round asks a question of its own.</summary>
+    protected virtual void SayQuestion() => SayTitle();
 
     /// <summary>Says the title line aloud, for a child who cannot read it yet.</summary>
     protected void SayTitle()

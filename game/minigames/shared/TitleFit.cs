@@ -5,16 +5,21 @@ using Numbo.Platform.UI;
 namespace Numbo.Game.Minigames.Shared;
 
 /// <summary>
-/// Keeps a game's title line clear of the home button on its left and the round marks on its right. Where the
-/// window is too narrow for all three at full size (a square or 4:3 window), the line moves into the gap between
-/// them and gets a little smaller; only when even that is too little does it drop below them. The band below the
-/// top row belongs to the games, so dropping is the last resort. Follows the window while it is resized.
+/// Keeps a game's title line, with the button after it that says it again, clear of the home button on its left
+/// and the round marks on its right. Where the window is too narrow for all three at full size (a square or 4:3
+/// window), the line gets a little smaller and stays centred; when that is not enough it moves into the gap
+/// between them; only when even that is too little does it drop below them. The band below the top row belongs
+/// to the games, so dropping is the last resort. Follows the window while it is resized.
 /// </summary>
 public sealed class TitleFit : Component
 {
     /// <summary>Scene data: what the title must keep clear of, and its two places.</summary>
     public UiRect? home;
     public RoundMarks? marks;
+
+    /// <summary>Scene data: the button that says the question again, standing just after the words.</summary>
+    public UiRect? sayAgain;
+    public float sayAgainGap = 12f;
     public float topY = -30f;
     public float belowY = -118f;
     public float margin = 16f;
@@ -38,20 +43,29 @@ public sealed class TitleFit : Component
         if (_fittedFor == key) return;
         _fittedFor = key;
         var textWidth = Runtime.TextMeasurer.Width(label.PlainText, _fontSize);
+        // The words and the button after them are fitted as one line; only the words shrink.
+        var side = sayAgain is { } button && button.SceneObject.ActiveSelf ? button.Width + sayAgainGap : 0f;
         var left = (home is null ? 0f : home.AnchoredPosition.X + home.Width) + margin;
         var right = width - MarksWidth() - margin;
-        var centred = width / 2f - textWidth / 2f >= left && width / 2f + textWidth / 2f <= right;
-        var gap = right - left;
-        var shrink = textWidth <= 0f ? 1f : MathF.Min(1f, gap / textWidth);
-        IsBelow = !centred && shrink < minShrink;
+        // The words centred on the window, the button after them, where the room on either side allows, a little
+        // smaller if need be; else the whole line in the gap between the home button and the marks; only when even
+        // that is too little, below them.
+        var halfRoom = MathF.Min(width / 2f - left, right - side - width / 2f);
+        var centredScale = textWidth <= 0f ? 1f : MathF.Min(1f, 2f * halfRoom / textWidth);
+        var gapScale = textWidth <= 0f ? 1f : MathF.Min(1f, (right - left - side) / textWidth);
+        var centred = centredScale >= minShrink;
+        IsBelow = !centred && gapScale < minShrink;
 
-        float x, size;
-        if (centred || textWidth <= 0f) (x, size) = (0f, _fontSize);
-        else if (!IsBelow) (x, size) = ((left + right) / 2f - width / 2f, _fontSize * shrink);
-        else (x, size) = (0f, _fontSize * MathF.Min(1f, (width - 2f * margin) / textWidth));
+        // Where the words stand, from the window's middle; the button follows their end.
+        float x, scale;
+        if (centred) (x, scale) = (0f, centredScale);
+        else if (!IsBelow) (x, scale) = ((left + right) / 2f - width / 2f - side / 2f, gapScale);
+        else (x, scale) = (-side / 2f, MathF.Min(1f, (width - 2f * margin - side) / textWidth));
         rect.AnchoredPosition = new Vector2(x, IsBelow ? belowY : topY);
-        label.FontSize = size;
+        label.FontSize = _fontSize * scale;
+        if (sayAgain is not null) sayAgain.AnchoredPosition = new Vector2(textWidth * scale / 2f + sayAgainGap + sayAgain.Width / 2f, 0f);
     }
+
     float MarksWidth()
     {
         if (marks is null || marks.Items.Count == 0) return 0f;
