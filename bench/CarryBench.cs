@@ -21,7 +21,7 @@ public class CarryBench
         var line = ride.charContainer!;
         if (!_host.RunUntil(() => line.ActiveGroups.Count > 0 && line.ActiveGroups.All(g => g.Phase == WaitingGroup.State.Waiting), 600))
             throw new InvalidOperationException("the line never stood still");
-        if (line.ActiveGroups.FirstOrDefault(g => g.Capacity == 1) is { } single) ride.bus!.rows[0].Seats[0].Fill(single);
+        if (line.ActiveGroups.FirstOrDefault(g => g.Capacity == 1) is { } single) BusSeat.Fill([ride.bus!.rows[0].Seats[0]], single);
         _host.RunSeconds(1f);
         _render = new RenderList();
         _render.Build(_host.Runtime);
