@@ -6,7 +6,7 @@ namespace Numbo.App.Tests;
 
 /// <summary>
 /// A game left running in its window while the desktop acts on it: a second start on the same save folder (a double
-/// click on the menu entry) and the signals of logging out, `kill` and Ctrl+C.
+/// click on the menu entry) and the signal of logging out or `kill`.
 /// </summary>
 public sealed class RunningGameTests : IDisposable
 {
@@ -22,10 +22,10 @@ public sealed class RunningGameTests : IDisposable
         "4 shot SHOT",
     ];
 
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public async Task A_second_start_on_the_folder_goes_away_and_a_signal_saves_as_closing_the_window_does(string signal)
+    // SIGTERM only: a test runner started in the background hands its children SIGINT ignored, as shells do, and
+    // the game rightly leaves an ignored Ctrl+C ignored.
+    [Fact]
+    public async Task A_second_start_on_the_folder_goes_away_and_SIGTERM_saves_as_closing_the_window_does()
     {
         var save = _dir.File("save");
         var shot = _dir.File("music-off.png");
@@ -50,7 +50,7 @@ public sealed class RunningGameTests : IDisposable
         Assert.False(first.HasExited, "the first game went away too");
 
         // The signal closes the first game the way the window's close button does: the music setting is saved.
-        using (var kill = Process.Start("kill", [$"-{signal}", first.Id.ToString()])) kill.WaitForExit();
+        using (var kill = Process.Start("kill", ["-TERM", first.Id.ToString()])) kill.WaitForExit();
         Assert.True(first.WaitForExit(30_000), "the game did not close on the signal");
         Assert.True(first.ExitCode == 0, await firstErr);
         Assert.Contains("\"bgmOn\":false", File.ReadAllText(Path.Combine(save, "settings.json")));
