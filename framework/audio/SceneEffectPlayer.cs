@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 
@@ -18,7 +19,7 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
     public string resourcePath = "audio/sfx";
 
     readonly Dictionary<string, AudioClip?> _audioClips = new(StringComparer.Ordinal);
-    InterpolationFloat? _fader;
+    readonly TweenSlot _fader = new();
     float _initVolume = 1f;
     IAudioSettings? _settings;
 
@@ -47,7 +48,7 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
     void OnChangeSfx(bool isOn)
     {
         _initVolume = isOn ? 1f : 0f;
-        _fader = null;
+        _fader.Clear();
         Source.Volume = _initVolume;
     }
 
@@ -60,22 +61,18 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
 
     public void FadeOut(float duration, Action? onDone)
     {
-        var fade = new InterpolationFloat(_initVolume, 0f, duration);
-        fade.OnLerp += v => Source.Volume = v;
-        fade.OnDone += () =>
+        _fader.Start(_initVolume, 0f, duration, v => Source.Volume = v, () =>
         {
             Source.Stop();
-            if (_fader == fade) _fader = null;
             onDone?.Invoke();
-        };
-        _fader = fade;
+        });
     }
 
     public void ResetVolume() => Source.Volume = _initVolume;
 
     public void Stop() => Source.Stop();
 
-    public void UpdateSceneController(float dt) => _fader?.Run(dt);
+    public void UpdateSceneController(float dt) => _fader.Run(dt);
 
     AudioClip? GetClip(string name)
     {

@@ -1,6 +1,7 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Tasks;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 
@@ -29,7 +30,7 @@ public sealed class SceneMusic : Component, ISceneController
 
     TaskQueue? _sceneLoader;
     AudioSource? _audioSource;
-    InterpolationFloat? _fader;
+    readonly TweenSlot _fader = new();
     IAudioSettings? _settings;
     float _volume = 1f;
     ISceneAudioController? _sfxManager;
@@ -39,7 +40,7 @@ public sealed class SceneMusic : Component, ISceneController
 
     public AudioSource Source => _audioSource ??= Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
 
-    public bool IsFading => _fader is not null;
+    public bool IsFading => _fader.IsRunning;
 
     /// <summary>The duck's gain now: 1 when the voice is quiet, down to <see cref="duckLevel"/> while it speaks.</summary>
     public float Duck => _duck;
@@ -91,7 +92,7 @@ public sealed class SceneMusic : Component, ISceneController
 
     public void UpdateSceneController(float dt)
     {
-        _fader?.Run(dt);
+        _fader.Run(dt);
         UpdateDuck(dt);
     }
 
@@ -112,19 +113,15 @@ public sealed class SceneMusic : Component, ISceneController
     {
         var source = Source;
         if (flag && !source.IsPlaying) source.Play();
-        var fade = new InterpolationFloat(_level, flag ? 1f : 0f, durationFade);
-        fade.OnLerp += v =>
+        _fader.Start(_level, flag ? 1f : 0f, durationFade, v =>
         {
             _level = v;
             Apply();
-        };
-        fade.OnDone += () =>
+        }, () =>
         {
-            if (_fader == fade) _fader = null;
             if (!flag) source.Stop();
             onDone?.Invoke();
-        };
-        _fader = fade;
+        });
     }
 
     void Unsubscribe()

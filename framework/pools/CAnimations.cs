@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Timer = Numbo.Framework.Core.Timers.Timer;
@@ -16,7 +17,7 @@ public sealed class CAnimations
     AnimData? _curAnim;
     int _curIdx;
     int _counter;
-    ObservableTimer? _timerDelay;
+    readonly TweenSlot _timerDelay = new();
     Timer _timer = new(0f);
     Action? _onDone;
     bool _isBackwards;
@@ -61,9 +62,9 @@ public sealed class CAnimations
     public void Update(float dt)
     {
         if (_curAnim is not { } anim) return;
-        if (_timerDelay is not null)
+        if (_timerDelay.IsRunning)
         {
-            _timerDelay.UpdateTimer(dt);
+            _timerDelay.Run(dt);
             return;
         }
 
@@ -94,14 +95,9 @@ public sealed class CAnimations
 
     void StartDelay()
     {
-        _timerDelay = null;
+        _timerDelay.Clear();
         if (_curAnim is null || _curAnim.delay.max <= 0f) return;
-        var timer = new ObservableTimer(_curAnim.delay.GetRand());
-        timer.OnDone += () =>
-        {
-            if (_timerDelay == timer) _timerDelay = null;
-        };
-        _timerDelay = timer;
+        _timerDelay.Start(new ObservableTimer(_curAnim.delay.GetRand()));
     }
 
     void Finish()
@@ -109,7 +105,7 @@ public sealed class CAnimations
         var done = _onDone;
         _onDone = null;
         _curAnim = null;
-        _timerDelay = null;
+        _timerDelay.Clear();
         done?.Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters.Parts;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -20,14 +21,14 @@ public partial class Character : Component
 
     protected CharacterModel? _model;
     protected readonly List<ICharacterPart> _parts = [];
-    protected BezierCurve? _bezier;
+    readonly TweenSlot _bezier = new();
 
     public BuilderConfig Config { get; private set; } = new();
 
     /// <summary>The size suffix of the drawings shown ("_sm" for the small twins), "" for full size.</summary>
     public string Suffix { get; private set; } = "";
 
-    public bool IsMoving => _bezier is not null;
+    public bool IsMoving => _bezier.IsRunning;
 
     // ---- composition ------------------------------------------------------------------------------------
 
@@ -146,13 +147,8 @@ public partial class Character : Component
         var curve = new BezierCurve(from, options.To, (from + options.To) * 0.5f + options.Control, options.Duration);
         curve.Cur += point => Place(point, local);
         if (options.Progress is { } progress) curve.Time += progress;
-        curve.OnDone += () =>
-        {
-            // Dropped before the callback, so a move started from it carries on.
-            if (_bezier == curve) _bezier = null;
-            options.OnDone?.Invoke();
-        };
-        _bezier = curve;
+        // The slot lets go of the move before the callback, so a move started from it carries on.
+        _bezier.Start(curve, options.OnDone);
         return this;
     }
 
@@ -165,5 +161,5 @@ public partial class Character : Component
     public override void Update(float dt) => StepMotion(dt);
 
     /// <summary>Advances the move in progress; subclasses that take over the frame step call it first.</summary>
-    protected void StepMotion(float dt) => _bezier?.Update(dt);
+    protected void StepMotion(float dt) => _bezier.Run(dt);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
 
@@ -12,7 +13,7 @@ public sealed class PlaygroundObjectSound : Component
 
     PlaygroundSounds? _manager;
     AudioSource? _source;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     float _t = 1f;
     Transform? _pos;
     bool _isInCamera = true;
@@ -40,18 +41,11 @@ public sealed class PlaygroundObjectSound : Component
 
     public void Fade(bool flag, float duration, Action? onDone = null)
     {
-        var tw = new InterpolationFloat(_t, flag ? 1f : 0f, duration);
-        tw.OnLerp += v =>
+        _tw.Start(_t, flag ? 1f : 0f, duration, v =>
         {
             _t = v;
             ApplyVolume();
-        };
-        tw.OnDone += () =>
-        {
-            if (_tw == tw) _tw = null;
-            onDone?.Invoke();
-        };
-        _tw = tw;
+        }, onDone);
     }
 
     internal void ApplyVolume()
@@ -61,7 +55,7 @@ public sealed class PlaygroundObjectSound : Component
 
     public override void Update(float dt)
     {
-        _tw?.Run(dt);
+        _tw.Run(dt);
         if (_pos is null) return;
         if (_pos.SceneObject.IsDestroyed)
         {

@@ -1,3 +1,5 @@
+using Numbo.Framework.Tween.Slot;
+
 namespace Numbo.Framework.Core.Timers;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Numbo.Framework.Core.Timers;
 /// <see cref="OnDone"/> is raised, so a handler may <see cref="Reset()"/> it to run again. Running it again
 /// allocates nothing, so a blink or a bob that restarts it forever costs nothing per round.
 /// </summary>
-public sealed class ObservableTimer
+public sealed class ObservableTimer : ISlotTween
 {
     bool _running;
     float _elapsed;
@@ -38,6 +40,8 @@ public sealed class ObservableTimer
     }
 
     public void Stop() => _running = false;
+
+    void ISlotTween.Advance(float dt) => UpdateTimer(dt);
 
     public bool UpdateTimer(float dt)
     {

@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Tween.Easings;
+using Numbo.Framework.Tween.Slot;
 using Timer = Numbo.Framework.Core.Timers.Timer;
 
 namespace Numbo.Framework.Tween.Interpolation;
@@ -8,7 +9,7 @@ namespace Numbo.Framework.Tween.Interpolation;
 /// One animated value. Its owner keeps it in a field and calls <see cref="Run"/> from its own frame tick;
 /// nothing advances it otherwise. Finishing always reports the exact end value before <see cref="OnDone"/>.
 /// </summary>
-public abstract class InterpolationBase<T>
+public abstract class InterpolationBase<T> : ISlotTween
 {
     /// <summary>The current value, on every frame the value moves.</summary>
     public event Action<T>? OnLerp;
@@ -86,6 +87,8 @@ public abstract class InterpolationBase<T>
         OnDone?.Invoke();
         return false;
     }
+
+    void ISlotTween.Advance(float dt) => Run(dt);
 
     bool Advance(float dt)
     {

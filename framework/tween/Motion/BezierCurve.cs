@@ -1,10 +1,11 @@
 using System.Numerics;
+using Numbo.Framework.Tween.Slot;
 using Timer = Numbo.Framework.Core.Timers.Timer;
 
 namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A point flying along a quadratic Bézier curve whose control point is given as an absolute point.</summary>
-public class BezierCurve
+public class BezierCurve : ISlotTween
 {
     public event Action<Vector2>? Cur;
 
@@ -65,6 +66,8 @@ public class BezierCurve
         Cur?.Invoke(Quadratic(_from, _control, _to, p));
         return true;
     }
+
+    void ISlotTween.Advance(float dt) => Update(dt);
 
     /// <summary>Stops where it is, without <see cref="OnDone"/>.</summary>
     public void Stop()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 
 namespace Numbo.Framework.Tween.Motion;
@@ -10,10 +11,10 @@ public partial class CurveFlight : Component
     public Template? fxTemplate;
 
     SceneObject? _fx;
-    BezierCurve? _bezier;
+    readonly TweenSlot _bezier = new();
     Options _options = new();
 
-    public bool IsMoving => _bezier is not null;
+    public bool IsMoving => _bezier.IsRunning;
 
     public void Init(Options options)
     {
@@ -37,15 +38,13 @@ public partial class CurveFlight : Component
         var bezier = new BezierCurve(from, to, control, _options.Duration, 0f);
         bezier.Cur += p => Transform.Position = new Vector3(p, Transform.Position.Z);
         if (progress is not null) bezier.Time += progress;
-        bezier.OnDone += () =>
+        _bezier.Start(bezier, () =>
         {
-            _bezier = null;
             _fx?.SetActive(false);
             SceneObject.SetActive(false);
             onDone?.Invoke();
-        };
-        _bezier = bezier;
+        });
     }
 
-    public override void Update(float dt) => _bezier?.Update(dt);
+    public override void Update(float dt) => _bezier.Run(dt);
 }

@@ -1,9 +1,10 @@
 using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Slot;
 
 namespace Numbo.Framework.Tween.Motion;
 
 /// <summary>A value running back and forth: bouncing arrows, pulsing scales. Its owner calls <see cref="Update"/> each frame.</summary>
-public class PingPong
+public class PingPong : ISlotTween
 {
     public const int Endless = -1;
 
@@ -40,6 +41,8 @@ public class PingPong
     public bool IsPlaying => _timer is not null;
 
     public void Update(float dt) => _timer?.UpdateTimer(dt);
+
+    void ISlotTween.Advance(float dt) => Update(dt);
 
     /// <summary>Stops where it is, without <see cref="OnDone"/>.</summary>
     public void Stop() => _timer = null;

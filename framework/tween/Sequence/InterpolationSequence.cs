@@ -1,6 +1,7 @@
 using Numbo.Framework.Core;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 
 namespace Numbo.Framework.Tween.Sequence;
 
@@ -8,7 +9,7 @@ namespace Numbo.Framework.Tween.Sequence;
 /// Plays interpolations one after another and reports the running one's value through one callback.
 /// The frame a step ends is spent on that step, so the next one moves from the following frame on.
 /// </summary>
-public class InterpolationSequence<TInterpolation, TType> where TInterpolation : InterpolationBase<TType>
+public class InterpolationSequence<TInterpolation, TType> : ISlotTween where TInterpolation : InterpolationBase<TType>
 {
     /// <summary>The running step's value, on each frame it moves.</summary>
     public event Action<TType>? OnLerp;
@@ -56,6 +57,8 @@ public class InterpolationSequence<TInterpolation, TType> where TInterpolation :
         _lerpers.Clear();
         _finishPending = false;
     }
+
+    void ISlotTween.Advance(float dt) => Update(dt);
 
     /// <summary>Advances the running step. True while playing, including the frame that raises <see cref="OnDone"/>.</summary>
     public bool Update(float dt)

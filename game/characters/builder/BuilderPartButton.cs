@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.State.Models;
 using Numbo.Game.UI.Art;
@@ -27,7 +28,7 @@ public sealed class BuilderPartButton : Component
     BuilderPartButtonRow? _container;
     UiRect? _rt;
     CharPartSelectionModel? _model;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     float _targetX;
 
     public ObservableValue<bool> IsExpanded { get; } = new(false);
@@ -85,7 +86,7 @@ public sealed class BuilderPartButton : Component
 
     public void PlaceAt(float x)
     {
-        _tw = null;
+        _tw.Clear();
         _targetX = x;
         if (_rt is not null) _rt.AnchoredPosition = new Vector2(x, 0f);
     }
@@ -93,19 +94,13 @@ public sealed class BuilderPartButton : Component
     void MoveTo(float x, float duration)
     {
         _targetX = x;
-        var tw = new InterpolationFloat(Pos.X, x, duration);
-        tw.OnLerp += v =>
+        _tw.Start(Pos.X, x, duration, v =>
         {
             if (_rt is not null) _rt.AnchoredPosition = new Vector2(v, _rt.AnchoredPosition.Y);
-        };
-        tw.OnDone += () =>
-        {
-            if (_tw == tw) _tw = null;
-        };
-        _tw = tw;
+        });
     }
 
     public void SetColor(Color c) => colorPart?.SetColor(c);
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 }

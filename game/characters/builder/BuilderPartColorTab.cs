@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters.Select;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -22,7 +23,7 @@ public sealed class BuilderPartColorTab : Component
 
     bool _isHighlighted;
     BuilderPartButton? _item;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     float _fullWidth;
     Vector2 _fullCirclePos;
     float _curT;
@@ -32,7 +33,7 @@ public sealed class BuilderPartColorTab : Component
 
     public bool IsHighlighted => _isHighlighted;
     public float Expansion => _curT;
-    public bool IsAnimating => _tw is not null;
+    public bool IsAnimating => _tw.IsRunning;
 
     public void Init(BuilderPartButton item)
     {
@@ -60,13 +61,7 @@ public sealed class BuilderPartColorTab : Component
     public void Animate(bool expand, float duration)
     {
         _folding = !expand;
-        var tw = new InterpolationFloat(_curT, expand ? 1f : 0f, duration);
-        tw.OnLerp += Apply;
-        tw.OnDone += () =>
-        {
-            if (_tw == tw) _tw = null;
-        };
-        _tw = tw;
+        _tw.Start(_curT, expand ? 1f : 0f, duration, Apply);
     }
 
     void Apply(float t)
@@ -86,5 +81,5 @@ public sealed class BuilderPartColorTab : Component
         if (baseCircle is not null) baseCircle.RaycastTarget = !_folding;
     }
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
@@ -35,7 +36,7 @@ public class Podium : Component, IFocusable
     protected readonly List<SpriteView> _tapRenderers = [];
     protected CharacterModel? _model;
     LerpFloatModel _pulseModel = new(1f, 1f - PressedShrink);
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     Vector2 _initDragPos;
     float _dragDistance;
     bool _isFocused;
@@ -48,7 +49,7 @@ public class Podium : Component, IFocusable
     public CharacterModel? Model => _model;
     public bool IsPlaceholder => Placeholder is not null;
     public bool IsFocused => _isFocused;
-    public bool IsAnimating => _tw is not null;
+    public bool IsAnimating => _tw.IsRunning;
     public IReadOnlyList<SpriteView> TapRenderers => _tapRenderers;
 
     public virtual void Init(SelectScreenController controller, CharacterModel? model, int fee, float x)
@@ -117,18 +118,12 @@ public class Podium : Component, IFocusable
     public void AnimatePress(bool flag)
     {
         var a = flag ? 0f : 1f;
-        var tw = new InterpolationFloat(a, 1f - a, durationFocus);
-        tw.OnLerp += t =>
+        _tw.Start(a, 1f - a, durationFocus, t =>
         {
             var s = _pulseModel.Cur(t);
             Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
-        };
-        tw.OnDone += () =>
-        {
-            if (_tw == tw) _tw = null;
-        };
-        _tw = tw;
+        });
     }
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 }

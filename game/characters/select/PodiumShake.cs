@@ -1,4 +1,4 @@
-using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.Characters.Select;
@@ -9,21 +9,15 @@ public sealed class PodiumShake : Component
     public float duration = 0.45f;
     public float degrees = 6f;
 
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
 
-    public bool IsPlaying => _tw is not null;
+    public bool IsPlaying => _tw.IsRunning;
 
     public void Play()
     {
-        var tw = new InterpolationFloat(0f, 1f, duration);
-        tw.OnLerp += t => Transform.LocalRotation = degrees * MathF.Sin(t * MathF.PI * 6f) * (1f - t);
-        tw.OnDone += () =>
-        {
-            Transform.LocalRotation = 0f;
-            if (_tw == tw) _tw = null;
-        };
-        _tw = tw;
+        _tw.Start(0f, 1f, duration, t => Transform.LocalRotation = degrees * MathF.Sin(t * MathF.PI * 6f) * (1f - t),
+            () => Transform.LocalRotation = 0f);
     }
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 }

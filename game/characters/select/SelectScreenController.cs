@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -57,7 +58,7 @@ public sealed class SelectScreenController : Component, ISceneController, IPoint
     bool _isDragged = true;
     float _lastScrollGroupX;
     bool _isTapped;
-    ObservableTimer? _timer;
+    readonly TweenSlot _timer = new();
 
     public ISceneStarter? SceneStarter { get; private set; }
     public List<Podium> Items { get; } = [];
@@ -125,7 +126,7 @@ public sealed class SelectScreenController : Component, ISceneController, IPoint
     public void UpdateSceneController(float dt)
     {
         _scrollHandler?.Update(dt);
-        _timer?.UpdateTimer(dt);
+        _timer.Run(dt);
     }
 
     public Podium? AddItem(CharacterModel? model, float x)
@@ -156,8 +157,7 @@ public sealed class SelectScreenController : Component, ISceneController, IPoint
         _sfxManager?.Play(sfxTapFriend);
         item.Character?.PlayAnim(animSelected);
         OnSelected?.Invoke(model);
-        _timer = new ObservableTimer(delayToBuilder);
-        _timer.OnDone += () => SceneExit.Leave(builderSceneId, "", _music);
+        _timer.After(delayToBuilder, () => SceneExit.Leave(builderSceneId, "", _music));
     }
 
     // ---- touches ----------------------------------------------------------------------------------

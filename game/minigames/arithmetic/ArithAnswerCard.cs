@@ -34,13 +34,13 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
     ArithAnswerRow? _container;
     readonly TweenSlot _move = new();
     readonly TweenSlot _press = new();
-    InterpolationSequence<InterpolationFloat, float>? _shaker;
+    readonly TweenSlot _shaker = new();
     bool _isFocus;
     float _travel = 10f;
 
     public int Answer { get; private set; }
     public bool IsCircle { get; private set; }
-    public bool IsAnimating => _move.IsRunning || _shaker is not null;
+    public bool IsAnimating => _move.IsRunning || _shaker.IsRunning;
     public bool IsShown => SceneObject.ActiveSelf;
     public Vector2 InitPos { get; private set; }
     public int DotsShown => circles.Count(c => c.SceneObject.ActiveSelf);
@@ -85,7 +85,7 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
             txtNumber.Text = num.ToString(CultureInfo.InvariantCulture);
             txtNumber.SceneObject.SetActive(!isCircle);
         }
-        _shaker = null;
+        _shaker.Clear();
         _isFocus = false;
         Transform.LocalRotation = 0f;
         SetScale(1f);
@@ -101,19 +101,13 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
     {
         var shaker = TweenEffects.ShakeRotate(new ShakeRotateOptions { Count = 2 });
         shaker.OnLerp += r => Transform.LocalRotation = r;
-        shaker.OnDone += () =>
-        {
-            if (_shaker != shaker) return;
-            _shaker = null;
-            Hide(onDone);
-        };
-        _shaker = shaker;
+        _shaker.Start(shaker, () => Hide(onDone));
     }
 
     /// <summary>Drops below the screen and is put away.</summary>
     public void Hide(Action? onDone)
     {
-        _shaker = null;
+        _shaker.Clear();
         Move(Pos, Pos - new Vector2(0, _travel), 0f, () =>
         {
             Transform.LocalRotation = 0f;
@@ -127,7 +121,7 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
     {
         _move.Clear();
         _press.Clear();
-        _shaker = null;
+        _shaker.Clear();
         _isFocus = false;
         SceneObject.SetActive(false);
     }
@@ -165,7 +159,7 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
     {
         _move.Run(dt);
         _press.Run(dt);
-        _shaker?.Update(dt);
+        _shaker.Run(dt);
     }
 
     void ScaleTo(float target) => _press.Start(Transform.LocalScale.X, target, 0.1f, SetScale);

@@ -29,7 +29,7 @@ public sealed class ArithCountedFriend : Component, IPointerClickHandler
     /// <summary>Scene data: the smallest the badge may look, in world units across, however small the groups are drawn.</summary>
     public float minBadgeWorldSize = 1.6f;
 
-    BezierCurve? _mover;
+    readonly TweenSlot _mover = new();
     float _badgeScale = 1f;
     readonly TweenSlot _pop = new();
 
@@ -37,7 +37,7 @@ public sealed class ArithCountedFriend : Component, IPointerClickHandler
 
     public bool IsShowingNumber { get; private set; }
     public int Number { get; private set; }
-    public bool IsMoving => _mover is not null;
+    public bool IsMoving => _mover.IsRunning;
     public ArithMatCell? Cell { get; set; }
 
     /// <summary>The drawn box of the character (or of its badge), in the world.</summary>
@@ -71,7 +71,7 @@ public sealed class ArithCountedFriend : Component, IPointerClickHandler
     public void Dress(BuilderConfig config, CharacterModel model, float scale)
     {
         Cell = null;
-        _mover = null;
+        _mover.Clear();
         HideNumber();
         Transform.LocalScale = new Vector3(scale, scale, 1);
         var drawn = badge?.Get<SpriteView>()?.Sprite?.Size.X ?? 0f;
@@ -93,14 +93,11 @@ public sealed class ArithCountedFriend : Component, IPointerClickHandler
         var from = new Vector2(p.X, p.Y);
         var mover = new BezierCurve(from, to, (from + to) * 0.5f + control, duration);
         mover.Cur += q => Transform.Position = new Vector3(q, Transform.Position.Z);
-        mover.OnDone += () =>
+        _mover.Start(mover, () =>
         {
-            if (_mover != mover) return;
-            _mover = null;
             character?.PlayAnim(Constants.AnimIdle);
             onDone?.Invoke();
-        };
-        _mover = mover;
+        });
         character?.PlayAnim(Constants.AnimJump);
     }
 
@@ -110,7 +107,7 @@ public sealed class ArithCountedFriend : Component, IPointerClickHandler
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
+        _mover.Run(dt);
         _pop.Run(dt);
     }
 }

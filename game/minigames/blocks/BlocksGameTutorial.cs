@@ -1,5 +1,6 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -34,7 +35,7 @@ public sealed class BlocksGameTutorial : Component
     TutorArrow? _pointer;
     TutorGameBlocksModel? _saveModel;
     ISceneAudioController? _sfxManager;
-    ObservableTimer? _delay;
+    readonly TweenSlot _delay = new();
     NumberBlock? _target;
 
     public bool IsComplete { get; private set; }
@@ -159,16 +160,7 @@ public sealed class BlocksGameTutorial : Component
         foreach (var block in _controller.Blocks) block.IsDisabled = block != target;
     }
 
-    void After(float seconds, Action then)
-    {
-        var timer = new ObservableTimer(seconds);
-        timer.OnDone += () =>
-        {
-            if (_delay == timer) _delay = null;
-            then();
-        };
-        _delay = timer;
-    }
+    void After(float seconds, Action then) => _delay.After(seconds, then);
 
-    public override void Update(float dt) => _delay?.UpdateTimer(dt);
+    public override void Update(float dt) => _delay.Run(dt);
 }

@@ -31,8 +31,8 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     Camera2D? _camera;
     SortingGroup? _group;
     readonly TweenSlot _tween = new();
-    PingPong? _pulser;
-    BezierCurve? _mover;
+    readonly TweenSlot _pulser = new();
+    readonly TweenSlot _mover = new();
     float _initScale = 1f;
     bool _dragging;
 
@@ -46,7 +46,7 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     public Vector2 Size { get; private set; }
     public float Height => Size.Y;
     public int Number { get; private set; }
-    public bool IsMoving => _mover is not null;
+    public bool IsMoving => _mover.IsRunning;
     public bool IsSelected => Renderer.Color == Selected;
 
     public float Alpha
@@ -77,9 +77,9 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     public void Set(int number)
     {
         Number = number;
-        _mover = null;
+        _mover.Clear();
         _tween.Clear();
-        _pulser = null;
+        _pulser.Clear();
         IsDisabled = false;
         SetScale(_initScale);
         SetFlying(false);
@@ -123,13 +123,11 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
         var from = Position2;
         var mover = new BezierCurve(from, to, (from + to) / 2f + control, duration, delay);
         mover.Cur += p => Transform.Position = new Vector3(p, Transform.Position.Z);
-        mover.OnDone += () =>
+        _mover.Start(mover, () =>
         {
-            if (_mover == mover) _mover = null;
             IsDisabled = false;
             onDone?.Invoke();
-        };
-        _mover = mover;
+        });
     }
 
     public void Fade(bool flag, float duration, Action? onDone)
@@ -188,9 +186,9 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
+        _mover.Run(dt);
         _tween.Run(dt);
-        _pulser?.Update(dt);
+        _pulser.Run(dt);
     }
 
     // ---- helpers -----------------------------------------------------------------------------------
@@ -201,8 +199,7 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     {
         var pulser = new PingPong(_initScale, _initScale + 0.05f, 0.1f, 2);
         pulser.Current += SetScale;
-        pulser.OnDone += () => _pulser = null;
-        _pulser = pulser;
+        _pulser.Start(pulser);
     }
 
     void SetScale(float s) => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -30,9 +31,9 @@ public sealed class ToyBox : Component
     Vector3 _lidClosed;
     Vector3 _lidOpen;
     float _scale = 1f;
-    InterpolationFloat? _lidTween;
-    InterpolationFloat? _labelTween;
-    PingPong? _pulser;
+    readonly TweenSlot _lidTween = new();
+    readonly TweenSlot _labelTween = new();
+    readonly TweenSlot _pulser = new();
 
     public int Answer { get; private set; }
     public List<NumberBlock> Blocks { get; } = [];
@@ -50,7 +51,7 @@ public sealed class ToyBox : Component
     public float Width => Size.X;
     public float Height => Size.Y;
     public bool IsLidOpen => lidSprite is not null && lidSprite.Transform.LocalPosition == _lidOpen;
-    public bool IsBusy => _lidTween is not null || _labelTween is not null;
+    public bool IsBusy => _lidTween.IsRunning || _labelTween.IsRunning;
 
     public NumberBlock? GetBlockAt(int idx) => idx >= 0 && idx < Blocks.Count ? Blocks[idx] : null;
 
@@ -68,8 +69,8 @@ public sealed class ToyBox : Component
     {
         Answer = number;
         Blocks.Clear();
-        _lidTween = null;
-        _pulser = null;
+        _lidTween.Clear();
+        _pulser.Clear();
         Transform.LocalScale = new Vector3(_scale, _scale, 1f);
         if (lidSprite is not null) lidSprite.Transform.LocalPosition = _lidClosed;
 
@@ -143,14 +144,7 @@ public sealed class ToyBox : Component
         var lid = lidSprite.Transform;
         var from = flag ? _lidClosed : _lidOpen;
         var to = flag ? _lidOpen : _lidClosed;
-        var tween = new InterpolationFloat(new Timing(LidDuration, Easing.InOutQuad), 0f, 1f);
-        tween.OnLerp += t => lid.LocalPosition = Vector3.Lerp(from, to, t);
-        tween.OnDone += () =>
-        {
-            if (_lidTween == tween) _lidTween = null;
-            onDone?.Invoke();
-        };
-        _lidTween = tween;
+        _lidTween.Start(0f, 1f, LidDuration, t => lid.LocalPosition = Vector3.Lerp(from, to, t), onDone, Easing.InOutQuad);
     }
 
     public void FadeLabel(bool flag, Action? onDone = null)
@@ -163,32 +157,24 @@ public sealed class ToyBox : Component
         var label = txtNumber;
         var from = flag ? 0f : label.Color.A;
         label.Color = (flag ? NumeralYellow : label.Color).WithAlpha(from);
-        var tween = new InterpolationFloat(from, flag ? 1f : 0f, LabelFade);
-        tween.OnLerp += a =>
+        _labelTween.Start(from, flag ? 1f : 0f, LabelFade, a =>
         {
             label.Color = label.Color.WithAlpha(a);
             label.OutlineColor = label.OutlineColor.WithAlpha(a);
-        };
-        tween.OnDone += () =>
-        {
-            if (_labelTween == tween) _labelTween = null;
-            onDone?.Invoke();
-        };
-        _labelTween = tween;
+        }, onDone);
     }
 
     void Pulse()
     {
         var pulser = new PingPong(1f, 1.05f, 0.05f, 2);
         pulser.Current += s => Transform.LocalScale = new Vector3(s * _scale, s * _scale, 1f);
-        pulser.OnDone += () => _pulser = null;
-        _pulser = pulser;
+        _pulser.Start(pulser);
     }
 
     public override void Update(float dt)
     {
-        _lidTween?.Run(dt);
-        _labelTween?.Run(dt);
-        _pulser?.Update(dt);
+        _lidTween.Run(dt);
+        _labelTween.Run(dt);
+        _pulser.Run(dt);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters;
 using Numbo.Game.Characters.Figure;
 using Numbo.Game.State;
@@ -33,7 +34,7 @@ public sealed class WaitingGroup : Draggable
     readonly List<BusSeat> _seats = [];
     readonly List<Vector3> _standAt = [];
     BoxCollider2D? _collider;
-    BezierCurve? _return;
+    readonly TweenSlot _return = new();
     float _walkFrom, _walkTo, _walkTime, _walkDuration;
     Action? _onWalked;
 
@@ -198,7 +199,7 @@ public sealed class WaitingGroup : Draggable
     /// </summary>
     public void SnapToBus(IReadOnlyList<BusSeat> seats)
     {
-        _return = null;
+        _return.Clear();
         _seats.Clear();
         _seats.AddRange(seats);
         Phase = State.Seated;
@@ -229,15 +230,13 @@ public sealed class WaitingGroup : Draggable
         var from = WorldPos;
         var mover = new BezierCurve(from, InitPos, (from + InitPos) / 2f + ReturnBend, ReturnDuration);
         mover.Cur += p => Transform.Position = new Vector3(p, Transform.Position.Z);
-        mover.OnDone += () =>
+        _return.Start(mover, () =>
         {
-            if (_return == mover) _return = null;
             Phase = State.Waiting;
             SetSorting(_initLayer, _initOrder);
             Play(Constants.AnimWaveBoth);
             Disabled = false;
-        };
-        _return = mover;
+        });
         _controller?.OnCharGroupReturning(this);
     }
 
@@ -276,7 +275,7 @@ public sealed class WaitingGroup : Draggable
 
     public override void Update(float dt)
     {
-        _return?.Update(dt);
+        _return.Run(dt);
         if (_onWalked is null) return;
         _walkTime += dt;
         if (_walkTime < 0f) return;

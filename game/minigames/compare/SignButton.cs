@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -26,9 +27,9 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
 
     SignButtonRow? _group;
     SpriteView? _button;
-    BezierCurve? _mover;
+    readonly TweenSlot _mover = new();
     bool _moverLocal;
-    PingPong? _blink;
+    readonly TweenSlot _blink = new();
     Color _blinkColour = Color.White;
 
     public Comparison Model { get; private set; }
@@ -37,7 +38,7 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
     public Vector2 InitPos { get; private set; }
 
     public float Width => _button?.Size.X * Transform.LocalScale.X ?? 0f;
-    public bool IsMoving => _mover is not null || _blink is not null;
+    public bool IsMoving => _mover.IsRunning || _blink.IsRunning;
     public Color Tint => _button?.Color ?? Color.White;
 
     public void Init(SignButtonRow group, Comparison type, Sprite? icon)
@@ -58,7 +59,7 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
         InitPos = to;
         SceneObject.SetActive(true);
         SetTint(Color.White);
-        _blink = null;
+        _blink.Clear();
         Transform.LocalPosition = new Vector3(to - new Vector2(0, RiseDistance), 0);
         Move(to, RiseDuration, RiseStagger * SceneObject.SiblingIndex, local: true, onDone);
     }
@@ -79,13 +80,11 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
         _blinkColour = colour;
         var blink = new PingPong(0f, 1f, BlinkLeg, 2);
         blink.Current += t => SetTint(Color.Lerp(Color.White, _blinkColour, t));
-        blink.OnDone += () =>
+        _blink.Start(blink, () =>
         {
-            if (_blink == blink) _blink = null;
             SetTint(Color.White);
             onDone?.Invoke();
-        };
-        _blink = blink;
+        });
     }
 
     void Move(Vector2 to, float duration, float delay, bool local, Action? onDone)
@@ -99,12 +98,7 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
             if (_moverLocal) Transform.LocalPosition = new Vector3(point, Transform.LocalPosition.Z);
             else Transform.Position = new Vector3(point, Transform.Position.Z);
         };
-        mover.OnDone += () =>
-        {
-            if (_mover == mover) _mover = null;
-            onDone?.Invoke();
-        };
-        _mover = mover;
+        _mover.Start(mover, onDone);
     }
 
     void SetTint(Color c)
@@ -114,7 +108,7 @@ public sealed class SignButton : TappableSprite, IFocusedFirst
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
-        _blink?.Update(dt);
+        _mover.Run(dt);
+        _blink.Run(dt);
     }
 }

@@ -41,8 +41,8 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
     int _initSortOrder;
     float _initScale = 1f;
     SceneObject? _initParent;
-    BezierCurve? _move;
-    InterpolationFloat? _walk;
+    readonly TweenSlot _move = new();
+    readonly TweenSlot _walk = new();
     readonly TweenSlot _scale = new();
     int _pointerId;
     Vector2 _grab;
@@ -95,16 +95,14 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
         var walk = new InterpolationFloat(new Timing(duration, delay), 0f, 1f, autoPlay: false);
         walk.OnStart += () => character?.PlayAnim(Constants.AnimJump);
         walk.OnLerp += t => SetWorld(new Vector2(fromX + (x - fromX) * t, Transform.Position.Y));
-        walk.OnDone += () =>
+        walk.Start();
+        _walk.Start(walk, () =>
         {
-            if (_walk == walk) _walk = null;
             InitPos = Position;
             character?.PlayAnim(Constants.AnimRaiseHandBoth);
             IsMoving.Next(false);
             onDone?.Invoke();
-        };
-        walk.Start();
-        _walk = walk;
+        });
     }
 
     /// <summary>Its place in the row is now <paramref name="home"/> (the window changed shape); standing in the row, it is there at once.</summary>
@@ -196,7 +194,7 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
     public void OnDrag(PointerEventData eventData)
     {
         if (!IsFocus || eventData.PointerId != _pointerId || _controller is null) return;
-        _move = null;
+        _move.Clear();
         SetWorld(Pointer(eventData) + _grab);
         _controller.RaiseDragging(this);
     }
@@ -233,8 +231,8 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
 
     public override void Update(float dt)
     {
-        _walk?.Run(dt);
-        _move?.Update(dt);
+        _walk.Run(dt);
+        _move.Run(dt);
         _scale.Run(dt);
     }
 
@@ -247,18 +245,13 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
         var curve = new BezierCurve(from, to, (from + to) * 0.5f + control, duration);
         if (local) curve.Cur += p => Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
         else curve.Cur += SetWorld;
-        curve.OnDone += () =>
-        {
-            if (_move == curve) _move = null;
-            onDone?.Invoke();
-        };
-        _move = curve;
+        _move.Start(curve, onDone);
     }
 
     void StopMoves()
     {
-        _move = null;
-        _walk = null;
+        _move.Clear();
+        _walk.Clear();
     }
 
     void ScaleTo(float to)

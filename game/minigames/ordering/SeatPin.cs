@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
@@ -25,7 +26,7 @@ public sealed class SeatPin : Component
     float _homeY;
     float _homeBob;
     float _initY;
-    PingPong? _pulser;
+    readonly TweenSlot _pulser = new();
     int _number = int.MinValue;
 
     public bool IsShown => SceneObject.ActiveSelf;
@@ -71,19 +72,19 @@ public sealed class SeatPin : Component
             _number = number;
             txtNumber.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (_pulser is not null) return;
+        if (_pulser.IsRunning) return;
         SceneObject.SetActive(true);
         var pulser = new PingPong(_initY, _initY + bobHeight, bobDuration);
         pulser.Current += y => Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, y, Transform.LocalPosition.Z);
-        _pulser = pulser;
+        _pulser.Start(pulser);
     }
 
     public void Hide()
     {
-        _pulser = null;
+        _pulser.Clear();
         Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, _initY, Transform.LocalPosition.Z);
         SceneObject.SetActive(false);
     }
 
-    public override void Update(float dt) => _pulser?.Update(dt);
+    public override void Update(float dt) => _pulser.Run(dt);
 }

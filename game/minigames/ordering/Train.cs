@@ -3,6 +3,7 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Pools;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Animation;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -40,7 +41,7 @@ public sealed class Train : Component
     public float smokeMoving = 9f;
     public float smokeIdle = 2.5f;
 
-    InterpolationFloat? _move;
+    readonly TweenSlot _move = new();
     PooledParticle? _smoke;
     float _width = 1f;
     float _initY;
@@ -123,16 +124,14 @@ public sealed class Train : Component
         var from = new Vector2(p.X, p.Y);
         var move = new InterpolationFloat(timing, 0f, 1f, autoPlay: false);
         move.OnLerp += t => Transform.Position = new Vector3(Vector2.Lerp(from, to, t), Transform.Position.Z);
-        move.OnDone += () =>
+        move.Start();
+        _move.Start(move, () =>
         {
-            if (_move == move) _move = null;
             animator?.Play(animIdle);
             if (_smoke is not null) _smoke.Particle.EmissionRate = smokeIdle;
             IsMoving.Next(false);
             onDone?.Invoke();
-        };
-        move.Start();
-        _move = move;
+        });
     }
 
     /// <summary>The wagon has been judged: the game marks the round and sends the train off.</summary>
@@ -146,7 +145,7 @@ public sealed class Train : Component
 
     public override void Update(float dt)
     {
-        _move?.Run(dt);
+        _move.Run(dt);
         if (_smoke is not null && smokePos is not null)
         {
             var at = smokePos.Transform.Position;

@@ -26,11 +26,11 @@ public sealed class LineUpFriend : Component
     public TextLabel? txtName;
 
     readonly TweenSlot _nameTween = new();
-    BezierCurve? _walk;
+    readonly TweenSlot _walk = new();
     float _nameY;
 
     public string FriendName { get; private set; } = "";
-    public bool IsWalking => _walk is not null;
+    public bool IsWalking => _walk.IsRunning;
     public bool IsNameShown { get; private set; }
 
     /// <summary>Dresses the friend from model and puts it at pos (stage units), its name hidden.</summary>
@@ -58,13 +58,11 @@ public sealed class LineUpFriend : Component
         var from = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
         var walk = new BezierCurve(from, to, (from + to) * 0.5f, duration);
         walk.Cur += p => Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
-        walk.OnDone += () =>
+        _walk.Start(walk, () =>
         {
-            if (_walk == walk) _walk = null;
             PlayAnim(Constants.AnimIdle);
             onDone?.Invoke();
-        };
-        _walk = walk;
+        });
         PlayAnim(Constants.AnimJump);
     }
 
@@ -90,7 +88,7 @@ public sealed class LineUpFriend : Component
 
     public override void Update(float dt)
     {
-        _walk?.Update(dt);
+        _walk.Run(dt);
         _nameTween.Run(dt);
     }
 

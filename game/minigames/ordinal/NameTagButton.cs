@@ -32,11 +32,11 @@ public sealed class NameTagButton : Component, IFocusedFirst
     Tappable? _tappable;
     readonly TweenSlot _tween = new();
     readonly TweenSlot _blink = new();
-    InterpolationSequence<InterpolationFloat, float>? _shaker;
+    readonly TweenSlot _shaker = new();
 
     public string Answer { get; private set; } = "";
 
-    public bool IsAnimating => _tween.IsRunning || _blink.IsRunning || _shaker is not null;
+    public bool IsAnimating => _tween.IsRunning || _blink.IsRunning || _shaker.IsRunning;
 
     public float Alpha { get; private set; } = 1f;
 
@@ -95,12 +95,7 @@ public sealed class NameTagButton : Component, IFocusedFirst
         Blink(Palette.Wrong, () => Hide(null));
         var shaker = TweenEffects.ShakeRotate();
         shaker.OnLerp += a => Transform.LocalRotation = a;
-        shaker.OnDone += () =>
-        {
-            if (_shaker == shaker) _shaker = null;
-            Transform.LocalRotation = 0f;
-        };
-        _shaker = shaker;
+        _shaker.Start(shaker, () => Transform.LocalRotation = 0f);
     }
 
     /// <summary>White to the colour and back, one leg each way.</summary>
@@ -112,13 +107,12 @@ public sealed class NameTagButton : Component, IFocusedFirst
     {
         _tween.Run(dt);
         _blink.Run(dt);
-        _shaker?.Update(dt);
+        _shaker.Run(dt);
     }
 
     void StopShake()
     {
-        _shaker?.Stop();
-        _shaker = null;
+        _shaker.Clear();
     }
 
     void Place(Vector2 p) => Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);

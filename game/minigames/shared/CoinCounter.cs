@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
@@ -20,7 +21,7 @@ public sealed class CoinCounter : Component
     CurveFlight? _fx;
     ProgressSystem? _system;
     ISceneAudioController? _sfx;
-    PingPong? _pulser;
+    readonly TweenSlot _pulser = new();
     float _initScale = 1f;
 
     public int Coins => _coins;
@@ -45,8 +46,7 @@ public sealed class CoinCounter : Component
         _sfx?.Play(sfxAdded);
         var pulser = new PingPong(_initScale, _initScale + 0.05f, 0.1f, 2);
         pulser.Current += s => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
-        pulser.OnDone += () => _pulser = null;
-        _pulser = pulser;
+        _pulser.Start(pulser);
     }
 
     /// <summary>A coin flies from the prize to the counter over 1.5 seconds; the counter counts when it lands.</summary>
@@ -71,7 +71,7 @@ public sealed class CoinCounter : Component
         });
     }
 
-    public override void Update(float dt) => _pulser?.Update(dt);
+    public override void Update(float dt) => _pulser.Run(dt);
 
     public override void OnDestroy()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
@@ -18,7 +19,7 @@ public sealed class RoundMark : Component
     /// <summary>Scene data: the mark of a round answered wrong; none keeps the empty dot.</summary>
     public Sprite? sprIncomplete;
 
-    PingPong? _pulser;
+    readonly TweenSlot _pulser = new();
     float _initScale = 1f;
 
     public bool IsComplete { get; private set; }
@@ -38,8 +39,8 @@ public sealed class RoundMark : Component
         }
         var pulser = new PingPong(_initScale, _initScale + 0.05f, 0.2f, 1);
         pulser.Current += s => Transform.LocalScale = new Vector3(s, s, 1f);
-        _pulser = pulser;
+        _pulser.Start(pulser);
     }
 
-    public override void Update(float dt) => _pulser?.Update(dt);
+    public override void Update(float dt) => _pulser.Run(dt);
 }

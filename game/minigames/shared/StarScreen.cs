@@ -6,6 +6,7 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Services;
 using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
@@ -32,8 +33,8 @@ public sealed class StarScreen : Component
 
     ISceneAudioController? _sfx;
     SceneMusic? _bgm;
-    InterpolationFloat? _tween;
-    PingPong? _pulser;
+    readonly TweenSlot _tween = new();
+    readonly TweenSlot _pulser = new();
     bool _leaving;
 
     /// <summary>The words over the stars, by how many of the rounds were right: praise only where it was earned.</summary>
@@ -58,21 +59,17 @@ public sealed class StarScreen : Component
             var from = to - new Vector3(0, 1, 0);
             mascot.Transform.Position = from;
             mascot.SetAlpha(0f);
-            var tween = new InterpolationFloat(new Timing(0.5f, Easing.OutBack), 0f, 1f);
-            tween.OnLerp += t =>
+            _tween.Start(0f, 1f, 0.5f, t =>
             {
                 mascot.Transform.Position = Vector3.Lerp(from, to, t);
                 mascot.SetAlpha(0.3f + 0.7f * Math.Clamp(t, 0f, 1f));
-            };
-            tween.OnDone += () =>
+            }, () =>
             {
-                _tween = null;
                 fxShine?.Instantiate(SceneObject, "Shine").Transform.Position = to;
                 var bob = new PingPong(0f, 1f, 1f);
                 bob.Current += t => mascot.Transform.Position = to - new Vector3(0, 0.3f * t * t * (3f - 2f * t), 0);
-                _pulser = bob;
-            };
-            _tween = tween;
+                _pulser.Start(bob);
+            }, Easing.OutBack);
         }
 
         StoreButtons.Init(sceneStarter, btnRateUs, moreGames, true);
@@ -103,7 +100,7 @@ public sealed class StarScreen : Component
 
     public override void Update(float dt)
     {
-        _tween?.Run(dt);
-        _pulser?.Update(dt);
+        _tween.Run(dt);
+        _pulser.Run(dt);
     }
 }

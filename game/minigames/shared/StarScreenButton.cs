@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -18,8 +19,8 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
     SpriteView? _sprite;
     Camera2D? _camera;
     float _initScale = 1f;
-    PingPong? _pulser;
-    InterpolationFloat? _tween;
+    readonly TweenSlot _pulser = new();
+    readonly TweenSlot _tween = new();
 
     public event Action? OnTap;
 
@@ -41,14 +42,11 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
         var y = Transform.LocalPosition.Y;
         SetY(y - 1f);
         Alpha = 0f;
-        var tween = new InterpolationFloat(new Timing(0.3f, delayShow, Easing.OutBack), 0f, 1f);
-        tween.OnLerp += t =>
+        _tween.Start(0f, 1f, 0.3f, t =>
         {
             SetY(y - 1f + t);
             Alpha = 0.2f + 0.8f * Math.Clamp(t, 0f, 1f);
-        };
-        tween.OnDone += () => _tween = null;
-        _tween = tween;
+        }, null, Easing.OutBack, delayShow);
     }
 
     public void OnPointerDown(PointerEventData eventData) => SetScale(_initScale - 0.02f);
@@ -60,8 +58,7 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
         {
             var pulser = new PingPong(_initScale, _initScale + 0.03f, 0.1f, 2);
             pulser.Current += SetScale;
-            pulser.OnDone += () => _pulser = null;
-            _pulser = pulser;
+            _pulser.Start(pulser);
             OnTap?.Invoke();
             return;
         }
@@ -70,8 +67,8 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
 
     public override void Update(float dt)
     {
-        _tween?.Run(dt);
-        _pulser?.Update(dt);
+        _tween.Run(dt);
+        _pulser.Run(dt);
     }
 
     void SetY(float y) => Transform.LocalPosition = Transform.LocalPosition with { Y = y };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -16,8 +17,8 @@ public sealed class StarScreenStar : Component
     Camera2D? _camera;
     Vector2 _fromPos;
     Vector2 _home;
-    InterpolationFloat? _tween;
-    PingPong? _pulser;
+    readonly TweenSlot _tween = new();
+    readonly TweenSlot _pulser = new();
     Action? _onDone;
     Vector3 _size = Vector3.One;
 
@@ -38,29 +39,20 @@ public sealed class StarScreenStar : Component
     {
         _onDone = onDone;
         Place(_fromPos);
-        var tween = new InterpolationFloat(new Timing(0.15f, delay), 0f, 1f);
-        tween.OnLerp += t => Place(Vector2.Lerp(_fromPos, _home, t));
-        tween.OnDone += () =>
+        _tween.Start(0f, 1f, 0.15f, t => Place(Vector2.Lerp(_fromPos, _home, t)), () =>
         {
-            _tween = null;
             HasLanded = true;
             var pulser = new PingPong(1f, 1.05f, 0.1f, 2);
             // The swell is around the star's own size, which the card sets.
             pulser.Current += s => Transform.LocalScale = new Vector3(_size.X * s, _size.Y * s, _size.Z);
-            pulser.OnDone += () =>
-            {
-                _pulser = null;
-                _onDone?.Invoke();
-            };
-            _pulser = pulser;
-        };
-        _tween = tween;
+            _pulser.Start(pulser, () => _onDone?.Invoke());
+        }, delay: delay);
     }
 
     public override void Update(float dt)
     {
-        _tween?.Run(dt);
-        _pulser?.Update(dt);
+        _tween.Run(dt);
+        _pulser.Run(dt);
     }
 
     void Place(Vector2 p)

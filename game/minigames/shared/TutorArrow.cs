@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -12,7 +13,7 @@ public sealed class TutorArrow : Component
     public float durationMove = 1f;
 
     SpriteView? _renderer;
-    PingPong? _pulser;
+    readonly TweenSlot _pulser = new();
     Vector2 _from;
     Vector2 _offset;
 
@@ -40,7 +41,7 @@ public sealed class TutorArrow : Component
 
     public void Hide()
     {
-        _pulser = null;
+        _pulser.Clear();
         SceneObject.SetActive(false);
     }
 
@@ -52,7 +53,7 @@ public sealed class TutorArrow : Component
         var pulser = new PingPong(0f, 1f, durationMove);
         // Eased at both ends so the arrow seems to nod at its target.
         pulser.Current += t => Place(t * t * (3f - 2f * t));
-        _pulser = pulser;
+        _pulser.Start(pulser);
         SceneObject.SetActive(true);
     }
 
@@ -67,7 +68,7 @@ public sealed class TutorArrow : Component
         Show(at(target.WorldBounds), offset);
     }
 
-    public override void Update(float dt) => _pulser?.Update(dt);
+    public override void Update(float dt) => _pulser.Run(dt);
 
     void Place(float t)
     {

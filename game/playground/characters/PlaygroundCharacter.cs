@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
@@ -46,7 +47,7 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
     int _initSortGroupIdx;
     int _maxSortGroupIdx = 99;
     Transform? _initParent;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     Vector2 _focusTarget;
     Vector2 _grabOffset;
     bool _following;
@@ -70,7 +71,7 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
     public Rect LayerBounds => MaxBounds;
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
     public IReadOnlyList<PlaygroundCharacterPart> Components => _components;
-    public bool IsPickingUp => _tw is not null;
+    public bool IsPickingUp => _tw.IsRunning;
 
     // ---- set-up ------------------------------------------------------------------------------------
 
@@ -198,16 +199,13 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
         _grabOffset = DragBounds.Center - new Vector2(from.X, from.Y);
         _focusTarget = to - _grabOffset;
         _following = false;
-        var tween = new InterpolationFloat(0f, 1f, PickUpDuration);
-        tween.OnLerp += k =>
+        _tw.Start(0f, 1f, PickUpDuration, k =>
         {
             if (!_following) Transform.Position = new Vector3(Vector2.Lerp(new Vector2(from.X, from.Y), _focusTarget, k), from.Z);
             var s = InitScale + PickUpGrowth * k;
             Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
             Transform.Rotation = fromRot * (1f - k);
-        };
-        tween.OnDone += () => _tw = null;
-        _tw = tween;
+        });
     }
 
     public void OnDragging(Vector2 pos)
@@ -221,8 +219,9 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
 
     public bool OnDragEnd(Vector2 pos)
     {
-        if (_tw is not null) _tw.Run(PickUpDuration);
-        _tw = null;
+        // A pick-up still under way finishes at once.
+        _tw.Run(PickUpDuration);
+        _tw.Clear();
         ResetParent();
         ResetScale();
         ResetSortGroup();
@@ -289,7 +288,7 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
     public override void Update(float dt)
     {
         StepMotion(dt);
-        _tw?.Run(dt);
+        _tw.Run(dt);
         // Let go where there is nothing to fall to (on the tray, in place on the grass): the pose ends at once.
         if (_inDragPose && GameController?.IsHolding(this) == false && _gravity is not { IsFalling: true }) Land();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 
@@ -22,7 +23,7 @@ public class PlaygroundHand : PlaygroundCharacterPart, IHolder
     IHoldable? _candidateToHold;
     IHoldable? _holdable;
     float _initRotation;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
 
     public bool CanHold => _holdable is null;
     public IHoldable? Holding => _holdable;
@@ -52,13 +53,10 @@ public class PlaygroundHand : PlaygroundCharacterPart, IHolder
     /// <summary>Turns the hand out towards the object, or back to rest.</summary>
     public void Reach(bool flag)
     {
-        if (IsReaching == flag && _tw is null) return;
+        if (IsReaching == flag && !_tw.IsRunning) return;
         IsReaching = flag;
         var to = flag ? _initRotation + reactRotation : _initRotation;
-        var tween = new InterpolationFloat(Transform.LocalRotation, to, durationRotation);
-        tween.OnLerp += r => Transform.LocalRotation = r;
-        tween.OnDone += () => _tw = null;
-        _tw = tween;
+        _tw.Start(Transform.LocalRotation, to, durationRotation, r => Transform.LocalRotation = r);
     }
 
     public override bool HandleDragStart(ICanDrag draggable)
@@ -127,5 +125,5 @@ public class PlaygroundHand : PlaygroundCharacterPart, IHolder
 
     Vector2 HoldPos => holdArea is { } h ? new Vector2(h.Position.X, h.Position.Y) : new Vector2(Transform.Position.X, Transform.Position.Y);
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 }

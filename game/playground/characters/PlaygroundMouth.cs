@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -38,8 +39,8 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
     readonly Dictionary<string, Model> _models = new(StringComparer.Ordinal);
     Sprite? _initSprite;
     IEdible? _edible;
-    PingPong? _pingPong;
-    BezierCurve? _tw;
+    readonly TweenSlot _pingPong = new();
+    readonly TweenSlot _tw = new();
     Vector2 _initBurpPos;
     ISceneAudioController? _sfxManager;
 
@@ -48,8 +49,8 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
 
     public string? Showing { get; private set; }
     public IEdible? Edible => _edible;
-    public bool IsChewing => _pingPong is not null;
-    public bool IsBurping => _tw is not null;
+    public bool IsChewing => _pingPong.IsRunning;
+    public bool IsBurping => _tw.IsRunning;
 
     public override void Init(PlaygroundCharacter character)
     {
@@ -135,12 +136,7 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
             var s = 1f + 0.1f * t;
             mouthSprite.Transform.LocalScale = new Vector3(s, s, 1);
         };
-        chew.OnDone += () =>
-        {
-            _pingPong = null;
-            Burp();
-        };
-        _pingPong = chew;
+        _pingPong.Start(chew, Burp);
     }
 
     void Burp()
@@ -158,12 +154,7 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
         var curve = new BezierCurve(_initBurpPos, to, (_initBurpPos + to) * 0.5f + new Vector2(1, 1), BurpDuration);
         curve.Cur += p => fx.Transform.LocalPosition = new Vector3(p, 0);
         curve.Time += t => fx.Color = Color.White.WithAlpha(1f - t);
-        curve.OnDone += () =>
-        {
-            _tw = null;
-            Settle();
-        };
-        _tw = curve;
+        _tw.Start(curve, Settle);
     }
 
     void Settle()
@@ -175,7 +166,7 @@ public sealed class PlaygroundMouth : PlaygroundCharacterPart
 
     public override void Update(float dt)
     {
-        _pingPong?.Update(dt);
-        _tw?.Update(dt);
+        _pingPong.Run(dt);
+        _tw.Run(dt);
     }
 }

@@ -7,6 +7,7 @@ using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
@@ -74,12 +75,12 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
     PlantModel? _plantModel;
     TapTest? _tapper;
     StageClock? _timeTracker;
-    BezierCurve? _mover;
-    PingPong? _pingPong;
+    readonly TweenSlot _mover = new();
+    readonly TweenSlot _pingPong = new();
     bool _readyBobbing;
     float _readyPhase;
     float _readyScale = 1f;
-    InterpolationSequence<InterpolationFloat, float>? _shaker;
+    readonly TweenSlot _shaker = new();
     ParticleEmitter? _fxDone;
     Vector3 _readyRest;
     int _shownSeconds = -1;
@@ -92,7 +93,7 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
 
     public bool HasPlant => _plantModel is not null;
     public bool CanHarvest => HasPlant && _progressModel.isDone;
-    public bool IsDropping => _mover is not null;
+    public bool IsDropping => _mover.IsRunning;
     public PlantProgressModel Record => _progressModel;
     public PlantModel? Plant => _plantModel;
     public StageClock? Tracker => _timeTracker;
@@ -218,15 +219,13 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         var curve = new BezierCurve(from, to, (from + to) * 0.5f + Vector2.One / k, dropDuration);
         curve.Cur += p => seedSprite.Transform.LocalPosition = new Vector3(p, 0f);
         curve.Time += t => seedSprite.Color = seedSprite.Color.WithAlpha(1f - t);
-        curve.OnDone += () =>
+        _mover.Start(curve, () =>
         {
-            _mover = null;
             Hide(seedSprite);
             if (_plantModel is null) return;
             ChangeSpritePlant(_plantModel.steps[_progressModel.stepIdx].resourcePath);
             ShowTimer(true);
-        };
-        _mover = curve;
+        });
     }
 
     // ---- growing -----------------------------------------------------------------------------------
@@ -250,11 +249,7 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         var t = plantSprite.Transform;
         var pulse = new PingPong(1f, 1.05f, 0.1f, 2);
         pulse.Current += s => t.LocalScale = new Vector3(s, s, 1f);
-        pulse.OnDone += () =>
-        {
-            if (_pingPong == pulse) _pingPong = null;
-        };
-        _pingPong = pulse;
+        _pingPong.Start(pulse);
     }
 
     void ShowProgress(float t)
@@ -359,12 +354,7 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         var t = timer.Transform;
         var shake = TweenEffects.ShakeRotate(new ShakeRotateOptions { Duration = 0.05f, Rotation = 8f, Count = 2 });
         shake.OnLerp += a => t.LocalRotation = a;
-        shake.OnDone += () =>
-        {
-            t.LocalRotation = 0f;
-            _shaker = null;
-        };
-        _shaker = shake;
+        _shaker.Start(shake, () => t.LocalRotation = 0f);
     }
 
     /// <summary>
@@ -390,8 +380,8 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
 
     void ResetPlant()
     {
-        _mover = null;
-        _pingPong = null;
+        _mover.Clear();
+        _pingPong.Clear();
         _readyBobbing = false;
         _timeTracker = null;
         _plantModel = null;
@@ -430,10 +420,10 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
-        _pingPong?.Update(dt);
+        _mover.Run(dt);
+        _pingPong.Run(dt);
         BobReady(dt);
-        _shaker?.Update(dt);
+        _shaker.Run(dt);
     }
 
     static void Hide(SpriteView? view) => view?.SceneObject.SetActive(false);

@@ -6,6 +6,7 @@ using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
@@ -67,11 +68,11 @@ public sealed partial class IceCreamMaker : PlayObjectBase, IPlayableTapHandler,
 
     ISceneAudioController? _sfxManager;
     TapTest? _tapper;
-    InterpolationSequence<InterpolationFloat, float>? _shaker;
+    readonly TweenSlot _shaker = new();
     bool _readyPulsing;
     float _readyPhase;
     float _readyScale = 1f;
-    PingPong? _hint;
+    readonly TweenSlot _hint = new();
     int _sinking;
     bool _lastToRight;
 
@@ -206,13 +207,11 @@ public sealed partial class IceCreamMaker : PlayObjectBase, IPlayableTapHandler,
         _sfxManager?.Play(sfxMake);
         var shake = TweenEffects.ShakeRotate(new ShakeRotateOptions { Count = shakeCount, Duration = shakeStep, Rotation = shakeAngle });
         shake.OnLerp += a => Transform.LocalRotation = a;
-        shake.OnDone += () =>
+        _shaker.Start(shake, () =>
         {
             Transform.LocalRotation = 0f;
-            _shaker = null;
             onDone();
-        };
-        _shaker = shake;
+        });
     }
 
     /// <summary>The cream the bowls make: the first recipe that takes both fruits, else the default.</summary>
@@ -289,19 +288,17 @@ public sealed partial class IceCreamMaker : PlayObjectBase, IPlayableTapHandler,
             foreach (var slot in slots)
                 if (slot.IsAvailable) slot.Transform.LocalScale = new Vector3(1f + 0.12f * k, 1f - 0.06f * k, 1f);
         };
-        wiggle.OnDone += () =>
+        _hint.Start(wiggle, () =>
         {
             foreach (var slot in slots) slot.Transform.LocalScale = Vector3.One;
-            _hint = null;
-        };
-        _hint = wiggle;
+        });
     }
 
     public override void Update(float dt)
     {
         base.Update(dt);
-        _shaker?.Update(dt);
+        _shaker.Run(dt);
         PulseReady(dt);
-        _hint?.Update(dt);
+        _hint.Run(dt);
     }
 }

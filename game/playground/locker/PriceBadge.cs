@@ -5,6 +5,7 @@ using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Sequence;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
@@ -29,12 +30,12 @@ public sealed class PriceBadge : Component
     public float breathe = 0.04f;
     public float breatheDuration = 0.9f;
 
-    InterpolationSequence<InterpolationFloat, float>? _shake;
-    PingPong? _breath;
+    readonly TweenSlot _shake = new();
+    readonly TweenSlot _breath = new();
     int _fee = -1;
 
     public int Fee => _fee;
-    public bool IsShaking => _shake is not null;
+    public bool IsShaking => _shake.IsRunning;
 
     /// <summary>The world box a tap must land in.</summary>
     public Rect TapArea => boundsSprite?.WorldBounds ?? default;
@@ -58,7 +59,7 @@ public sealed class PriceBadge : Component
         {
             if (body is not null) body.LocalScale = new Vector3(s, s, 1);
         };
-        _breath = breath;
+        _breath.Start(breath);
     }
 
     /// <summary>"Not yet": a quick wobble side to side.</summary>
@@ -69,18 +70,15 @@ public sealed class PriceBadge : Component
         {
             if (body is not null) body.LocalRotation = r;
         };
-        shake.OnDone += () =>
+        _shake.Start(shake, () =>
         {
-            if (_shake != shake) return;
-            _shake = null;
             if (body is not null) body.LocalRotation = 0f;
-        };
-        _shake = shake;
+        });
     }
 
     public override void Update(float dt)
     {
-        _breath?.Update(dt);
-        _shake?.Update(dt);
+        _breath.Run(dt);
+        _shake.Run(dt);
     }
 }

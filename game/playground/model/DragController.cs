@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -27,7 +28,7 @@ public sealed class DragController
     readonly Options _options;
     readonly float _initScale;
     readonly Transform? _initParent;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     Vector2 _target;
     Vector2 _grabOffset;
     bool _following;
@@ -43,7 +44,7 @@ public sealed class DragController
     /// <summary>While true, grabs are refused (so the press scrolls instead) and moves are ignored.</summary>
     public bool IsDisabled { get; set; }
 
-    public bool IsPickingUp => _tw is not null;
+    public bool IsPickingUp => _tw.IsRunning;
 
     public bool OnFocus(Vector2 pos)
     {
@@ -56,16 +57,13 @@ public sealed class DragController
         _grabOffset = grabOffset;
         _following = false;
         _target = pos - grabOffset;
-        var tween = new InterpolationFloat(0f, 1f, PickUpDuration);
-        tween.OnLerp += k =>
+        _tw.Start(0f, 1f, PickUpDuration, k =>
         {
             if (!_following) t.Position = new Vector3(Vector2.Lerp(new Vector2(from.X, from.Y), _target, k), from.Z);
             var s = _initScale + (PickUpGrowth * k);
             t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
             t.Rotation = fromRot + (0f - fromRot) * k;
-        };
-        tween.OnDone += () => _tw = null;
-        _tw = tween;
+        });
         if (_options.SortGroup is { } group)
         {
             _restLayer = group.SortingLayerName;
@@ -88,12 +86,12 @@ public sealed class DragController
     public void OnDragEnd(Vector2 pos)
     {
         if (IsDisabled || _options.Transform is not { } t) return;
-        _tw = null;
+        _tw.Clear();
         t.SetParent(_initParent);
         t.LocalScale = new Vector3(_initScale, _initScale, t.LocalScale.Z);
         if (_options.SortGroup is { } group) group.SortingLayerName = _restLayer;
         _options.Draggable?.OnEndDrag?.Invoke();
     }
 
-    public void Update(float dt) => _tw?.Run(dt);
+    public void Update(float dt) => _tw.Run(dt);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
 
@@ -17,11 +18,11 @@ public class PlayObjectBase : Component, IPlayActiveObject
     public bool dontSavePos;
 
     protected readonly List<IObjectAbility> _abilities = [];
-    BezierCurve? _bezier;
-    BezierCurve? _hop;
+    readonly TweenSlot _bezier = new();
+    readonly TweenSlot _hop = new();
     Vector2? _landing;
-    InterpolationFloat? _tw;
-    PingPong? _pingPong;
+    readonly TweenSlot _tw = new();
+    readonly TweenSlot _pingPong = new();
 
     public event Action? OnLoadedAbilities;
 
@@ -34,8 +35,8 @@ public class PlayObjectBase : Component, IPlayActiveObject
     public virtual string? FactoryId => null;
 
     public IReadOnlyList<IObjectAbility> Abilities => _abilities;
-    public bool IsMoving => _bezier is not null;
-    public bool IsHopping => _hop is not null;
+    public bool IsMoving => _bezier.IsRunning;
+    public bool IsHopping => _hop.IsRunning;
 
     public virtual T? GetAbility<T>() where T : class
     {
@@ -87,12 +88,7 @@ public class PlayObjectBase : Component, IPlayActiveObject
         var curve = new BezierCurve(from, toPos, (from + toPos) * 0.5f + control, MoveDuration);
         curve.Cur += point => Transform.LocalPosition = new Vector3(point, Transform.LocalPosition.Z);
         if (progress is not null) curve.Time += progress;
-        curve.OnDone += () =>
-        {
-            if (_bezier == curve) _bezier = null;
-            onDone?.Invoke();
-        };
-        _bezier = curve;
+        _bezier.Start(curve, onDone);
     }
 
     public const float MoveDuration = 0.15f;
@@ -117,16 +113,13 @@ public class PlayObjectBase : Component, IPlayActiveObject
         _landing = to;
         var hop = new BezierCurve(from, to, (from + to) * 0.5f + new Vector2(0f, height), duration);
         hop.Cur += p => Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
-        hop.OnDone += () =>
+        _hop.Start(hop, () =>
         {
-            if (_hop != hop) return;
-            _hop = null;
             _landing = null;
             if (layer is not null) layer.IsLayerDisabled = false;
             GetAbility<IHasGravity>()?.Bounce(LandingBounce, null);
             GameController?.SortLayerables();
-        };
-        _hop = hop;
+        });
     }
 
     const float LandingBounce = 0.12f;
@@ -141,36 +134,25 @@ public class PlayObjectBase : Component, IPlayActiveObject
             var s = s0 + Math.Clamp(t, 0f, 1f) * deltaScale;
             Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
         };
-        pulse.OnDone += () =>
-        {
-            if (_pingPong == pulse) _pingPong = null;
-        };
-        _pingPong = pulse;
+        _pingPong.Start(pulse);
     }
 
     /// <summary>Starts a general tween in the object's one tween slot.</summary>
-    public void Tween(InterpolationFloat tween)
-    {
-        tween.OnDone += () =>
-        {
-            if (_tw == tween) _tw = null;
-        };
-        _tw = tween;
-    }
+    public void Tween(InterpolationFloat tween) => _tw.Start(tween);
 
     public void StopAllTweens()
     {
-        _bezier = null;
-        _hop = null;
+        _bezier.Clear();
+        _hop.Clear();
         _landing = null;
-        _tw = null;
+        _tw.Clear();
     }
 
     public override void Update(float dt)
     {
-        _bezier?.Update(dt);
-        _hop?.Update(dt);
-        _tw?.Run(dt);
-        _pingPong?.Update(dt);
+        _bezier.Run(dt);
+        _hop.Run(dt);
+        _tw.Run(dt);
+        _pingPong.Run(dt);
     }
 }

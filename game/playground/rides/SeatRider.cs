@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Audio;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Characters;
 using Numbo.Platform.Scenes;
 
@@ -20,12 +21,12 @@ public sealed class SeatRider : PlaygroundCharacterPart
 
     ISeatPlatform? _platform;
     ISceneAudioController? _sfxManager;
-    BezierCurve? _move;
+    readonly TweenSlot _move = new();
     float _fromRot;
 
     public ISeatPlatform? Seat => _platform;
     public bool IsSeated => _platform is not null;
-    public bool IsSitting => _move is not null;
+    public bool IsSitting => _move.IsRunning;
 
     public override void Init(PlaygroundCharacter character)
     {
@@ -47,22 +48,18 @@ public sealed class SeatRider : PlaygroundCharacterPart
         var curve = new BezierCurve(from, Vector2.Zero, from * 0.5f + new Vector2(0f, 1f), durationSit);
         curve.Cur += at => ch.Transform.LocalPosition = new Vector3(at, ch.Transform.LocalPosition.Z);
         curve.Time += t => ch.Transform.LocalRotation = _fromRot * (1f - t);
-        curve.OnDone += () =>
-        {
-            if (_move == curve) _move = null;
-        };
-        _move = curve;
+        _move.Start(curve);
         if (mouth is { IsDisabled: false }) mouth.AnimateMouth(mouthAnimId);
     }
 
     void Release()
     {
-        _move = null;
+        _move.Clear();
         if (_platform is not { } seat) return;
         _platform = null;
         if (mouth is { IsDisabled: false }) mouth.ResetSprite();
         seat.OnReleaseSeatObject();
     }
 
-    public override void Update(float dt) => _move?.Update(dt);
+    public override void Update(float dt) => _move.Run(dt);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Rendering;
@@ -23,7 +24,7 @@ public sealed class TrampolineJumper : PlaygroundCharacterPart
 
     IHasLayer? _layerable;
     IJumpPlatform? _platform;
-    BezierCurve? _bezier;
+    readonly TweenSlot _bezier = new();
     RideArc _projectile;
     Vector2 _targetPos;
     float _matY;
@@ -60,13 +61,7 @@ public sealed class TrampolineJumper : PlaygroundCharacterPart
         var from = new Vector2(p.X, p.Y);
         var hop = new BezierCurve(from, _targetPos, (from + _targetPos) * 0.5f + new Vector2(0f, 2f), HopDuration);
         hop.Cur += at => ch.Transform.LocalPosition = new Vector3(at, ch.Transform.LocalPosition.Z);
-        hop.OnDone += () =>
-        {
-            if (_bezier != hop) return;
-            _bezier = null;
-            Launch();
-        };
-        _bezier = hop;
+        _bezier.Start(hop, Launch);
         KeepInFront();
     }
 
@@ -83,7 +78,7 @@ public sealed class TrampolineJumper : PlaygroundCharacterPart
     /// <summary>Stops bouncing where it is (the child took it).</summary>
     public void Clear()
     {
-        _bezier = null;
+        _bezier.Clear();
         _projectile.Stop();
         _shadow?.Land();
         if (_platform is null) return;
@@ -102,7 +97,7 @@ public sealed class TrampolineJumper : PlaygroundCharacterPart
     public override void Update(float dt)
     {
         if (_platform is null) return;
-        _bezier?.Update(dt);
+        _bezier.Run(dt);
         if (!_projectile.IsRunning || Character is not { } ch) return;
         KeepInFront();
         var landed = _projectile.Step(dt);

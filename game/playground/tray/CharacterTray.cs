@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Model;
@@ -39,7 +40,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
 
     Vector2 _initPos;
     Vector2 _hidePos;
-    InterpolationFloat? _tw;
+    readonly TweenSlot _tw = new();
     readonly List<PlaygroundCharacter> _allChars = [];
     readonly List<PlaygroundCharacter> _charInPlatform = [];
     PlaygroundCharacter? _releasedChar;
@@ -52,7 +53,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
     public IReadOnlyList<PlaygroundCharacter> AllCharacters => _allChars;
     public IReadOnlyList<PlaygroundCharacter> OnTray => _charInPlatform;
-    public bool IsSliding => _tw is not null;
+    public bool IsSliding => _tw.IsRunning;
     public Vector2 ShownPos => _initPos;
     public Vector2 HiddenPos => _hidePos;
 
@@ -151,7 +152,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
         var narrowing = _narrowing;
         Align();
         if (narrowing != _narrowing) RealignChars();
-        _tw = null;
+        _tw.Clear();
         var open = toggler?.IsOpened.Value ?? false;
         Transform.Position = new Vector3(open ? _initPos : _hidePos, Transform.Position.Z);
     }
@@ -160,10 +161,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
     {
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         var to = flag ? _initPos : _hidePos;
-        var tween = new InterpolationFloat(0f, 1f, SlideDuration);
-        tween.OnLerp += t => Transform.Position = new Vector3(Vector2.Lerp(from, to, t), Transform.Position.Z);
-        tween.OnDone += () => _tw = null;
-        _tw = tween;
+        _tw.Start(0f, 1f, SlideDuration, t => Transform.Position = new Vector3(Vector2.Lerp(from, to, t), Transform.Position.Z));
     }
 
     public bool HandleDragEnd(ICanDrag dragObject)
@@ -234,7 +232,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
 
     float FirstX(int n) => n <= 0 ? 0f : -(n - 1) * Step(n) / 2f;
 
-    public override void Update(float dt) => _tw?.Run(dt);
+    public override void Update(float dt) => _tw.Run(dt);
 
     // The window may change shape while the playground is open.
     public override void LateUpdate(float dt)

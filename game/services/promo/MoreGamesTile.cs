@@ -3,6 +3,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Services.Rating;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -52,11 +53,11 @@ public sealed class MoreGamesTile : TappableRect
     public float delayShowNext = 3f;
 
     UiRect? _rect;
-    BezierCurve? _bezier;
+    readonly TweenSlot _bezier = new();
     SmoothPingPong? _twShake;
     int _curModelIdx;
     float? _delayer;
-    InterpolationFloat? _twFade;
+    readonly TweenSlot _twFade = new();
     StorePlatform _platform = new(StorePlatform.StoreDesktop);
 
     /// <summary>Raised with the link just before it is opened.</summary>
@@ -104,15 +105,13 @@ public sealed class MoreGamesTile : TappableRect
         var rect = _rect;
         var slide = new BezierCurve(from, to, (from + to) / 2f + controlPos, durationMove);
         slide.Cur += p => rect.AnchoredPosition = p;
-        slide.OnDone += () =>
+        _bezier.Start(slide, () =>
         {
-            _bezier = null;
             IsShown = flag;
             SceneObject.SetActive(flag);
             if (flag) StartShake();
             onDone?.Invoke();
-        };
-        _bezier = slide;
+        });
     }
 
     void OnTapIcon()
@@ -147,10 +146,7 @@ public sealed class MoreGamesTile : TappableRect
         if (txtDesc is not null) txtDesc.Text = app.desc ?? "";
         if (imgIcon is not null) imgIcon.Sprite = LoadIcon(app.sprite) ?? LoadIcon(DefaultIcon);
         SetAlpha(0f);
-        var fade = new InterpolationFloat(0f, 1f, durationFade);
-        fade.OnLerp += SetAlpha;
-        fade.OnDone += () => _twFade = null;
-        _twFade = fade;
+        _twFade.Start(0f, 1f, durationFade, SetAlpha);
     }
 
     /// <summary>Only drawings in the icon folder, by a plain relative path.</summary>
@@ -182,7 +178,7 @@ public sealed class MoreGamesTile : TappableRect
 
     public override void Update(float dt)
     {
-        _bezier?.Update(dt);
+        _bezier.Run(dt);
         _twShake?.Update(dt);
         if (_delayer is { } left)
         {
@@ -190,6 +186,6 @@ public sealed class MoreGamesTile : TappableRect
             if (left <= 0f) ShowNext();
             else _delayer = left;
         }
-        _twFade?.Run(dt);
+        _twFade.Run(dt);
     }
 }

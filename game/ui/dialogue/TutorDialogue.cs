@@ -3,6 +3,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -62,7 +63,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
 
     Camera2D? _renderCamera;
     LocaleSystem? _localeSys;
-    BezierCurve? _mover;
+    readonly TweenSlot _mover = new();
     readonly List<SpriteView> _renderers = [];
     float _initFontSize;
     float _wantedFontSize;
@@ -88,7 +89,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
 
     public DialogueController Controller { get; private set; } = new(new DialogueController.Options());
 
-    public bool IsMoving => _mover is not null;
+    public bool IsMoving => _mover.IsRunning;
 
     public bool CanNext
     {
@@ -299,12 +300,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
         SetPosition(from);
         var mover = new BezierCurve(from, to, (from + to) / 2f + control, MoveDuration);
         mover.Cur += SetPosition;
-        mover.OnDone += () =>
-        {
-            _mover = null;
-            onDone?.Invoke();
-        };
-        _mover = mover;
+        _mover.Start(mover, onDone);
     }
 
     public void Show(Vector2 pos, Vector2 offset, Action? onDone)
@@ -370,7 +366,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
 
     public void Hide()
     {
-        _mover = null;
+        _mover.Clear();
         _placedIn = null;
         Unpin();
         SceneObject.SetActive(false);
@@ -430,7 +426,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
     {
         // The window may have changed size: the letters keep a readable size in it.
         KeepReadable();
-        if (_mover is not null || _renderCamera is null) return;
+        if (_mover.IsRunning || _renderCamera is null) return;
         var view = _renderCamera.WorldView;
         // A bubble at a fixed place is fitted to the window again when it changes shape, and stands in its place.
         if (_pinnedIn is { } pinned && !SameView(view, pinned))
@@ -490,7 +486,7 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
     public override void Update(float dt)
     {
         Controller.Update(dt);
-        _mover?.Update(dt);
+        _mover.Run(dt);
         UpdateOwl();
     }
 

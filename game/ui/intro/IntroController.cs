@@ -4,6 +4,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
@@ -31,8 +32,8 @@ public sealed class IntroController : Component
     public SpriteView? blocksSprite;
     public SpriteView? gamesSprite;
 
-    ObservableTimer? _timer;
-    InterpolationFloat? _pulser;
+    readonly TweenSlot _timer = new();
+    readonly TweenSlot _pulser = new();
     FrameRoutine? _loading;
 
     /// <summary>The background load of the next scene, once it has started.</summary>
@@ -55,21 +56,12 @@ public sealed class IntroController : Component
 
     public override void Update(float dt)
     {
-        _pulser?.Run(dt);
-        _timer?.UpdateTimer(dt);
+        _pulser.Run(dt);
+        _timer.Run(dt);
         if (_loading is not null && !_loading.Update()) _loading = null;
     }
 
-    void Wait(float seconds, Action onDone)
-    {
-        var timer = new ObservableTimer(seconds);
-        timer.OnDone += () =>
-        {
-            if (_timer == timer) _timer = null;
-            onDone();
-        };
-        _timer = timer;
-    }
+    void Wait(float seconds, Action onDone) => _timer.After(seconds, onDone);
 
     /// <summary>Flies a part up from one unit below its place along a curve bent by <paramref name="controlPoint"/>, fading in.</summary>
     void Show(SpriteView? sr, Vector2 controlPoint, Action onDone)
@@ -86,20 +78,13 @@ public sealed class IntroController : Component
         sr.Transform.Position = new Vector3(start, z);
         sr.Color = sr.Color with { A = 0f };
         sr.SceneObject.SetActive(true);
-        var pulser = new InterpolationFloat(0f, 1f, FlyDuration);
-        pulser.OnLerp += t =>
+        _pulser.Start(0f, 1f, FlyDuration, t =>
         {
             var u = 1f - t;
             var p = u * u * start + 2f * u * t * control + t * t * target;
             sr.Transform.Position = new Vector3(p, z);
             sr.Color = sr.Color with { A = t };
-        };
-        pulser.OnDone += () =>
-        {
-            if (_pulser == pulser) _pulser = null;
-            onDone();
-        };
-        _pulser = pulser;
+        }, onDone);
     }
 
     void LoadNext() => _loading = new FrameRoutine(LoadRoutine());

@@ -2,6 +2,7 @@ using Numbo.Framework.Core;
 using Numbo.Framework.Core.Tasks;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.UI;
 
@@ -25,7 +26,7 @@ public sealed class SceneLoader : TaskQueue
     /// <summary>Scene data: seconds of the fade in and of the fade out.</summary>
     public float durationFade = FadeDuration;
 
-    InterpolationFloat? _lerp;
+    readonly TweenSlot _lerp = new();
     readonly List<List<Task>> _debts = [];
 
     public Phase State { get; private set; } = Phase.Hidden;
@@ -53,7 +54,7 @@ public sealed class SceneLoader : TaskQueue
     public override void UpdateSystem(float dt)
     {
         base.UpdateSystem(dt);
-        _lerp?.Run(dt);
+        _lerp.Run(dt);
     }
 
     public override void Load(IEnumerable<Task> tasks)
@@ -76,31 +77,22 @@ public sealed class SceneLoader : TaskQueue
     void FadeIn(float from)
     {
         State = Phase.FadingIn;
-        var lerp = new InterpolationFloat(new Timing(durationFade * (1f - from), Easing.OutExpo), from, 1f);
-        lerp.OnLerp += SetAlpha;
-        lerp.OnDone += () =>
+        _lerp.Start(from, 1f, durationFade * (1f - from), SetAlpha, () =>
         {
-            if (_lerp == lerp) _lerp = null;
             OnCovered?.Invoke();
             RunNext();
-        };
-        _lerp = lerp;
+        }, Easing.OutExpo);
     }
 
     void FadeOut()
     {
         State = Phase.FadingOut;
-        var lerp = new InterpolationFloat(new Timing(durationFade, Easing.InExpo), 1f, 0f);
-        lerp.OnLerp += SetAlpha;
-        lerp.OnDone += () =>
+        _lerp.Start(1f, 0f, durationFade, SetAlpha, () =>
         {
-            if (_lerp != lerp) return;
-            _lerp = null;
             State = Phase.Hidden;
             SceneObject.SetActive(false);
             OnUncovered?.Invoke();
-        };
-        _lerp = lerp;
+        }, Easing.InExpo);
     }
 
     /// <summary>Hands the next waiting request to the queue; with nothing (left) to run, uncovers.</summary>
@@ -122,7 +114,7 @@ public sealed class SceneLoader : TaskQueue
 
     void OnProgress(CapacityData? progress)
     {
-        if (State is not (Phase.Running or Phase.FadingIn) || _lerp is not null) return;
+        if (State is not (Phase.Running or Phase.FadingIn) || _lerp.IsRunning) return;
         if (progress is null || !progress.IsFull || PendingCount > 0) return;
         RunNext();
     }

@@ -3,6 +3,7 @@ using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Services;
@@ -40,14 +41,14 @@ public sealed class SettingsView : Component
     public GrownUpGate? privacyWebGate;
 
     SettingsSystem? _controller;
-    InterpolationFloat? _twShow;
+    readonly TweenSlot _twShow = new();
     readonly List<LanguageButton> _btnLanguages = [];
     float _sinceLink = float.MaxValue;
 
     public event Action<bool>? OnStartShow;
     public event Action<bool>? OnEndShow;
 
-    public bool IsAnimating => _twShow is not null;
+    public bool IsAnimating => _twShow.IsRunning;
     public bool IsShown { get; private set; }
     public IReadOnlyList<LanguageButton> LanguageButtons => _btnLanguages;
 
@@ -107,7 +108,7 @@ public sealed class SettingsView : Component
     /// <summary>Puts the panel away at once, with no slide and no sound (at start-up).</summary>
     public void HideAtOnce()
     {
-        _twShow = null;
+        _twShow.Clear();
         IsShown = false;
         SetSlide(1f, false);
         SceneObject.SetActive(false);
@@ -119,18 +120,14 @@ public sealed class SettingsView : Component
         if (IsAnimating || flag == IsShown) return;
         OnStartShow?.Invoke(flag);
         if (flag) SceneObject.SetActive(true);
-        var tween = new InterpolationFloat(0f, 1f, SlideDuration);
-        tween.OnLerp += t => SetSlide(t, flag);
-        tween.OnDone += () =>
+        _twShow.Start(0f, 1f, SlideDuration, t => SetSlide(t, flag), () =>
         {
             IsShown = flag;
             if (!flag) HidePrivacy();
             SceneObject.SetActive(flag);
             onDone?.Invoke();
             OnEndShow?.Invoke(flag);
-            if (_twShow == tween) _twShow = null;
-        };
-        _twShow = tween;
+        });
     }
 
     public void Hide() => Show(false, null);
@@ -148,7 +145,7 @@ public sealed class SettingsView : Component
 
     public void UpdateView(float dt)
     {
-        _twShow?.Run(dt);
+        _twShow.Run(dt);
         if (_sinceLink < float.MaxValue) _sinceLink += dt;
     }
 

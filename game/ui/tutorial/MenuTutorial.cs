@@ -1,6 +1,7 @@
 using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
@@ -38,7 +39,7 @@ public sealed class MenuTutorial : Component
     MenuController? _menuController;
     TutorDialogue? _dialogue;
     TutorArrow? _pointer;
-    ObservableTimer? _delay;
+    readonly TweenSlot _delay = new();
     ISceneAudioController? _sfxManager;
     TutorMenuModel? _model;
     readonly List<string> _enabledSceneIds = [];
@@ -88,19 +89,14 @@ public sealed class MenuTutorial : Component
             _stepHandlers[_step](i);
         };
 
-        var delay = new ObservableTimer(StartDelay);
-        delay.OnDone += () =>
-        {
-            _delay = null;
-            _dialogue.ShowClear(_dialogue.StartTyping);
-        };
-        _delay = delay;
+        var dialogue = _dialogue;
+        _delay.After(StartDelay, () => dialogue.ShowClear(dialogue.StartTyping));
     }
 
     /// <summary>Whether the menu may open <paramref name="to"/> now.</summary>
     public bool CanChangeScene(string to) => IsComplete || _enabledSceneIds.Exists(id => id.CompareStandard(to));
 
-    public override void Update(float dt) => _delay?.UpdateTimer(dt);
+    public override void Update(float dt) => _delay.Run(dt);
 
     DialogueConfig? ConfigFor(int step)
     {

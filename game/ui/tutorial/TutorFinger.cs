@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -17,23 +18,23 @@ public sealed partial class TutorFinger : Component
     /// <summary>Scene data.</summary>
     public SpriteView? fingerSprite;
 
-    BezierCurve? _bezier;
-    PingPong? _pulse;
+    readonly TweenSlot _bezier = new();
+    readonly TweenSlot _pulse = new();
     CircleMotion? _circular;
-    InterpolationFloat? _lerper;
+    readonly TweenSlot _lerper = new();
 
-    public bool IsGliding => _bezier is not null;
-    public bool IsPulsing => _pulse is not null;
+    public bool IsGliding => _bezier.IsRunning;
+    public bool IsPulsing => _pulse.IsRunning;
     public bool IsCircling => _circular is not null;
-    public bool IsFading => _lerper is not null;
+    public bool IsFading => _lerper.IsRunning;
     public float Alpha => fingerSprite?.Color.A ?? 0f;
 
     public TutorFinger Reset()
     {
-        _bezier = null;
-        _pulse = null;
+        _bezier.Clear();
+        _pulse.Clear();
         _circular = null;
-        _lerper = null;
+        _lerper.Clear();
         SetScale(1f);
         return this;
     }
@@ -63,12 +64,7 @@ public sealed partial class TutorFinger : Component
         SetAlpha(from);
         var lerp = new InterpolationFloat(timing, from, to);
         lerp.OnLerp += a => SetAlpha(a);
-        lerp.OnDone += () =>
-        {
-            if (_lerper == lerp) _lerper = null;
-            onDone?.Invoke();
-        };
-        _lerper = lerp;
+        _lerper.Start(lerp, onDone);
         return this;
     }
 
@@ -90,13 +86,11 @@ public sealed partial class TutorFinger : Component
             data.OnProgress?.Invoke(t);
         };
         bezier.Cur += p => SetPos(p);
-        bezier.OnDone += () =>
+        _bezier.Start(bezier, () =>
         {
-            if (_bezier == bezier) _bezier = null;
             data.OnDone?.Invoke();
             if (data.IsFadeOut) Show(false);
-        };
-        _bezier = bezier;
+        });
         return this;
     }
 
@@ -114,12 +108,7 @@ public sealed partial class TutorFinger : Component
         Show(true);
         var pulse = new PingPong(1f, PulseScale, duration, delay, count);
         pulse.Current += SetScale;
-        pulse.OnDone += () =>
-        {
-            if (_pulse == pulse) _pulse = null;
-            onDone?.Invoke();
-        };
-        _pulse = pulse;
+        _pulse.Start(pulse, onDone);
         return this;
     }
 
@@ -128,10 +117,10 @@ public sealed partial class TutorFinger : Component
 
     public override void Update(float dt)
     {
-        _bezier?.Update(dt);
-        _pulse?.Update(dt);
+        _bezier.Run(dt);
+        _pulse.Run(dt);
         _circular?.Update(dt);
-        _lerper?.Run(dt);
+        _lerper.Run(dt);
     }
 
     void SetScale(float s) => Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);

@@ -4,6 +4,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.Services.Ads;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -28,7 +29,7 @@ public sealed partial class PrizeWheel
     ISceneAudioController? _sfx;
     AdSystem? _adSys;
     bool _shudWatchAds;
-    InterpolationFloat? _twWatchAds;
+    readonly TweenSlot _twWatchAds = new();
     LerpBezierModel? _lerpWatchAds;
     bool _isRewardAdAvailable;
     bool _waitingForAdvert;
@@ -84,10 +85,7 @@ public sealed partial class PrizeWheel
         var path = _lerpWatchAds;
         watchAdsSprite.SceneObject.SetActive(true);
         watchAdsSprite.Transform.LocalPosition = new Vector3(path.Cur(0f), 0);
-        var tw = new InterpolationFloat(0f, 1f, 0.3f);
-        tw.OnLerp += t => watchAdsSprite.Transform.LocalPosition = new Vector3(path.Cur(t), 0);
-        tw.OnDone += () => _twWatchAds = null;
-        _twWatchAds = tw;
+        _twWatchAds.Start(0f, 1f, 0.3f, t => watchAdsSprite.Transform.LocalPosition = new Vector3(path.Cur(t), 0));
     }
 
     public void OnTapSpin()

@@ -4,6 +4,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -43,8 +44,8 @@ public sealed partial class PrizeWheel : Component
     float _spinSpeed;
     int _targetIdx;
     float _targetRotation;
-    BezierCurve? _mover;
-    PingPong? _pingPong;
+    readonly TweenSlot _mover = new();
+    readonly TweenSlot _pingPong = new();
     float _pulseBase = 1f;
 
     public ObservableValue<bool> IsSpinning { get; } = new(false);
@@ -53,7 +54,7 @@ public sealed partial class PrizeWheel : Component
     public int TargetIdx => _targetIdx;
     public float TargetRotation => _targetRotation;
     public float WheelAngle => Normalise(wheelSprite?.Transform.LocalRotation ?? 0f);
-    public bool IsMoving => _mover is not null;
+    public bool IsMoving => _mover.IsRunning;
 
     /// <summary>The lowest point of the wheel's rim in the world now.</summary>
     public float? RimBottom => (rimSprite ?? wheelSprite)?.WorldBounds.Y;
@@ -98,13 +99,11 @@ public sealed partial class PrizeWheel : Component
         Transform.Position = new Vector3(from, Transform.Position.Z);
         var mover = new BezierCurve(from, to, (from + to) / 2f + control, 0.5f);
         mover.Cur += p => Transform.Position = new Vector3(p, Transform.Position.Z);
-        mover.OnDone += () =>
+        _mover.Start(mover, () =>
         {
-            _mover = null;
             _sfxManager?.Play(sfxAppear);
             onDone?.Invoke();
-        };
-        _mover = mover;
+        });
     }
 
     public void MoveTo(Vector2 to, Vector2 control, Action? onDone) =>
@@ -136,16 +135,15 @@ public sealed partial class PrizeWheel : Component
             var s = _pulseBase + 0.05f * t;
             Transform.LocalScale = new Vector3(s, s, Transform.LocalScale.Z);
         };
-        ping.OnDone += () => _pingPong = null;
-        _pingPong = ping;
+        _pingPong.Start(ping);
     }
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
-        _pingPong?.Update(dt);
+        _mover.Run(dt);
+        _pingPong.Run(dt);
         if (IsSpinning.Value) SpinStep(dt);
-        _twWatchAds?.Run(dt);
+        _twWatchAds.Run(dt);
     }
 
     void SpinStep(float dt)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -28,7 +29,7 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
     public float restHeight = 1.65f;
 
     PrizeWheel? _controller;
-    BezierCurve? _mover;
+    readonly TweenSlot _mover = new();
     readonly List<Color> _initColors = [];
     float _initScale = 1f;
     float _restScale = 1f;
@@ -41,7 +42,7 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
     /// <summary>The least share of its size the button keeps when the strip under the wheel is low.</summary>
     const float MinShrink = 0.75f;
 
-    public bool CanTap => _mover is null && _controller is { IsSpinning.Value: false };
+    public bool CanTap => !_mover.IsRunning && _controller is { IsSpinning.Value: false };
 
     public void Init(PrizeWheel controller)
     {
@@ -97,12 +98,7 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
         Transform.Position = new Vector3(from, Transform.Position.Z);
         var mover = new BezierCurve(from, to, (from + to) / 2f + new Vector2(1f, 1f), 0.3f);
         mover.Cur += p => Transform.Position = new Vector3(p, Transform.Position.Z);
-        mover.OnDone += () =>
-        {
-            _mover = null;
-            onDone?.Invoke();
-        };
-        _mover = mover;
+        _mover.Start(mover, onDone);
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -122,7 +118,7 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
 
     public override void Update(float dt)
     {
-        _mover?.Update(dt);
+        _mover.Run(dt);
         if (_pressed) return;
         if (!IsInviting)
         {

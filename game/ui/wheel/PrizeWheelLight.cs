@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Motion;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 
@@ -11,7 +12,7 @@ public sealed class PrizeWheelLight : Component
     const float Leg = 0.2f;
 
     SpriteView? _renderer;
-    PingPong? _pingPong;
+    readonly TweenSlot _pingPong = new();
     float _delay;
 
     public float Delay => _delay;
@@ -29,16 +30,16 @@ public sealed class PrizeWheelLight : Component
         var ping = new PingPong(0f, 1f, Leg, delay, 2);
         ping.Current += a => _renderer?.SetAlpha(a);
         ping.OnDone += () => Glow(delay);
-        _pingPong = ping;
+        _pingPong.Start(ping);
     }
 
     public void Stop()
     {
-        _pingPong = null;
+        _pingPong.Clear();
         _renderer?.SetAlpha(0f);
     }
 
     public void SetColor(Color c) => _renderer?.SetColor(c.WithAlpha(_renderer.Color.A));
 
-    public override void Update(float dt) => _pingPong?.Update(dt);
+    public override void Update(float dt) => _pingPong.Run(dt);
 }

@@ -1,6 +1,7 @@
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Interpolation;
+using Numbo.Framework.Tween.Slot;
 
 namespace Numbo.Game.UI.Widgets;
 
@@ -8,7 +9,7 @@ namespace Numbo.Game.UI.Widgets;
 public sealed class CountingNumber
 {
     readonly Timing _timing;
-    InterpolationInt? _lerper;
+    readonly TweenSlot _lerper = new();
 
     public CountingNumber(int initValue, float durationChange, float delayChange = 0f)
     {
@@ -18,7 +19,7 @@ public sealed class CountingNumber
 
     public ObservableValue<int> CurrentValue { get; }
 
-    public bool IsCounting => _lerper is not null;
+    public bool IsCounting => _lerper.IsRunning;
 
     public void Set(int newValue) => Add(newValue - CurrentValue.Value);
 
@@ -27,12 +28,8 @@ public sealed class CountingNumber
         var from = CurrentValue.Value;
         var lerper = new InterpolationInt(new Timing(_timing), from, from + delta);
         lerper.OnLerp += CurrentValue.Next;
-        lerper.OnDone += () =>
-        {
-            if (_lerper == lerper) _lerper = null;
-        };
-        _lerper = lerper;
+        _lerper.Start(lerper);
     }
 
-    public void Update(float dt) => _lerper?.Run(dt);
+    public void Update(float dt) => _lerper.Run(dt);
 }
