@@ -48,7 +48,7 @@ sealed class PlaygroundStage : IDisposable
                 kv = [new PlayKeyValueModel { k = "id", v = fruitId }, new PlayKeyValueModel { k = "spr", v = PlaygroundDrawings.Fruits[fruitId] }],
             });
         store.TutorProgress.playground.isComplete = true;
-        store.ChangeCoins(1_000_000, false);
+        store.ChangeCoins(1_000_000);
         prepare?.Invoke(store);
         store.SaveProgress();
 

@@ -43,7 +43,7 @@ public class StateBenchmarks
 
     /// <summary>A coin change: re-encrypts the balance and writes "zn.json" atomically (temporary file, flush to disk, rename).</summary>
     [Benchmark]
-    public void SaveProgress() => _store.ChangeCoins(_store.Coins % 2 == 0 ? 1 : -1, false);
+    public void SaveProgress() => _store.ChangeCoins(_store.Coins % 2 == 0 ? 1 : -1);
 
     /// <summary>The JSON text of the large record alone, without the disk.</summary>
     [Benchmark]

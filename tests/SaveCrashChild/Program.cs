@@ -45,7 +45,7 @@ static int SaveLoop(string folder)
     {
         store.TutorProgress.menu.curIdx = round % 3;
         store.UnlockedCharacters[round % store.UnlockedCharacters.Count].parts[0].color = new ColorModel("blue", round % 100 / 100f);
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         settings.Model.bgmOn = round % 2 == 0;
         settings.Save();
     }
@@ -61,7 +61,7 @@ static int Purchases(string folder, int halt)
     {
         for (var i = 0; i < 30; i++) store.GetPlantProgress($"Soil{i + 1}");
         AddFiller(store, 200);
-        store.ChangeCoins(PurchaseScript.Budget - store.Coins, false);
+        store.ChangeCoins(PurchaseScript.Budget - store.Coins);
     }
 
     var steps = 0;
@@ -113,7 +113,7 @@ static int StartOnce(string folder)
     store.Load();
     var settings = new SettingsStore(folder, log);
     settings.Load();
-    store.ChangeCoins(1, false);
+    store.ChangeCoins(1);
     Console.WriteLine($"coins {store.Coins}");
     Console.WriteLine($"characters {string.Join(",", store.UnlockedCharacters.Select(c => c.id))}");
     Console.WriteLine($"language {settings.Model.lang}");

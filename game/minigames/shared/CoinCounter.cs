@@ -9,7 +9,12 @@ using Numbo.Platform.Core;
 
 namespace Numbo.Game.Minigames.Shared;
 
-/// <summary>The coin counter: it counts up when coins arrive, with a chime and a little swell.</summary>
+/// <summary>
+/// The coin counter: it hears of every change of the child's coins from the progress system, and only from there,
+/// and counts to the new balance with a chime and a little swell. A prize won on screen can ask for the next coins to
+/// fly in from it first (<see cref="FlyNextFrom"/>); the counter still learns the amount from the progress system.
+/// It stops listening when its scene ends.
+/// </summary>
 public sealed class CoinCounter : Component
 {
     /// <summary>Scene data.</summary>
@@ -23,6 +28,7 @@ public sealed class CoinCounter : Component
     ISceneAudioController? _sfx;
     readonly TweenSlot _pulser = new();
     float _initScale = 1f;
+    Vector2? _flyFrom;
 
     public int Coins => _coins;
     public int Shown => txt?.Value ?? _coins;
@@ -32,14 +38,28 @@ public sealed class CoinCounter : Component
     {
         _sfx = sceneStarter.GetController<ISceneAudioController>(false);
         _system = sceneStarter.Engine?.GetSystem<ProgressSystem>(false);
-        if (_system is not null) _system.OnCoinsChanged += AddCoins;
+        if (_system is not null) _system.OnCoinsChanged += OnCoinsChanged;
         _coins = coins;
         txt?.Init(coins);
         _initScale = Transform.LocalScale.X;
         return this;
     }
 
-    public void AddCoins(int delta)
+    /// <summary>The next coins to arrive fly in from this world point before they are counted.</summary>
+    public void FlyNextFrom(Vector2 worldPoint) => _flyFrom = worldPoint;
+
+    void OnCoinsChanged(int delta)
+    {
+        if (_flyFrom is { } from)
+        {
+            _flyFrom = null;
+            FlyIn(from, delta);
+            return;
+        }
+        Count(delta);
+    }
+
+    void Count(int delta)
     {
         _coins += delta;
         txt?.Set(_coins);
@@ -50,7 +70,7 @@ public sealed class CoinCounter : Component
     }
 
     /// <summary>A coin flies from the prize to the counter over 1.5 seconds; the counter counts when it lands.</summary>
-    public void AddCoinsWithFx(Vector2 fromPos, int delta, Action? onDone)
+    void FlyIn(Vector2 fromPos, int delta)
     {
         if (_fx is null && coinFxTemplate is not null)
         {
@@ -59,23 +79,19 @@ public sealed class CoinCounter : Component
         }
         if (_fx is null)
         {
-            AddCoins(delta);
-            onDone?.Invoke();
+            Count(delta);
             return;
         }
         var target = txt?.Transform.Position ?? Transform.Position;
-        _fx.Move(fromPos, new Vector2(target.X, target.Y), () =>
-        {
-            AddCoins(delta);
-            onDone?.Invoke();
-        });
+        _fx.Move(fromPos, new Vector2(target.X, target.Y), () => Count(delta));
     }
 
     public override void Update(float dt) => _pulser.Run(dt);
 
     public override void OnDestroy()
     {
-        if (_system is not null) _system.OnCoinsChanged -= AddCoins;
+        if (_system is not null) _system.OnCoinsChanged -= OnCoinsChanged;
+        _system = null;
         _fx?.SceneObject.Destroy();
     }
 }

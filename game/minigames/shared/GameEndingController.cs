@@ -82,8 +82,8 @@ public sealed class GameEndingController : Component
         {
             var delta = item.Model.value;
             OnRewarded?.Invoke(delta);
-            _sys?.ChangeCoins(delta, false);
-            CoinCounter?.AddCoinsWithFx(item.PrizePosition, delta, null);
+            CoinCounter?.FlyNextFrom(item.PrizePosition);
+            _sys?.ChangeCoins(delta);
             IsActive.Next(false);
         };
         spin.OnComplete += () => OnComplete?.Invoke();

@@ -108,12 +108,12 @@ public sealed class ProgressStore
     }
 
     /// <summary>Adds to the balance (never below 0, never past the largest number), saves, then tells the listeners.</summary>
-    public void ChangeCoins(int deltaCoins, bool notify)
+    public void ChangeCoins(int deltaCoins)
     {
         var before = _coins;
         SetBalance((long)_coins + deltaCoins);
         SaveProgress();
-        if (notify) OnCoinsChanged?.Invoke(_coins - before);
+        OnCoinsChanged?.Invoke(_coins - before);
     }
 
     /// <summary>Spends the coins if the child has them; otherwise changes nothing.</summary>

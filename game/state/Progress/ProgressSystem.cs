@@ -135,7 +135,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         _recordsInForce[game.Id] = bank.RecordInForce(Runtime.Log);
     }
 
-    public void ChangeCoins(int deltaCoins, bool notify) => Store.ChangeCoins(deltaCoins, notify);
+    public void ChangeCoins(int deltaCoins) => Store.ChangeCoins(deltaCoins);
     public bool ConsumeCoins(int cost) => Store.ConsumeCoins(cost);
 
     /// <summary>Takes the coins and records what was bought in one save; false, changing nothing, when they are short.</summary>

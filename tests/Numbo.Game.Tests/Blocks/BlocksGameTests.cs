@@ -154,11 +154,22 @@ public sealed class BlocksGameTests : IDisposable
         var counter = play.Ending.CoinCounter!;
         Assert.Equal(before, counter.Shown);
         Assert.True(play.RunUntil(() => counter.Shown == before + prize, 300));
+        // It heard of the prize once: it stays there.
+        play.Host.RunSeconds(2f);
+        Assert.Equal(before + prize, counter.Shown);
 
         play.WaitForWheel();
         play.TapWheelButton();
         Assert.True(play.RunUntil(() => play.Host.Scene != BlocksScene.Id));
         Assert.Equal(1, play.System.PlayCounter);
+
+        // The game's counter went with its scene: a later change of coins is heard by the menu's counter alone.
+        play.Host.RunSeconds(1f);
+        var chimes = play.Host.Audio.History.Count(h => h.Path == "audio/sfx/coins");
+        play.System.ChangeCoins(3);
+        play.Host.RunSeconds(1f);
+        Assert.Equal(before + prize + 3, play.Host.Get("Hud/Coins").Get<CoinCounter>()!.Coins);
+        Assert.Equal(chimes + 1, play.Host.Audio.History.Count(h => h.Path == "audio/sfx/coins"));
 
         // Every step was heard: taps, boxes filling, the solved chime, the lids, the win, the wheel and the coins.
         var heard = play.Host.Audio.History.Select(h => h.Path).ToHashSet();

@@ -37,7 +37,7 @@ public sealed class GardenPlay
             record.lastSavedTicks = bed.lastSavedTicks;
             record.isDone = bed.isDone;
         }
-        if (coins is { } c) store.ChangeCoins(c - store.Coins, false);
+        if (coins is { } c) store.ChangeCoins(c - store.Coins);
         store.SaveProgress();
     }
 

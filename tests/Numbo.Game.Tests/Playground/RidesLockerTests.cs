@@ -51,7 +51,7 @@ public sealed class RidesLockerTests : IDisposable
         Assert.False(locker.Badge.IsShaking);
         Assert.Equal(0f, locker.Badge.body!.LocalRotation);
 
-        play.System.ChangeCoins(1, true);
+        play.System.ChangeCoins(1);
         play.Tap(locker.BadgePos);
         Assert.True(locker.IsUnlocked);
         Assert.Equal(1, unlocks);

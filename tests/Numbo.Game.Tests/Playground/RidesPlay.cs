@@ -21,7 +21,7 @@ public static class RidesPlay
         PlaygroundGame.Prepare(dir, characters);
         var store = StoreFactory.Progress(dir);
         foreach (var id in unlocked) store.TryUnlockPlayObj(id);     // the test store has no prices
-        store.ChangeCoins(coins - store.Coins, false);
+        store.ChangeCoins(coins - store.Coins);
     }
 
     /// <summary>Every ride bought, and the playground open with the tray up.</summary>

@@ -21,7 +21,7 @@ public sealed class BuyCharacterTests : IDisposable
         _game.Prepare(system =>
         {
             CharacterScreens.Owning(owned)(system);
-            system.ChangeCoins(coins - system.Coins, false);
+            system.ChangeCoins(coins - system.Coins);
         }).Boot(Constants.SceneSelectCharacter);
     }
 

@@ -105,7 +105,7 @@ public class BadSaveFileTests : IDisposable
         Assert.Equal("Char_abc123", store.SelectedCharacter!.id); // the rest of the file is the newer one
         Assert.Equal(Fixtures.Bytes(fixture), File.ReadAllBytes(_folder.File("zn.json.corrupt")));
         Assert.True(_log.Warned("balance of the previous save"));
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         Assert.Equal(251, Start().Coins);
     }
 
@@ -134,7 +134,7 @@ public class BadSaveFileTests : IDisposable
         store.Load();
 
         Assert.Equal(0, store.Coins);
-        store.ChangeCoins(10, false);
+        store.ChangeCoins(10);
         Assert.Equal(10, store.Coins);
         Assert.Equal(250, Start().Coins); // the file still holds the real balance
         Assert.False(File.Exists(_folder.File("zn.json.corrupt")));
@@ -186,7 +186,7 @@ public class BadSaveFileTests : IDisposable
         var settings = StoreFactory.Settings(data, _log);
 
         Assert.Equal(100, store.Coins);
-        store.ChangeCoins(5, true);
+        store.ChangeCoins(5);
         store.UnlockedCharacters.Add(Constants.DefaultCharModel());
         store.SaveProgress();
         Assert.Equal(105, store.Coins);
@@ -200,7 +200,7 @@ public class BadSaveFileTests : IDisposable
         Directory.CreateDirectory(_folder.File("zn.json"));
         var store = Start();
         Assert.Equal(100, store.Coins);
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         Assert.True(_log.Warned("could not save"));
     }
 
@@ -211,7 +211,7 @@ public class BadSaveFileTests : IDisposable
         _folder.Put("zn-truncated.json", "zn.json.tmp");
         var store = Start();
         Assert.Equal(250, store.Coins);
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         Assert.False(File.Exists(_folder.File("zn.json.tmp")));
     }
 }

@@ -96,7 +96,7 @@ public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(damage.ExpectedWithBackup(Good), File.ReadAllText(store.ProgressPath));
 
         // Saves for the rest of the run leave the last good copy where it is.
-        store.ChangeCoins(5, false);
+        store.ChangeCoins(5);
         store.UnlockedCharacters.RemoveAt(0);
         store.SaveProgress();
         Assert.Equal(OlderSave, File.ReadAllText(_folder.File("zn.json.bak")));
@@ -135,7 +135,7 @@ public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(thing == "cap plus one byte" ? SaveFileKind.Regular : SaveFileKind.NotAFile, SaveFileProbe.Of(_folder.File(file + ".corrupt")));
         Assert.Single(_log.Warnings, w => w.Contains("could not be read"));
 
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         settings.Model.sfxOn = false;
         settings.Save();
         Assert.Equal(backup, File.ReadAllBytes(_folder.File(file + ".bak")));
@@ -162,7 +162,7 @@ public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
 
         // The same left under the name while the game runs does not stop the next save either.
         MakeOddThing(_folder.File("zn.json.tmp"), thing);
-        store.ChangeCoins(1, false);
+        store.ChangeCoins(1);
         Assert.Equal(251, StoreFactory.Progress(_folder.Path).Coins);
     }
 

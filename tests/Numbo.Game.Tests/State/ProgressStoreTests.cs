@@ -35,7 +35,7 @@ public class ProgressStoreTests : IDisposable
     public void Everything_the_child_made_comes_back_after_a_restart()
     {
         var store = Start();
-        store.ChangeCoins(23, true);
+        store.ChangeCoins(23);
         var character = Constants.DefaultCharModel();
         store.UnlockedCharacters.Add(character);
         store.UnlockedCharacters.Add(Constants.EmptyCharModel());
@@ -102,13 +102,13 @@ public class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_change_without_notice_saves_but_tells_no_one()
+    public void A_coin_change_saves_and_tells_each_listener_once()
     {
         var store = Start();
-        var told = 0;
-        store.OnCoinsChanged += _ => told++;
-        store.ChangeCoins(-5, false);
-        Assert.Equal(0, told);
+        var told = new List<int>();
+        store.OnCoinsChanged += told.Add;
+        store.ChangeCoins(-5);
+        Assert.Equal([-5], told);
         Assert.Equal(95, Start().Coins);
     }
 
@@ -121,7 +121,7 @@ public class ProgressStoreTests : IDisposable
         var store = Start();
         var changes = new List<int>();
         store.OnCoinsChanged += changes.Add;
-        store.ChangeCoins(delta, true);
+        store.ChangeCoins(delta);
         Assert.Equal(coins, store.Coins);
         Assert.Equal(coins, Start().Coins);
         Assert.Equal([told], changes);
@@ -133,7 +133,7 @@ public class ProgressStoreTests : IDisposable
         var store = Start();
         var onDisk = -1;
         store.OnCoinsChanged += _ => onDisk = StoreFactory.Progress(_folder.Path).Coins;
-        store.ChangeCoins(7, true);
+        store.ChangeCoins(7);
         Assert.Equal(107, onDisk);
     }
 
@@ -227,7 +227,7 @@ public class ProgressStoreTests : IDisposable
     public void Deleting_only_the_progress_file_starts_a_new_game_with_the_tour_again()
     {
         var store = Start();
-        store.ChangeCoins(50, false);
+        store.ChangeCoins(50);
         store.UnlockedCharacters.Add(Constants.DefaultCharModel());
         store.TutorProgress.menu.curIdx = 2;
         store.SaveProgress();
@@ -243,7 +243,7 @@ public class ProgressStoreTests : IDisposable
     public void Deleting_only_the_tutorial_file_starts_the_tour_again_and_keeps_the_rest()
     {
         var store = Start();
-        store.ChangeCoins(50, false);
+        store.ChangeCoins(50);
         store.UnlockedCharacters.Add(Constants.DefaultCharModel());
         store.TutorProgress.playground.isComplete = true;
         store.SaveProgress();

@@ -38,7 +38,7 @@ public class PurchaseTests : IDisposable
     {
         _folder.Put("zn-good.json", "zn.json");
         var setup = StoreFactory.Progress(_folder.Path);
-        setup.ChangeCoins(coins - setup.Coins, false);
+        setup.ChangeCoins(coins - setup.Coins);
         var serializer = SaveSerializer.Create();
         var store = StoreFactory.Progress(_folder.Path, serializer: serializer);
         store.PlayLockModels = [new("ferris", 40)];

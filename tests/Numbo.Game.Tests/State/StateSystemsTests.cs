@@ -82,8 +82,8 @@ public sealed class StateSystemsTests : IDisposable
         system.OnCoinsChanged += heard.Add;
         Assert.True(system.ConsumeCoins(40));
         Assert.False(system.ConsumeCoins(61));
-        system.ChangeCoins(5, false);
-        Assert.Equal([-40], heard);
+        system.ChangeCoins(5);
+        Assert.Equal([-40, 5], heard);
         Assert.Equal(65, system.Coins);
     }
 

@@ -32,7 +32,7 @@ public sealed class PlaygroundTutor
         PlaygroundGame.Prepare(dir, characters, tutorialDone: false);
         var store = State.StoreFactory.Progress(dir);
         foreach (var id in unlocked) store.TryUnlockPlayObj(id);
-        store.ChangeCoins(coins - store.Coins, false);
+        store.ChangeCoins(coins - store.Coins);
         return new PlaygroundTutor(PlaygroundGame.Start(dir, width, height));
     }
 
