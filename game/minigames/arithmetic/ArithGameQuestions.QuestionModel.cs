@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Numbo.Game.Minigames.Shared;
+
 namespace Numbo.Game.Minigames.Arithmetic;
 
 public sealed partial class ArithGameQuestions
@@ -11,26 +15,36 @@ public sealed partial class ArithGameQuestions
         public string titleId = "";
 
         /// <summary>The most characters in one group.</summary>
+        [JsonConverter(typeof(WholeNumberOrZero))]
         public int maxStartNumber;
 
         /// <summary>Carried with the record; no rule reads it.</summary>
+        [JsonConverter(typeof(WholeNumberOrZero))]
         public int deltaNextNumber;
 
         /// <summary>Rounds per game.</summary>
+        [JsonConverter(typeof(WholeNumberOrZero))]
         public int maxRound;
 
         /// <summary>Groups per round.</summary>
+        [JsonConverter(typeof(WholeNumberOrZero))]
         public int maxBlock;
 
         /// <summary>A group's grid is this many cells across and this many lines up.</summary>
+        [JsonConverter(typeof(WholeNumberOrZero))]
         public int maxBlockCol;
 
         /// <summary>One is picked for each round; none plays additions.</summary>
+        [JsonIgnore]
         public List<ArithOperation> operations = [];
 
         /// <summary>Operations the bank names that the game does not know, as written; a record with any is refused.</summary>
-        [System.Text.Json.Serialization.JsonIgnore]
+        [JsonIgnore]
         public List<string> unknownOperations = [];
+
+        /// <summary>The operations as the bank writes them, by number (0 to 3) or by name; sorted into the two lists above when the bank is read.</summary>
+        [JsonInclude, JsonPropertyName("operations")]
+        internal List<JsonElement>? written;
 
         public int CellsPerGroup => new GridModel(maxBlockCol).Size;
 

@@ -24,8 +24,6 @@ public sealed partial class ArithGameQuestions : IQuestionBank
     /// <summary>Answers a young child reads at a glance; larger ones do not fit on a card either.</summary>
     public const int MaxResult = 20;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public List<QuestionModel> questions = [];
 
     /// <summary>The record the game plays when the bank has no sound one: two groups of up to four, added, five rounds.</summary>
@@ -89,62 +87,30 @@ public sealed partial class ArithGameQuestions : IQuestionBank
     /// Reads a bank. Operations may be written as numbers (0 to 3) or names ("Addition"); any other is kept aside
     /// so the record is refused by name. Text that is not a bank gives an empty bank, with the reason logged.
     /// </summary>
-    public static ArithGameQuestions Parse(string? text, string source, ILog? log)
-    {
-        if (string.IsNullOrWhiteSpace(text))
+    public static ArithGameQuestions Parse(string? text, string source, ILog? log) =>
+        QuestionBanks.Parse<ArithGameQuestions>(text, source, "counting", log, bank =>
         {
-            log?.Warn($"counting question bank {source} is missing or empty");
-            return new ArithGameQuestions();
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            var bank = new ArithGameQuestions();
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("questions", out var list) || list.ValueKind != JsonValueKind.Array)
+            bank.questions ??= [];
+            bank.questions.RemoveAll(q => q is null);
+            foreach (var q in bank.questions)
             {
-                log?.Warn($"counting question bank {source} has no list of questions");
-                return bank;
+                q.id ??= "";
+                q.titleId ??= "";
+                SortOperations(q);
             }
-            foreach (var e in list.EnumerateArray())
-                if (e.ValueKind == JsonValueKind.Object) bank.questions.Add(ReadRecord(e));
-            return bank;
-        }
-        catch (JsonException e)
-        {
-            log?.Warn($"counting question bank {source} is not a question bank: {e.Message}");
-            return new ArithGameQuestions();
-        }
-    }
+        }, ArithBankJson.Default.ArithGameQuestions);
 
-    static QuestionModel ReadRecord(JsonElement e)
+    static void SortOperations(QuestionModel q)
     {
-        var q = new QuestionModel
-        {
-            id = Text(e, "id"),
-            titleId = Text(e, "titleId"),
-            maxStartNumber = Number(e, "maxStartNumber"),
-            deltaNextNumber = Number(e, "deltaNextNumber"),
-            maxRound = Number(e, "maxRound"),
-            maxBlock = Number(e, "maxBlock"),
-            maxBlockCol = Number(e, "maxBlockCol"),
-        };
-        if (!e.TryGetProperty("operations", out var ops) || ops.ValueKind != JsonValueKind.Array) return q;
-        foreach (var op in ops.EnumerateArray())
+        foreach (var op in q.written ?? [])
         {
             if (op.ValueKind == JsonValueKind.Number && op.TryGetInt32(out var n) && ((ArithOperation)n).IsKnown()) q.operations.Add((ArithOperation)n);
             else if (op.ValueKind == JsonValueKind.String && Enum.TryParse<ArithOperation>(op.GetString(), true, out var named) && named.IsKnown()
                      && !int.TryParse(op.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) q.operations.Add(named);
             else q.unknownOperations.Add(op.GetRawText());
         }
-        return q;
+        q.written = null;
     }
-
-    static string Text(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
-
-    /// <summary>A whole number; one that is missing, not a number or out of range reads as 0 and the record's checks refuse it.</summary>
-    static int Number(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) ? n : 0;
 
     public static ArithGameQuestions Load(Runtime runtime) =>
         Parse(runtime.Resources.Load<TextAsset>(ResourcePath)?.Text, ResourcePath, runtime.Log);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Platform.Core;
@@ -118,16 +117,9 @@ public sealed partial class OrdinalGameQuestions : IQuestionBank
     object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
-    public static OrdinalGameQuestions Parse(string? text, string source, ILog? log)
-    {
-        if (string.IsNullOrWhiteSpace(text))
+    public static OrdinalGameQuestions Parse(string? text, string source, ILog? log) =>
+        QuestionBanks.Parse<OrdinalGameQuestions>(text, source, "ordinal", log, bank =>
         {
-            log?.Warn($"ordinal question bank {source} is missing or empty");
-            return new OrdinalGameQuestions();
-        }
-        try
-        {
-            var bank = JsonSerializer.Deserialize(text, OrdinalBankJson.Default.OrdinalGameQuestions) ?? new OrdinalGameQuestions();
             bank.names ??= [];
             bank.questions ??= [];
             foreach (var q in bank.questions)
@@ -136,14 +128,7 @@ public sealed partial class OrdinalGameQuestions : IQuestionBank
                 q.id ??= "";
                 q.types ??= [];
             }
-            return bank;
-        }
-        catch (JsonException e)
-        {
-            log?.Warn($"ordinal question bank {source} is not a question bank: {e.Message}");
-            return new OrdinalGameQuestions();
-        }
-    }
+        }, OrdinalBankJson.Default.OrdinalGameQuestions);
 
     public static OrdinalGameQuestions Load(Runtime runtime) =>
         Parse(runtime.Resources.Load<TextAsset>(ResourcePath)?.Text, ResourcePath, runtime.Log);
