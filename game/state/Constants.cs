@@ -18,7 +18,6 @@ public static class Constants
 
     public const string SceneMenu = "Menu";
     public const string SceneSelectCharacter = "SelectCharacter";
-    public const string SceneGameCalculation = "GameArrangeBlocks";
     public const string ScenePlayground = "MyPlayground";
 
     public const string MenuScreenMain = "main";

@@ -82,7 +82,7 @@ public sealed class ArithGameController : MinigameController
 
     protected override bool InitGame(ISceneStarter sceneStarter)
     {
-        CurQuestion = System?.CurArithQuestion ?? ArithGameQuestions.BuiltIn();
+        CurQuestion = System?.RecordInForce<ArithGameQuestions.QuestionModel>(ArithGameInfo.Id) ?? ArithGameQuestions.BuiltIn();
         _config = System?.CharacterConfig ?? new BuilderConfig();
         _defaultTitle = title?.id ?? "";
         if (groupTemplate is not null)

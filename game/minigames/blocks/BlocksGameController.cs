@@ -67,7 +67,7 @@ public sealed partial class BlocksGameController : MinigameController
 
     protected override bool InitGame(ISceneStarter sceneStarter)
     {
-        CurQuestion = System?.CurBlockQuestion ?? BlocksGameQuestions.BuiltIn();
+        CurQuestion = System?.RecordInForce<BlocksGameQuestions.QuestionModel>(BlocksGameInfo.Id) ?? BlocksGameQuestions.BuiltIn();
         tutorial?.Init(this);
 
         if (containerTemplate is not null)

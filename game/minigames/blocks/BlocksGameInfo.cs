@@ -1,6 +1,5 @@
 using System.Numerics;
 using Numbo.Game.Minigames.Shared;
-using Numbo.Game.State;
 
 namespace Numbo.Game.Minigames.Blocks;
 
@@ -10,13 +9,17 @@ public static class BlocksGameInfo
     /// <summary>The name of its place on the menu.</summary>
     public const string PlaceName = "CalculationHouse";
 
+    /// <summary>The game's scene id, also its id in the saves.</summary>
+    public const string Id = "GameArrangeBlocks";
+
     public static readonly GameInfo Info = new()
     {
-        Id = Constants.SceneGameCalculation,
+        Id = Id,
         Place = new MenuPlaceArt(PlaceName, "menu/house", 1.3f, new Vector2(0, 3.1f)),
         LabelKey = "menu_blocks",
         TitleKey = "title_blocks",
         Music = "audio/bgm/blocks",
+        LocaleFolder = "minigames/blocks/locale",
         Build = BlocksScene.Build,
         BankPath = BlocksGameQuestions.ResourcePath,
         ParseBank = BlocksGameQuestions.Parse,

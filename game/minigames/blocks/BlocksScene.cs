@@ -10,7 +10,7 @@ namespace Numbo.Game.Minigames.Blocks;
 /// <summary>The blocks game scene: the shared game frame, the boxes and blocks, the tutor's first game.</summary>
 public static class BlocksScene
 {
-    public const string Id = Constants.SceneGameCalculation;
+    public const string Id = BlocksGameInfo.Id;
 
     public static void Build(Scene scene)
     {

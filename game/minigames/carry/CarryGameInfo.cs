@@ -18,6 +18,7 @@ public static class CarryGameInfo
         LabelKey = "menu_carry",
         TitleKey = "title_carry",
         Music = "audio/bgm/carry",
+        LocaleFolder = "minigames/carry/locale",
         // The ride has no end, so going home from it is no finished play.
         CountsPlay = false,
         Build = CarryScene.Build,

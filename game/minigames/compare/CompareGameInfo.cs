@@ -18,6 +18,7 @@ public static class CompareGameInfo
         LabelKey = "menu_compare",
         TitleKey = "title_compare",
         Music = "audio/bgm/compare",
+        LocaleFolder = "minigames/compare/locale",
         // Leaving the compare game is not counted as a finished play.
         CountsPlay = false,
         Build = CompareScene.Build,

@@ -18,6 +18,7 @@ public static class OrderingGameInfo
         LabelKey = "menu_ordering",
         TitleKey = "title_ordering",
         Music = "audio/bgm/ordering",
+        LocaleFolder = "minigames/ordering/locale",
         Build = OrderingScene.Build,
         BankPath = OrderingGameQuestions.ResourcePath,
         ParseBank = OrderingGameQuestions.Parse,

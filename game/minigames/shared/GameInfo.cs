@@ -30,7 +30,10 @@ public sealed record GameInfo
     /// <summary>Builds the scene; none while the game is still being made, and its place stays padlocked.</summary>
     public Action<Scene>? Build { get; init; }
 
-    /// <summary>A resource folder with the game's own texts, one file per language ("en", "de"), when it has any.</summary>
+    /// <summary>
+    /// The resource folder of the game's own texts, one file per language ("en", "de"): its menu label and title
+    /// line at least, so a new game never edits the shared locale files.
+    /// </summary>
     public string? LocaleFolder { get; init; }
 
     /// <summary>The resource path of the question bank, when the game has one.</summary>

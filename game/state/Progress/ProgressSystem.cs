@@ -1,7 +1,5 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
-using Numbo.Game.Minigames.Arithmetic;
-using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Models;
@@ -115,14 +113,6 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     /// </summary>
     public T? RecordInForce<T>(string gameId) where T : class =>
         _recordsInForce.TryGetValue(gameId, out var record) ? record as T : null;
-
-    /// <summary>The blocks record in force.</summary>
-    public BlocksGameQuestions.QuestionModel CurBlockQuestion =>
-        RecordInForce<BlocksGameQuestions.QuestionModel>(BlocksGameInfo.Info.Id) ?? BlocksGameQuestions.BuiltIn();
-
-    /// <summary>The counting game's record in force.</summary>
-    public ArithGameQuestions.QuestionModel CurArithQuestion =>
-        RecordInForce<ArithGameQuestions.QuestionModel>(ArithGameInfo.Id) ?? ArithGameQuestions.BuiltIn();
 
     void ReadRecordInForce(GameInfo game)
     {

@@ -2,6 +2,7 @@ using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Timers;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Slot;
+using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
@@ -107,7 +108,7 @@ public sealed class MenuTutorial : Component
 
     static string StepScene(int step) => step switch
     {
-        0 => Constants.SceneGameCalculation,
+        0 => BlocksGameInfo.Id,
         1 => Constants.SceneSelectCharacter,
         _ => Constants.ScenePlayground,
     };
@@ -124,7 +125,7 @@ public sealed class MenuTutorial : Component
     {
         if (chunk != _pointingChunk) return;
         PointAtTarget();
-        Enable(Constants.SceneGameCalculation);
+        Enable(BlocksGameInfo.Id);
     }
 
     void Step2(int chunk)

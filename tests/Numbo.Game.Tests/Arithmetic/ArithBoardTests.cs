@@ -100,7 +100,7 @@ public sealed class ArithBoardTests : IDisposable
         var play = ArithGame.Start(_dir.Path, bank: bank);
         var id = System.Text.Json.JsonDocument.Parse(bad).RootElement.GetProperty("id").GetString();
         Assert.Equal(1, play.Host.Log.Count(LogLevel.Warn, $"\"{id}\""));
-        Assert.Equal("three-rounds", play.System.CurArithQuestion.id);
+        Assert.Equal("three-rounds", play.System.RecordInForce<ArithGameQuestions.QuestionModel>(ArithGameInfo.Id)!.id);
         Assert.Equal(3, play.Game.MaxRound);
         for (var round = 0; round < 3; round++)
         {

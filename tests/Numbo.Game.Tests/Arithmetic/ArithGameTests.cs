@@ -24,7 +24,7 @@ public sealed class ArithGameTests : IDisposable
     {
         var play = ArithGame.Start(_dir.Path);
         var game = play.Game;
-        var q = play.System.CurArithQuestion;
+        var q = play.System.RecordInForce<ArithGameQuestions.QuestionModel>(ArithGameInfo.Id)!;
         Assert.Equal("first-sums", q.id);
         Assert.Equal(q.maxRound, game.MaxRound);
 

@@ -119,7 +119,7 @@ public sealed class BlocksGameTests : IDisposable
         var game = play.Game;
         Assert.False(game.IsOnTutor);
         Assert.Null(game.tutorial!.Dialogue);
-        var q = play.System.CurBlockQuestion;
+        var q = play.System.RecordInForce<BlocksGameQuestions.QuestionModel>(BlocksGameInfo.Id)!;
         Assert.Equal("first-sums", q.id);
         Assert.Equal(q.maxRound, game.MaxRound);
         var (lo, hi) = RoundRandom.BetweenRange(q.minBlocks, q.maxBlocks);
@@ -370,7 +370,7 @@ public sealed class BlocksGameTests : IDisposable
         systems[0] = new Template("ProgressSystem", o => o.Add<ProgressSystem>().questionBanks[BlocksGameInfo.Info.Id] = bank);
         var play = BlocksGame.Start(_dir.Path, systems: systems);
 
-        Assert.Equal("two-boxes", play.System.CurBlockQuestion.id);
+        Assert.Equal("two-boxes", play.System.RecordInForce<BlocksGameQuestions.QuestionModel>(BlocksGameInfo.Id)!.id);
         Assert.Equal(1, play.Host.Log.Count(LogLevel.Warn, "\"no-boxes\""));
         Assert.Equal(2, play.Game.MaxRound);
         play.WaitForPlay();

@@ -27,7 +27,7 @@ public sealed class BlocksTourTests : IDisposable
         game.RunUntilIn(Constants.SceneMenu);
         game.RunTutorToPointing();
         game.TapPlace(MenuScene.House);
-        game.RunUntilIn(Constants.SceneGameCalculation, 2400);
+        game.RunUntilIn(BlocksGameInfo.Id, 2400);
 
         var blocks = game.Host.Get("Game").Get<BlocksGameController>()!;
         Assert.True(blocks.IsOnTutor);
@@ -41,7 +41,7 @@ public sealed class BlocksTourTests : IDisposable
         // While the wheel waits its home button is away, and Esc does not leave either.
         game.Host.PressKey(Key.Back);
         game.Host.RunSeconds(1f);
-        Assert.Equal(Constants.SceneGameCalculation, game.Scene);
+        Assert.Equal(BlocksGameInfo.Id, game.Scene);
         TapWheel(game, spin());
         Assert.True(game.Host.RunUntil(() => spin().Spins == 1, 3600));
 
@@ -64,7 +64,7 @@ public sealed class BlocksTourTests : IDisposable
         game.RunUntilIn(Constants.SceneMenu);
         game.RunTutorToPointing();
         game.TapPlace(MenuScene.House);
-        game.RunUntilIn(Constants.SceneGameCalculation, 2400);
+        game.RunUntilIn(BlocksGameInfo.Id, 2400);
         game.Host.RunSeconds(2f);
         var taps = game.SoundsPlayed(Constants.SfxTap);
         game.Host.PressKey(Key.Back);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
+using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
@@ -27,7 +28,7 @@ public sealed class MenuGame
         NumboGame.Register(scenes, new LaunchOptions { Games = games ?? GameList.All });
         if (withTourScenes)
         {
-            if (!realBlocks) scenes.Register(Constants.SceneGameCalculation, _ => StandInScene.Build("audio/bgm/blocks"));
+            if (!realBlocks) scenes.Register(BlocksGameInfo.Id, _ => StandInScene.Build("audio/bgm/blocks"));
             scenes.Register(Constants.SceneSelectCharacter, _ => StandInScene.Build("audio/bgm/select"));
             scenes.Register(Constants.ScenePlayground, _ => StandInScene.Build("audio/bgm/playground"));
         }

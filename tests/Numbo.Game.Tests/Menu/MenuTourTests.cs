@@ -1,4 +1,5 @@
 using Numbo.Framework.Core.Utils;
+using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Carry;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.State;
@@ -64,7 +65,7 @@ public sealed class MenuTourTests : IDisposable
         var game = new MenuGame(_dir.Path);
         game.RunUntilIn(Constants.SceneMenu);
         game.RunTutorToPointing();
-        Assert.Equal([Constants.SceneGameCalculation], game.Tutor.EnabledSceneIds);
+        Assert.Equal([BlocksGameInfo.Id], game.Tutor.EnabledSceneIds);
         Assert.True(game.Tutor.Pointer!.IsShown);
 
         foreach (var other in new[] { MenuScene.Stage, MenuScene.Playground, MenuScene.Train, MenuScene.Bus })
@@ -74,7 +75,7 @@ public sealed class MenuTourTests : IDisposable
             Assert.False(game.Menu.IsLeaving, other);
         }
         game.TapPlace(MenuScene.House);
-        game.RunUntilIn(Constants.SceneGameCalculation);
+        game.RunUntilIn(BlocksGameInfo.Id);
 
         // The blocks game's tutorial ends: the tour moves to the stage, on disk at once.
         TutorSteps.CompleteBlocks(game.Game.System!);

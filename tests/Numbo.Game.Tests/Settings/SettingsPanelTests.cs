@@ -1,6 +1,7 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Easings;
+using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
 using Numbo.Game.State.Settings;
 using Numbo.Game.Tests.Menu;
@@ -276,6 +277,6 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(1, game.Host.Log.Count(LogLevel.Warn, $"no language \"{lang}\""));
         // The tutor speaks too.
         game.RunTutorToPointing();
-        Assert.Equal([Constants.SceneGameCalculation], game.Tutor.EnabledSceneIds);
+        Assert.Equal([BlocksGameInfo.Id], game.Tutor.EnabledSceneIds);
     }
 }

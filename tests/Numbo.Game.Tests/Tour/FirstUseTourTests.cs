@@ -59,7 +59,7 @@ public sealed class FirstUseTourTests : IDisposable
         Assert.False(host.Get("Hud/Coins").ActiveInHierarchy);
         game.RunTutorToPointing();
         game.TapPlace(MenuScene.House);
-        game.RunUntilIn(Constants.SceneGameCalculation, 2400);
+        game.RunUntilIn(BlocksGameInfo.Id, 2400);
 
         // The blocks tutorial: the tutor's two trades, then the wheel; the prize is saved with the tour's next step.
         var blocks = host.Get("Game").Get<BlocksGameController>()!;
