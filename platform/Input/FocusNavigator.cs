@@ -26,6 +26,7 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     public const float TapHold = 0.08f;
 
     readonly RenderList _render = new();
+    readonly KeyboardCarry _carry = new(runtime);
     readonly List<(SceneObject Object, Vector2 Center)> _candidates = [];
     SceneObject? _focused;
     Vector2? _lastHover;
@@ -49,10 +50,62 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         foreach (var sample in rt.Pointer.Samples)
             if (sample.Phase == PointerPhase.Down && sample.PointerId != KeyboardPointerId) RingVisible = false;
 
+        if (_carry.Update(rt.Time.UnscaledDeltaTime) is { } place) _focused = place;
+        if (_carry.IsCarrying && !Alive(_focused)) _focused = null;
         var presses = rt.Keys.Presses;
-        for (var i = 0; i < presses.Count; i++) Handle(presses[i]);
+        var backTaken = false;
+        for (var i = 0; i < presses.Count; i++)
+        {
+            if (_carry.IsCarrying) backTaken |= Carry(presses[i]);
+            else Handle(presses[i]);
+        }
+        // Esc put the carried thing back: it is not also the way out of the screen.
+        if (backTaken) rt.Keys.Remove(Key.Back);
         RefocusAfterChange();
         UpdateHover(rt.Pointer.Hover);
+    }
+
+    /// <summary>
+    /// A key while something is carried: Tab and the arrows choose among the free places, Enter puts it down at the
+    /// one in the ring, Esc puts it back. True when the key was Esc.
+    /// </summary>
+    bool Carry(Key key)
+    {
+        RingVisible = true;
+        var carried = _carry.Carried;
+        switch (key)
+        {
+            case Key.Activate:
+                _carry.Drop();
+                _focused = carried;
+                return false;
+            case Key.Back:
+                _carry.PutBack();
+                _focused = carried;
+                return true;
+            case Key.Next or Key.Previous:
+                ChoosePlace(key == Key.Next ? +1 : -1, null);
+                return false;
+            case Key.Left: ChoosePlace(0, new Vector2(-1, 0)); return false;
+            case Key.Right: ChoosePlace(0, new Vector2(1, 0)); return false;
+            case Key.Up: ChoosePlace(0, new Vector2(0, 1)); return false;
+            case Key.Down: ChoosePlace(0, new Vector2(0, -1)); return false;
+            default: return false;
+        }
+    }
+
+    void ChoosePlace(int step, Vector2? direction)
+    {
+        var places = _carry.Places();
+        if (places.Count == 0) return;
+        var at = -1;
+        for (var i = 0; i < places.Count; i++)
+            if (places[i].Object == _focused) at = i;
+        int next;
+        if (direction is { } d) next = at < 0 ? 0 : Nearest(places, at, d) ?? at;
+        else next = at < 0 ? (step > 0 ? 0 : places.Count - 1) : (at + step + places.Count) % places.Count;
+        _focused = places[next].Object;
+        _carry.GlideTo(places[next].Point);
     }
 
     void Handle(Key key)
@@ -75,7 +128,7 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     /// </summary>
     void RefocusAfterChange()
     {
-        if (!RingVisible || Focused is not null || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
+        if (!RingVisible || Focused is not null || _carry.IsCarrying || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
         _refocusFrame = runtime.Time.FrameCount;
         var all = Tappables();
         // A new round: the ring waits for its answers (a little while at most) rather than settle on something else.
@@ -223,13 +276,19 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (all.Count == 0) { _focused = null; return; }
         var at = IndexOf(all, Focused);
         if (at < 0) { _focused = FirstChoice(all) ?? all[0].Object; return; }
+        if (Nearest(all, at, direction) is { } best) _focused = all[best].Object;
+    }
+
+    /// <summary>The index of the nearest thing from <paramref name="at"/> in that direction, if any lies that way.</summary>
+    static int? Nearest(IReadOnlyList<(SceneObject Object, Vector2 Center)> all, int at, Vector2 direction)
+    {
         var from = all[at].Center;
-        SceneObject? best = null;
+        int? best = null;
         var bestScore = float.MaxValue;
-        foreach (var (o, c) in all)
+        for (var i = 0; i < all.Count; i++)
         {
-            if (o == all[at].Object) continue;
-            var d = c - from;
+            if (i == at) continue;
+            var d = all[i].Center - from;
             var along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
             // Only what lies roughly that way (within about 60 degrees), and straight ahead counts most:
@@ -237,9 +296,9 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
             var across = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
             if (across > 2f * along) continue;
             var score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = o; }
+            if (score < bestScore) { bestScore = score; best = i; }
         }
-        if (best is not null) _focused = best;
+        return best;
     }
 
     /// <summary>The control in the ring that the keyboard adjusts in place, if the ring is on one.</summary>
@@ -280,6 +339,11 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (FocusedAdjustable() is { } control)
         {
             control.StepOn();
+            return;
+        }
+        if (KeyboardCarry.IsCarriable(all[at].Object))
+        {
+            _carry.PickUp(all[at].Object, all[at].Center);
             return;
         }
         _pressedAt = all[at].Center;

@@ -22,5 +22,8 @@ public sealed class KeyQueue
     /// <summary>This frame's presses, oldest first.</summary>
     public IReadOnlyList<Key> Presses => _pressed;
 
+    /// <summary>Takes every press of this key out of the frame: it was used up by the one who removes it.</summary>
+    public void Remove(Key key) => _pressed.RemoveAll(k => k == key);
+
     public void Clear() => _pressed.Clear();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 
 namespace Numbo.Game.Minigames.Carry;
 
@@ -8,7 +9,7 @@ namespace Numbo.Game.Minigames.Carry;
 /// One seat of the bus, seen through its window. A friend sits down in it at half size, drawn only inside the
 /// row's windows; the seat puffs up a little while someone sits in it.
 /// </summary>
-public sealed class BusSeat : Component
+public sealed class BusSeat : Component, IDropPlace
 {
     public const float FillScale = 1.05f;
     public const float FillDuration = 0.15f;
@@ -24,6 +25,9 @@ public sealed class BusSeat : Component
     public bool IsFilled => Occupant is not null;
     public WaitingGroup? Occupant { get; private set; }
     public Vector2 WorldPos => new(Transform.Position.X, Transform.Position.Y);
+
+    bool IDropPlace.TakesDrop => !IsFilled;
+    Vector2 IDropPlace.DropPoint => WorldPos;
 
     /// <summary>Seats the group on these free seats, one friend on each, drawn inside the windows at half size.</summary>
     public static void Fill(IReadOnlyList<BusSeat> seats, WaitingGroup cg)

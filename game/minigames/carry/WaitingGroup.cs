@@ -17,7 +17,7 @@ namespace Numbo.Game.Minigames.Carry;
 /// down there, friend by friend; anywhere else it walks back to its place in the line. A seated group picked up
 /// leaves its seats free and stands together again.
 /// </summary>
-public sealed class WaitingGroup : Draggable
+public sealed class WaitingGroup : Draggable, ICarriable, IFocusable, IFocusedFirst
 {
     public const float ReturnDuration = 0.5f;
     public const int DraggedOrder = 99;
@@ -51,6 +51,9 @@ public sealed class WaitingGroup : Draggable
 
     /// <summary>Side to side, across every friend of the group, at its size in the line.</summary>
     public float Width { get; private set; }
+
+    bool ICarriable.IsHeld => IsFocus.Value;
+    bool IFocusable.CanFocus => !Disabled;
 
     public void Init(CarryGameController controller)
     {

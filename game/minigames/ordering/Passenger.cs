@@ -19,7 +19,7 @@ namespace Numbo.Game.Minigames.Ordering;
 /// lets go; the train's cart decides where it lands. It walks along the row, hops into a slot, snaps back home.
 /// A character that came with the train sits in its slot for good.
 /// </summary>
-public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, ICarriable, IFocusable, IFocusedFirst
 {
     /// <summary>Held above everything else of the game.</summary>
     public const int DragOrder = 99;
@@ -49,6 +49,8 @@ public sealed class Passenger : Component, IPointerDownHandler, IDragHandler, IP
 
     public ObservableValue<bool> IsMoving { get; } = new(false);
     public bool IsFocus { get; private set; }
+    bool ICarriable.IsHeld => IsFocus;
+    bool IFocusable.CanFocus => !Disabled;
 
     /// <summary>Came with the train in its slot: never draggable.</summary>
     public bool IsDefaultedInSlot { get; set; }

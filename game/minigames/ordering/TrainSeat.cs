@@ -4,6 +4,7 @@ using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
@@ -14,7 +15,7 @@ namespace Numbo.Game.Minigames.Ordering;
 /// mark while the seat is empty, so the sequence reads along the wagon. When the train is judged the plate swells and turns to the right or the
 /// wrong colour, with a tick or a cross so the two never differ by colour alone.
 /// </summary>
-public sealed class TrainSeat : Component
+public sealed class TrainSeat : Component, IDropPlace
 {
     /// <summary>Scene data.</summary>
     public SpriteView? plate;
@@ -52,6 +53,9 @@ public sealed class TrainSeat : Component
 
     /// <summary>Where a character stands in this seat, in the world.</summary>
     public Vector2 SeatWorld => Transform.TransformPoint(seat);
+
+    bool IDropPlace.TakesDrop => !IsFilled && !IsJudged;
+    Vector2 IDropPlace.DropPoint => SeatWorld;
 
     public void Init(TrainWagon cart)
     {
