@@ -1,8 +1,13 @@
 using Numbo.App;
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Characters.Builder;
+using Numbo.Game.Characters;
+using Numbo.Game.Characters.Config;
 using Numbo.Game.Minigames.Blocks;
+using Numbo.Game.Playground;
 using Numbo.Game.State;
+using System.Numerics;
+using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Desktop;
@@ -21,6 +26,14 @@ public static class FrameScenes
     public const string Blocks = "blocks";
     public const string Builder = "builder";
 
+    /// <summary>The playground with 40 friends standing on its open tray.</summary>
+    public const string Tray40 = "tray40";
+
+    /// <summary>The playground with 40 friends out on the lawn, in rows in front of the fence.</summary>
+    public const string Lawn40 = "lawn40";
+
+    const int Crowd = 40;
+
     /// <summary>A child past the whole tour: any other scene id opens as the child reaches it then, without the tutor.</summary>
     const string TourDone =
         "{\"menu\":{\"curIdx\":2,\"isComplete\":true},\"gameBlocks\":{\"isComplete\":true},\"selectChar\":{\"isComplete\":true},\"playground\":{\"isComplete\":true}}";
@@ -34,9 +47,10 @@ public static class FrameScenes
     {
         Directory.CreateDirectory(dataDir);
         var named = screen is Empty or Menu or Blocks or Builder;
+        var crowd = screen is Tray40 or Lawn40;
         if (screen == Blocks) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TutorPastBlocks);
         if (!named) File.WriteAllText(Path.Combine(dataDir, "tutor.json"), TourDone);
-        var first = screen switch { Blocks => BlocksScene.Id, Menu or Builder or Empty => MenuScene.Id, _ => screen };
+        var first = screen switch { Blocks => BlocksScene.Id, Menu or Builder or Empty or Tray40 or Lawn40 => MenuScene.Id, _ => screen };
         var settings = new LaunchSettings
         {
             DataDir = dataDir, Scene = first, Width = width, Height = height, Frames = frames, ScreenshotPath = screenshot, FixedDt = fixedDt,
@@ -56,7 +70,45 @@ public static class FrameScenes
             host.Runtime.Scenes.LoadScene(BuilderScene.Id);
             StepUntil(host, BuilderScene.Id);
         }
+        if (crowd)
+        {
+            var system = GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
+            var config = BuilderConfigReader.LoadShipped(host.Runtime.Resources, host.Runtime.Log);
+            var friends = config.GetRandomCharModels(Crowd, new Random(3));
+            system.UnlockedCharacters.AddRange(friends);
+            system.TutorProgress.playground.isComplete = true;
+            system.SaveProgress();
+            host.Runtime.Scenes.LoadScene(PlaygroundScene.Id);
+            StepUntil(host, PlaygroundScene.Id);
+            SetOutCrowd(host, onTray: screen == Tray40);
+        }
         return host;
+    }
+
+    /// <summary>Opens the tray, or takes every friend off it onto the lawn, and lets the scene settle.</summary>
+    static void SetOutCrowd(DesktopHost host, bool onTray)
+    {
+        var game = host.Runtime.Scenes.ActiveScene.Find("Playground")!.Get<PlaygroundController>()!;
+        var tray = game.platform!;
+        // The scene is made over its first frames: the tray is filled once it is.
+        for (var i = 0; i < 600 && tray.OnTray.Count < Crowd; i++) host.StepFrame();
+        if (onTray && tray.toggler is { sr: { } button } toggler) toggler.OnTap(button.WorldBounds.Center);
+        else
+        {
+            // Four rows of ten across the lawn in view, each row a little lower.
+            var view = game.renderCamera!.WorldView;
+            var crowd = tray.OnTray.ToList();
+            // All off first: each one taken off slides the rest along the tray.
+            foreach (var ch in crowd) tray.RemoveCharFromPlatform(ch);
+            for (var i = 0; i < 60; i++) host.StepFrame();
+            for (var k = 0; k < crowd.Count; k++)
+            {
+                crowd[k].ResetParent().ResetSortGroup();
+                crowd[k].Transform.Position = new Vector3(view.X + (k % 10 + 0.5f) * view.Width / 10f, view.Y + view.Height * (0.45f - 0.1f * (k / 10)), 0);
+            }
+            game.SortLayerables();
+        }
+        for (var i = 0; i < 60; i++) host.StepFrame();
     }
 
     static void StepUntil(DesktopHost host, string scene)

@@ -11,8 +11,10 @@ public static class Program
         if (args is [EmptyWindowProgram.Flag]) return EmptyWindowProgram.Run();
         // "--shot SCREEN WxH DATADIR PNG": one settled frame of a benchmarked screen, for comparing looks.
         if (args is ["--shot", var screen, var size, var dir, var png]) return Shot(screen, size, dir, png);
-        // "--measure SCREEN [FRAMES]": a quick look at one screen's frame figures, without the statistics of a full run.
-        if (args is ["--measure", var measured, ..]) return Measure(measured, args.Length > 2 ? int.Parse(args[2]) : 300);
+        // "--measure SCREEN [FRAMES] [hover]": a quick look at one screen's frame figures, without the statistics of a
+        // full run; "hover" rests the mouse mid-window (on the menu, a place: its glow shows).
+        if (args is ["--measure", var measured, ..])
+            return Measure(measured, args.Length > 2 && int.TryParse(args[2], out var count) ? count : 300, args.Contains("hover"));
         // "--allocs SCREEN [FRAMES] [hover] [focus]": which steady frames allocate, and how much.
         if (args is ["--allocs", var allocating, ..])
             return FrameAllocations.Run(allocating, args.Length > 2 && int.TryParse(args[2], out var n) ? n : 600, args.Contains("hover"), args.Contains("focus"));
@@ -20,11 +22,14 @@ public static class Program
         return 0;
     }
 
-    static int Measure(string screen, int frames)
+    static int Measure(string screen, int frames, bool hover)
     {
-        var bench = new WindowFrameBench { Screen = screen };
+        var bench = new WindowFrameBench { Screen = screen, Hover = hover };
         bench.Setup();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++) bench.Frame();
+        var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Console.WriteLine(FormattableString.Invariant($"// {screen}{(hover ? " (hovered)" : "")}: {frames / seconds:F1} fps over {frames} frames"));
         bench.Cleanup();
         return 0;
     }

@@ -28,6 +28,9 @@ public class WindowFrameBench
     [Params(FrameScenes.Empty, FrameScenes.Menu, FrameScenes.Blocks, FrameScenes.Builder)]
     public string Screen { get; set; } = FrameScenes.Menu;
 
+    /// <summary>The mouse resting on the middle of the window (on the menu, a place: its glow showing), from the first settled frame.</summary>
+    public bool Hover { get; set; }
+
     DesktopHost? _host;
     string _dir = "";
     readonly FrameMeter _meter = new(4096);
@@ -46,6 +49,11 @@ public class WindowFrameBench
         else
         {
             _host = FrameScenes.Open(Screen, _dir, Width, Height);
+            if (Hover)
+            {
+                _host.ScriptedInput = static _ => [];
+                _host.ScriptedHover = new System.Numerics.Vector2(Width / 2f, Height / 2f);
+            }
             // Past the scene's entrance: what the child watches while deciding what to tap.
             for (var i = 0; i < 120; i++) _host.StepFrame();
         }
