@@ -88,6 +88,9 @@ public sealed class DesktopHost : IDisposable
         _ = Task.Run(() => Console.Error.Flush());
     }
 
+    /// <summary>Freed C heap kept for reuse: a few frames' worth of the software renderer's vertex copies.</summary>
+    const int HeapKept = 32 * 1024 * 1024;
+
     /// <summary>
     /// Opens a window of the size asked for on this thread while another makes the host with
     /// <paramref name="build"/> (the command line read, the game's scenes registered, the first one asked for),
@@ -99,6 +102,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static DesktopHost? Open(int width, int height, string title, Func<DesktopHost?> build)
     {
+        if (OperatingSystem.IsLinux()) Posix.KeepFreedMemory(HeapKept);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until the first picture is ready, so no empty window shows while the game is made.
         Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags | ConfigFlags.HiddenWindow);
