@@ -130,12 +130,14 @@ public sealed class InputScript
     {
         var next = 0;
         var render = new RenderList();
+        // One list for every frame: the host reads a frame's samples before it asks for the next.
+        var result = new List<PointerSample>();
         return frame => Due(frame);
 
         IEnumerable<PointerSample> Due(long frame)
         {
             var now = fixedDt is { } dt ? frame * dt : (float)runtime.Time.RealtimeSinceStartup;
-            var result = new List<PointerSample>();
+            result.Clear();
             while (next < Steps.Count && Steps[next].Time <= now)
             {
                 var step = Steps[next++];
@@ -162,7 +164,8 @@ public sealed class InputScript
                 if (Resolve(step) is { } p) result.Add(new PointerSample(step.PointerId, step.Phase, p));
                 else runtime.Log.Warn($"input script: no object at \"{step.ObjectPath}\" at {step.Time:0.###} s");
             }
-            return result;
+            // Most frames have nothing due: an empty array's enumerator is shared, a list's would be boxed anew.
+            return result.Count == 0 ? Array.Empty<PointerSample>() : result;
         }
 
         Vector2? Resolve(Step step)

@@ -70,4 +70,31 @@ public sealed class InputScriptTests
         player(4).ToList();
         Assert.Equal([(1024, 768)], asked);
     }
+
+    [Fact]
+    public void The_player_hands_each_frame_its_own_samples_and_allocates_nothing_while_none_are_due()
+    {
+        var (script, error) = InputScript.Parse(["1 down 10 20", "1 move 12 20", "3 up 12 20"], "s");
+        Assert.Null(error);
+        using var dir = new TempDir();
+        var host = new HeadlessHost(dir.Path);
+        var player = script!.Player(host.Runtime, 0.5f);
+        // Read the way the window reads it: every sample of a frame, before the next frame is asked for.
+        var seen = new List<(long Frame, PointerPhase Phase)>();
+        long quiet = 0;
+        for (long frame = 0; frame <= 8; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var count = 0;
+            foreach (var sample in player(frame))
+            {
+                seen.Add((frame, sample.Phase));
+                count++;
+            }
+            // Frame 0 is the first call ever (its statics made).
+            if (count == 0 && frame > 0) quiet += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal([(2L, PointerPhase.Down), (2L, PointerPhase.Move), (6L, PointerPhase.Up)], seen);
+        Assert.Equal(0, quiet);
+    }
 }
