@@ -146,6 +146,29 @@ public sealed class ArithGameController : MinigameController
     readonly record struct Layout(float Scale, float CardTravel);
 
     /// <summary>
+    /// The window changed shape mid-round: the groups are laid out for the new view, their friends stand (or walk
+    /// on) to their cells there at the new size, and the cards sit along the new bottom edge.
+    /// </summary>
+    protected override void OnViewChanged(float bottomShift)
+    {
+        if (Calculator is not { } calculator || IsRoundOver || IsGameOver.Value || Groups.Count == 0) return;
+        var groups = Groups.ToList();
+        var before = groups[0].Transform.LocalScale.X;
+        _signPool?.GiveBackAll(null);
+        var layout = LayOut(groups, calculator.operation);
+        var grow = before > 0f ? layout.Scale / before : 1f;
+        foreach (var g in groups)
+            foreach (var cell in g.Cells)
+            {
+                if (cell.Character is not { } c) continue;
+                c.Transform.LocalScale = new Vector3(c.Transform.LocalScale.X * grow, c.Transform.LocalScale.Y * grow, 1);
+                c.StandInFrontOf(cell.StandPoint.Y);
+                if (c.IsMoving) c.MoveTo(cell.StandPoint, durationWalkIn / 2f, walkControl, null);
+                else c.PlaceAt(cell.StandPoint);
+            }
+    }
+
+    /// <summary>
     /// The groups stand in a row with a sign between each two, as large as the space between the top line and the
     /// cards allows; the cards sit along the bottom. Everything follows the window's shape.
     /// </summary>

@@ -26,40 +26,63 @@ public sealed class ArithBoardTests : IDisposable
         if (ArithGameQuestions.LargestResult(bank.questions[0]) > ArithGameQuestions.MaxResult) bank.questions[0].maxStartNumber = ArithGameQuestions.MaxResult / groups;
         var play = ArithGame.Start(_dir.Path, width, height, bank);
         play.WaitForCards();
-        var game = play.Game;
-        Assert.Equal(groups, game.Groups.Count);
+        Assert.Equal(groups, play.Game.Groups.Count);
+        AssertBoardOnScreen(play, width, height);
+        // A counted character's badge is big enough to read: its number at least 40 px at this window's scale.
+        var someone = play.Game.Characters[0];
+        play.Tap(someone);
+        play.Host.RunSeconds(0.3f);
+        var badge = Screen(play, someone.Bounds).Height;
+        Assert.True(badge >= 40, $"a count badge of {badge} px");
+    }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 900)]
+    [InlineData(1024, 768)]
+    public void After_a_live_resize_mid_round_the_groups_friends_and_cards_fit_the_new_window(int width, int height)
+    {
+        var play = ArithGame.Start(_dir.Path);
+        play.WaitForCards();
+
+        play.Host.Resize(width, height);
+        play.Host.Run(3);
+        Assert.True(play.RunUntil(() => play.Game.Characters.All(c => !c.IsMoving), 300));
+
+        AssertBoardOnScreen(play, width, height);
+    }
+
+    static Rect Screen(ArithGame play, Rect world)
+    {
+        var a = play.ScreenOf(world.Min);
+        var b = play.ScreenOf(world.Max);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    /// <summary>Every group, friend and card is inside the window, clear of the top line, each card a finger wide.</summary>
+    static void AssertBoardOnScreen(ArithGame play, int width, int height)
+    {
+        var game = play.Game;
         var hud = new[] { "Canvas/Title", "Canvas/Home", "Canvas/Progress" }.Select(p => (p, play.Host.ScreenRect(p))).ToList();
-        Rect Screen(Rect world)
-        {
-            var a = play.ScreenOf(world.Min);
-            var b = play.ScreenOf(world.Max);
-            return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        }
         void OnScreen(Rect r, string what)
         {
             Assert.True(r.X >= 0 && r.XMax <= width && r.Y >= 0 && r.YMax <= height, $"{what} {r} is off a {width}x{height} window");
             foreach (var (path, top) in hud)
                 Assert.False(r.Overlaps(top), $"{what} {r} runs under {path} {top}");
         }
-        foreach (var g in game.Groups) OnScreen(Screen(g.matSprite!.WorldBounds), "a group");
-        foreach (var c in game.Characters) OnScreen(Screen(c.Bounds), "a character");
+        foreach (var g in game.Groups) OnScreen(Screen(play, g.matSprite!.WorldBounds), "a group");
+        foreach (var c in game.Characters) OnScreen(Screen(play, c.Bounds), "a character");
         foreach (var card in play.Cards)
         {
-            var r = Screen(card.Bounds);
+            var r = Screen(play, card.Bounds);
             OnScreen(r, "a card");
             Assert.True(r.Width >= 64 && r.Height >= 64, $"a card of {r.Width}x{r.Height} px is too small to tap");
         }
-        // Cards stand side by side, none over another or over a group.
+        // Cards stand side by side, none over another or over a group; each friend stands in its cell.
         var cards = play.Cards.Select(c => c.Bounds).OrderBy(b => b.X).ToList();
         for (var i = 1; i < cards.Count; i++) Assert.True(cards[i].X > cards[i - 1].XMax, "two cards overlap");
         Assert.All(game.Groups, g => Assert.True(g.matSprite!.WorldBounds.Y > cards.Max(c => c.YMax), "a group stands over the cards"));
-        // A counted character's badge is big enough to read: its number at least 40 px at this window's scale.
-        var someone = game.Characters[0];
-        play.Tap(someone);
-        play.Host.RunSeconds(0.3f);
-        var badge = Screen(someone.Bounds).Height;
-        Assert.True(badge >= 40, $"a count badge of {badge} px");
+        Assert.All(game.Characters.Where(c => c.Cell is not null), c => Assert.True(System.Numerics.Vector2.Distance(c.Cell!.StandPoint, new System.Numerics.Vector2(c.Transform.Position.X, c.Transform.Position.Y)) < 0.01f, "a friend stands beside its cell"));
     }
 
     [Fact]
