@@ -232,6 +232,8 @@ public sealed class OrdinalGameController : MinigameController
         Phase = State.GameOver;
         _wait = -1f;
         questionGroup?.SceneObject.SetActive(false);
+        // The names are done with; the star screen's buttons come up where they stood.
+        foreach (var c in _characters) c.txtName?.SceneObject.SetActive(false);
     }
 
     // ---- time --------------------------------------------------------------------------------------

@@ -238,6 +238,37 @@ public sealed class OrdinalGameTests : IDisposable
         Assert.Equal(before, play.CoinsOnDisk);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    [InlineData(2560, 1080)]
+    public void The_star_screen_s_buttons_come_up_where_no_name_is_left_under_them(int width, int height)
+    {
+        var play = OrdinalGame.Start(_dir.Path, width, height);
+        for (var round = 0; round < play.Game.MaxRound; round++)
+        {
+            play.WaitForQuestion();
+            play.Tap(round == 0 ? play.WrongTag : play.RightTag);
+        }
+        Assert.True(play.RunUntil(() => play.Ending.Ending is { btnReplay.Alpha: >= 1f }));
+        var screen = play.Ending.Ending!;
+        // The box each name drawn now takes on screen, from its words' measure.
+        var unit = play.Host.ScreenPoint(new System.Numerics.Vector3(1, 0, 0)).X - play.Host.ScreenPoint(System.Numerics.Vector3.Zero).X;
+        var names = play.Host.Render.Items.Where(i => i.Kind == DrawKind.Text && i.Source?.Name == "Name").Select(i =>
+        {
+            var size = i.Text!.FontSize * i.Source!.Transform.LossyScale.Y * unit;
+            var w = play.Host.Runtime.TextMeasurer.Width(i.Text.PlainText, i.Text.FontSize) * i.Source.Transform.LossyScale.X * unit;
+            var at = play.Host.ScreenPoint(i.Source.Transform.Position);
+            return new Rect(at.X - w / 2f, at.Y - size / 2f, w, size);
+        }).ToList();
+        foreach (var button in new[] { screen.btnBack!, screen.btnReplay! })
+        {
+            var r = play.Host.ScreenRect(button.SceneObject.Path);
+            Assert.DoesNotContain(names, n => n.Overlaps(r));
+        }
+    }
+
     [Fact]
     public void Home_leaves_mid_game_for_the_menu_and_counts_one_play()
     {
