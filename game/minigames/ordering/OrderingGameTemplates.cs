@@ -134,7 +134,9 @@ public static class OrderingGameTemplates
         return o;
     }
 
-    /// <summary>A character holding its number tag in front of its tummy.</summary>
+    /// <summary>A character holding its number tag in front of its tummy, low enough to leave its face free.</summary>
+    const float TagY = -0.1f, TagScale = 0.8f;
+
     public static Template<Passenger> Rider(Template<Character> character) => new("Rider", o =>
     {
         var rider = o.Add<Passenger>();
@@ -143,7 +145,8 @@ public static class OrderingGameTemplates
         rider.character = ch;
 
         var torso = ch.SceneObject.Find(CharacterTemplate.Torso) ?? ch.SceneObject;
-        var tag = ArtKit.Sprite(torso, "Tag", Folder + "tag", new Vector2(0, 0.6f), Layer, 5).SceneObject;
+        var tag = ArtKit.Sprite(torso, "Tag", Folder + "tag", new Vector2(0, TagY), Layer, 5).SceneObject;
+        tag.Transform.LocalScale = new Vector3(TagScale, TagScale, 1);
         rider.txtNumber = Numeral(tag, new Vector2(0, 0.06f), 1.45f, 6);
     });
 

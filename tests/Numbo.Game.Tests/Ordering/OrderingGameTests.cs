@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
+using Numbo.Game.Characters.Figure;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Art;
@@ -367,6 +368,14 @@ public sealed class OrderingGameTests : IDisposable
         var play = OrderingGame.Start(_dir.Path, width, height);
         play.WaitForFilling();
         AssertTrainAndRowOnScreen(play, width, height);
+        // Each friend holds its number low enough for its eyes and mouth to show.
+        foreach (var rider in play.Row)
+        {
+            var figure = rider.SceneObject.Path + "/Character/";
+            var tag = play.Host.ScreenRect(figure + CharacterTemplate.Torso + "/Tag");
+            foreach (var part in new[] { CharacterTemplate.Eyes, CharacterTemplate.Mouth })
+                Assert.False(tag.Overlaps(play.Host.ScreenRect(figure + part)), $"the tag {tag} of {rider.Number} covers its {part} {play.Host.ScreenRect(figure + part)}");
+        }
         // The title line stays clear of the train's pin even at its highest.
         var slot = play.EmptySlots[0];
         var held = play.Row.First(x => !x.IsInSlot);
