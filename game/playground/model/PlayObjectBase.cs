@@ -65,7 +65,9 @@ public class PlayObjectBase : Component, IPlayActiveObject
             var p = gc.ScrollSpacePosition(Transform);
             // Saved in mid-air, it is kept where it is about to land.
             if (_landing is { } landing && Transform.Parent == gc.scrollGroup) p = landing;
-            SaveModel.pos = new PlayPositionModel { x = (int)p.X, y = (int)p.Y };
+            // Whole units; the height rounds down, so a thing never comes back higher than it lay, where the bed or
+            // ride it lay in front of would be drawn over it.
+            SaveModel.pos = new PlayPositionModel { x = (int)p.X, y = (int)MathF.Floor(p.Y) };
         }
         SaveModel.facId = FactoryId ?? "";
         foreach (var ability in _abilities) ability.OnSave();

@@ -108,6 +108,35 @@ public sealed class GardenPlantingTests : IDisposable
     }
 
     [Fact]
+    public void Picked_fruit_comes_back_after_a_restart_no_higher_than_it_lay_and_drawn_in_front_of_its_bed()
+    {
+        GardenPlay.Prepare(_dir.Path, [.. new[] { 1, 2, 3 }.Select(n => GardenPlay.Bed($"Soil{n}", "plum", step: 2, seconds: 1920, done: true))]);
+        var garden = GardenPlay.Start(_dir.Path);
+        var lay = new Dictionary<string, Vector2>();
+        for (var n = 1; n <= 3; n++)
+        {
+            var soil = garden.Soil(n);
+            garden.LookAt(soil.Transform.LocalPosition.X);
+            garden.Play.Tap(GardenPlay.At(soil.plantSprite!.Transform) + new Vector2(0f, 1.5f));
+            var fruit = garden.Play.Game.Objects.OfType<GardenFruit>().Single(f => !lay.ContainsKey(f.ObjectId));
+            Assert.True(garden.Play.RunUntil(() => !fruit.IsHopping, 90));
+            garden.Play.Run(20);
+            lay[fruit.ObjectId] = new Vector2(fruit.Transform.LocalPosition.X, fruit.Transform.LocalPosition.Y);
+        }
+        garden.Play.Home();
+
+        var again = GardenPlay.Start(_dir.Path);
+        var drawn = again.Play.Host.Render.Items.Select(i => i.Source).ToList();
+        foreach (var (id, at) in lay)
+        {
+            var fruit = again.Play.Fruit(id);
+            Assert.True(fruit.Transform.LocalPosition.Y <= at.Y, $"{id} lay at {at} and came back at {fruit.Transform.LocalPosition}");
+            var bed = again.Play.Game.Objects.OfType<Numbo.Game.Playground.Garden.GardenBed>().OrderBy(b => MathF.Abs(b.sr!.Transform.Position.X - fruit.Transform.Position.X)).First();
+            Assert.True(drawn.IndexOf(fruit.fruitSprite!.SceneObject) > drawn.IndexOf(bed.sr!.SceneObject), $"{id} is drawn behind {bed.ObjectId}");
+        }
+    }
+
+    [Fact]
     public void Tapping_a_ripe_tree_picks_a_fruit_that_lands_on_the_grass_and_is_saved_with_the_emptied_bed()
     {
         GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil3", "plum", step: 2, seconds: 1920, done: true)]);

@@ -100,7 +100,7 @@ public sealed class PlaygroundTrayAndSaveTests : IDisposable
         var at = fruit.Transform.LocalPosition;
         play.Host.Runtime.Quit();
         var saved = PlaygroundGame.Record(play.Saved(), "Fruit1")!;
-        Assert.Equal(((int)at.X, (int)at.Y), (saved.pos!.x, saved.pos.y));
+        Assert.Equal(((int)at.X, (int)MathF.Floor(at.Y)), (saved.pos!.x, saved.pos.y));
     }
 
     [Fact]
