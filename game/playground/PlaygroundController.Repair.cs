@@ -28,7 +28,7 @@ public partial class PlaygroundController
                 continue;
             }
             // A made object with a taken (or no) name gets a fresh one, so both keep their own place.
-            var fresh = NewObjectId(record.facId);
+            var fresh = UniqueObjectId(record.facId);
             Report($"a second object named '{record.id}' is now '{fresh}'");
             record.id = fresh;
             seen.Add(fresh.Standardize()!);
@@ -42,11 +42,19 @@ public partial class PlaygroundController
         return false;
     }
 
-    /// <summary>A name for an object made during play: its kind and a short random id ("Fruit" + "Xb3kQ...").</summary>
-    public static string NewObjectId(string kind)
+    /// <summary>
+    /// A name for an object made during play: its kind and a short random id ("Fruit" + "Xb3kQ..."), one that no
+    /// object or record of this playground has yet. A run with a seed draws the same ids as the run before it on the
+    /// same save, so a drawn id already taken is drawn again.
+    /// </summary>
+    public string UniqueObjectId(string kind)
     {
         var prefix = kind.CompareStandard("icecream") ? "IC" : kind.Length > 0 ? char.ToUpperInvariant(kind[0]) + kind[1..] : "Obj";
-        return prefix + StringExt.ShortGuid();
+        while (true)
+        {
+            var id = prefix + StringExt.ShortGuid();
+            if (GetActiveObject(id) is null && SaveModel?.objs.Exists(o => o.id.CompareStandard(id)) != true) return id;
+        }
     }
 
     void ReportStrays(PlaygroundSaveModel save)

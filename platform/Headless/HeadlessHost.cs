@@ -24,7 +24,7 @@ public sealed class HeadlessHost
     /// <param name="review">The store's rating prompt (none by default, as on the desktop).</param>
     /// <param name="http">A real or recording GET in place of <see cref="Http"/>, the table of answers.</param>
     public HeadlessHost(string dataDir, int width = 1280, int height = 720, string? assetsRoot = null, DateTime? clockStart = null,
-        IAdvertProvider? adverts = null, IReviewFlow? review = null, IHttpGet? http = null, IMemoryCounter? memory = null)
+        IAdvertProvider? adverts = null, IReviewFlow? review = null, IHttpGet? http = null, IMemoryCounter? memory = null, int? seed = null)
     {
         Directory.CreateDirectory(dataDir);
         Log = new RecordingLog();
@@ -46,6 +46,7 @@ public sealed class HeadlessHost
             AudioDevice = Audio,
             ScreenWidth = width,
             ScreenHeight = height,
+            Seed = seed,
         });
     }
 

@@ -367,7 +367,7 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         _sfx?.Play(sfxHarvested);
         ShowTimer(false);
         if (_fxDone is not null) _fxDone.SceneObject.SetActive(false);
-        var fruit = fruitTemplate.Instantiate(world, PlaygroundController.NewObjectId(GardenFruit.Factory));
+        var fruit = fruitTemplate.Instantiate(world, _gc.UniqueObjectId(GardenFruit.Factory));
         _gc.AddObject(fruit);
         var random = MathExtensions.GetRandom();
         var bed = BedPos;

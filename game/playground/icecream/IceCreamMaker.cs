@@ -236,7 +236,7 @@ public sealed partial class IceCreamMaker : PlayObjectBase, IPlayableTapHandler,
         }
         if (iceCreamTemplate is not null && GameController?.scrollGroup is { } world)
         {
-            var ice = iceCreamTemplate.Instantiate(world, PlaygroundController.NewObjectId(IceCreamCone.Factory));
+            var ice = iceCreamTemplate.Instantiate(world, GameController.UniqueObjectId(IceCreamCone.Factory));
             GameController.AddObject(ice);
             ice.SetCream(cream);
             var random = MathExtensions.GetRandom();

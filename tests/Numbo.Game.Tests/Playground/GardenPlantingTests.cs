@@ -137,6 +137,30 @@ public sealed class GardenPlantingTests : IDisposable
     }
 
     [Fact]
+    public void A_second_seeded_run_on_the_same_save_names_its_new_fruit_afresh_and_keeps_both()
+    {
+        GardenPlay.Prepare(_dir.Path, []);
+        var picked = new List<string>();
+        for (var run = 0; run < 2; run++)
+        {
+            GardenPlay.Ripen(_dir.Path, "Soil1", "plum");
+            var garden = GardenPlay.Start(_dir.Path, seed: 5);
+            var soil = garden.Soil(1);
+            garden.LookAt(soil.Transform.LocalPosition.X);
+            garden.Play.Tap(GardenPlay.At(soil.plantSprite!.Transform) + new Vector2(0f, 1.5f));
+            var fruit = garden.Play.Game.Objects.OfType<GardenFruit>().Single(f => !picked.Contains(f.ObjectId));
+            picked.Add(fruit.ObjectId);
+            Assert.True(garden.Play.RunUntil(() => !fruit.IsHopping, 90));
+            garden.Play.Home();
+        }
+
+        Assert.NotEqual(picked[0], picked[1]);
+        var again = GardenPlay.Start(_dir.Path);
+        Assert.All(picked, id => Assert.IsType<GardenFruit>(again.Play.Game.GetActiveObject(id)));
+        Assert.Equal(2, again.Play.Saved().play.objs.Count(o => o.facId == GardenFruit.Factory));
+    }
+
+    [Fact]
     public void Tapping_a_ripe_tree_picks_a_fruit_that_lands_on_the_grass_and_is_saved_with_the_emptied_bed()
     {
         GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil3", "plum", step: 2, seconds: 1920, done: true)]);

@@ -44,8 +44,18 @@ public sealed class GardenPlay
     public static PlantProgressModel Bed(string id, string plant, int step = 0, int seconds = 0, long ticks = 0, bool done = false) =>
         new() { id = id, plantId = plant, stepIdx = step, lastDuration = seconds, lastSavedTicks = ticks, isDone = done };
 
-    public static GardenPlay Start(string dir, DateTime? clock = null, int width = 1280, int height = 720) =>
-        new(PlaygroundGame.Start(dir, width, height, clock ?? Morning));
+    public static GardenPlay Start(string dir, DateTime? clock = null, int width = 1280, int height = 720, int? seed = null) =>
+        new(PlaygroundGame.Start(dir, width, height, clock ?? Morning, seed));
+
+    /// <summary>The bed's tree is ripe again on the save as it stands, the rest of it untouched.</summary>
+    public static void Ripen(string dir, string bedId, string plant)
+    {
+        var store = StoreFactory.Progress(dir);
+        store.Load();
+        var record = store.GetPlantProgress(bedId);
+        (record.plantId, record.stepIdx, record.lastDuration, record.isDone) = (plant, 2, 1920, true);
+        store.SaveProgress();
+    }
 
     public GardenBed Soil(int n) => Play.Host.Get($"Play/World/Soil{n}").Get<GardenBed>()!;
     public SeedPacket Seed(string plant) => Play.Host.Get($"Play/World/Garden/Seeds/{plant}").Get<SeedPacket>()!;

@@ -59,9 +59,10 @@ public sealed class PlaygroundGame
     };
 
     /// <param name="clock">The local time the platform clock starts at (the host's default when none).</param>
-    public static PlaygroundGame Start(string dir, int width = 1280, int height = 720, DateTime? clock = null)
+    /// <param name="seed">Seeds every random draw, as --seed does.</param>
+    public static PlaygroundGame Start(string dir, int width = 1280, int height = 720, DateTime? clock = null, int? seed = null)
     {
-        var host = new HeadlessHost(dir, width, height, clockStart: clock);
+        var host = new HeadlessHost(dir, width, height, clockStart: clock, seed: seed);
         var scenes = host.Runtime.Scenes;
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = PlaygroundScene.Id });
         scenes.LoadScene(NumboGame.FirstSceneId);
