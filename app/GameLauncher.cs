@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Numbo.Game;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
+using Numbo.Platform.Resources;
 using Numbo.Platform.Services;
 
 namespace Numbo.App;
@@ -9,7 +10,7 @@ namespace Numbo.App;
 /// <summary>The composition root: the window, the services, the game's scenes, then the loop.</summary>
 public static class GameLauncher
 {
-    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+    public static readonly string AssetsRoot = AssetsFolder.Beside(AppContext.BaseDirectory);
 
     /// <summary>The scenes the command line may open, known before any window opens.</summary>
     public static IReadOnlyCollection<string> SceneIds()
