@@ -79,7 +79,7 @@ PY
 )
 [ "${command[0]}" = "$home/.local/lib/numbo/Numbo" ] || fail "the Exec line names '${command[0]}', not the installed game"
 started=$(as_user "${command[@]}" --version) || fail "the installed game did not start from its Exec line"
-[ "$started" = "$version" ] || fail "the installed game says '$started', not $version"
+[ "$started" = "numbo $version" ] || fail "the installed game says '$started', not numbo $version"
 echo "the menu entry starts the installed game ($started) for the home folder '$home'"
 
 # The cache and the saves a first start leaves, then the uninstall: it keeps both unless asked for the cache.
