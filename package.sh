@@ -102,7 +102,7 @@ Remove it again:            ./install.sh --uninstall
 The saves are kept in \${XDG_DATA_HOME:-~/.local/share}/Numbo.
 TXT
     # The package as a software centre and a player meet it, before it is packed.
-    bash packaging/linux/check.sh "$root"
+    bash packaging/linux/check.sh "$root" "$out/screenshots"
     file=$(pack) ;;
   win-x64)
     # Numbo.exe at the top starts the game in game/, so the player sees one program and one folder.

@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
 # Checks an unpacked Linux package as a software centre and a player would meet it:
-#   packaging/linux/check.sh FOLDER     (FOLDER holds install.sh, the game in numbo/, the menu entry and listing)
+#   packaging/linux/check.sh FOLDER SHOTS   (FOLDER holds install.sh, the game in numbo/, the menu entry and the
+#                                            listing; SHOTS the pictures the listing names)
 # It installs the package for a made-up user whose home folder has a space, "&", quotes, "$" and "%" in its name,
 # validates the installed menu entry (desktop-file-validate) and listing (appstreamcli validate --pedantic), starts
 # the game through the entry's own Exec line, and uninstalls it again, keeping the saves and, unless asked, the
 # cache. Installs desktop-file-utils and appstream where they are missing (as root, or via sudo).
 set -euo pipefail
 package=$(cd "$1" && pwd)
+shots=$(cd "$2" && pwd)
 id=$(sed -n 's:.*<AppId>\(.*\)</AppId>.*:\1:p' "$(dirname "$0")/../../Directory.Build.props" | head -n 1)
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "$(dirname "$0")/../../Directory.Build.props" | head -n 1)
 
@@ -47,6 +49,18 @@ out=$(appstreamcli validate --pedantic --no-net "$listing" 2>&1) || fail "appstr
 other=$(printf '%s\n' "$out" | grep -E '^[EWIP]: ' | grep -v 'unknown-tag developer' || true)
 [ -z "$other" ] || fail "appstreamcli validate --pedantic: $other"
 echo "appstreamcli validate --pedantic: clean ($(appstreamcli --version | head -n 1))"
+
+# Every picture the listing names is there, at the size it gives.
+python3 - "$listing" "$shots" <<'PY' || fail "the listing's screenshots do not match the pictures taken"
+import os, struct, sys, xml.etree.ElementTree as ET
+for image in ET.parse(sys.argv[1]).getroot().iter("image"):
+    path = os.path.join(sys.argv[2], os.path.basename(image.text))
+    with open(path, "rb") as f:
+        width, height = struct.unpack(">II", f.read(24)[16:24])
+    if (width, height) != (int(image.get("width")), int(image.get("height"))):
+        sys.exit(f"{path} is {width} x {height}, the listing says {image.get('width')} x {image.get('height')}")
+print(f"screenshots: each one the listing names is taken, at its size")
+PY
 
 # The game started as a desktop would start it: the Exec line read by the rules of desktop entries.
 mapfile -t command < <(python3 - "$entry" <<'PY'

@@ -5,15 +5,23 @@ using Assert = Xunit.Assert;
 
 namespace Numbo.App.Tests;
 
-/// <summary>Runs the built game as a player starts it, in a window (a virtual screen on CI), and reads its screenshots.</summary>
+/// <summary>
+/// Runs the built game as a player starts it, in a window (a virtual screen on CI), and reads its screenshots.
+/// With NUMBO_PACKAGE set to the game folder of an unpacked package (its "numbo" folder), the tests run that
+/// package's own program instead.
+/// </summary>
 public static class GameWindow
 {
     static string AppDll => Path.Combine(AppContext.BaseDirectory, "Numbo.dll");
 
+    static readonly string? Package = Environment.GetEnvironmentVariable("NUMBO_PACKAGE") is { Length: > 0 } folder ? folder : null;
+
+    static ProcessStartInfo Game() => new(Package is null ? "dotnet" : Path.Combine(Package, "Numbo"));
+
     public static (int Code, string Err) Run(params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        return RunWith(new ProcessStartInfo("dotnet"), args);
+        return RunWith(Game(), args);
     }
 
     /// <summary>The game keeping its drawings in a cache folder of the test's own instead of the user's.</summary>
@@ -24,7 +32,7 @@ public static class GameWindow
     public static (int Code, string Err) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet");
+        var info = Game();
         foreach (var (name, value) in environment) info.Environment[name] = value;
         return RunWith(info, args);
     }
@@ -36,7 +44,7 @@ public static class GameWindow
     public static (int Code, string Err) RunOnOneCore(params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
-        var info = new ProcessStartInfo("dotnet");
+        var info = Game();
         info.Environment["LP_NUM_THREADS"] = "1";
         return RunWith(info, args);
     }
@@ -44,7 +52,7 @@ public static class GameWindow
     /// <summary>The game on a machine with no screen at all.</summary>
     public static (int Code, string Err) RunWithoutScreen(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet");
+        var info = Game();
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
         return RunWith(info, args);
@@ -53,7 +61,7 @@ public static class GameWindow
     /// <summary>As <see cref="RunWithoutScreen"/>, for what the game prints on standard output (help, version).</summary>
     public static (int Code, string Out) RunWithoutScreenForOutput(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet");
+        var info = Game();
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
         string output = "";
@@ -76,7 +84,7 @@ public static class GameWindow
         info.RedirectStandardError = true;
         info.RedirectStandardOutput = true;
         info.UseShellExecute = false;
-        info.ArgumentList.Add(AppDll);
+        if (Package is null) info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var err = p.StandardError.ReadToEndAsync();
