@@ -14,8 +14,9 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.Playground;
 
 /// <summary>
-/// The playground's coin count, home button and saving. The layout is
-/// written when the child goes home (which counts a play), and whenever the app is paused or closed.
+/// The playground's coin count, home button and saving. The layout is written within half a second of each
+/// change (a thing carried and let go, a seed planted), when the child goes home (which counts a play), and
+/// whenever the app is paused or closed; every save of the progress takes the layout along.
 /// </summary>
 public sealed partial class PlaygroundController : IBackHandler
 {
@@ -37,6 +38,7 @@ public sealed partial class PlaygroundController : IBackHandler
     void InitHome(ISceneStarter sceneStarter)
     {
         _sys = sceneStarter.Engine?.GetSystem<ProgressSystem>(true);
+        if (_sys is not null) _sys.Store.Saving += SaveObjects;
         _bgmManager = sceneStarter.GetController<SceneMusic>(false);
         hudCoins?.Init(sceneStarter, _sys?.Coins ?? 0);
         if (btnHome is not null) btnHome.OnClick += ToMenu;
@@ -61,6 +63,14 @@ public sealed partial class PlaygroundController : IBackHandler
     }
 
     void ShowHome() => btnHome?.SceneObject.SetActive(true);
+
+    /// <summary>Something on the lawn changed: it is written within half a second, with whatever else changes meanwhile.</summary>
+    public void SaveSoon() => _sys?.SaveSoon();
+
+    public override void OnDestroy()
+    {
+        if (_sys is not null) _sys.Store.Saving -= SaveObjects;
+    }
 
     /// <summary>Fills every record and writes the progress file: one save for everything on screen.</summary>
     public void SaveAll()

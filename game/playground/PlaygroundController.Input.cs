@@ -118,6 +118,8 @@ public partial class PlaygroundController
                     break;
                 }
             _activeDraggables.Remove(pointerId);
+            // Whatever was let go (a fruit on the grass or in a bowl, a friend on the lawn or the tray) has moved.
+            SaveSoon();
         }
         OnDragEnd?.Invoke(p);
         if (_isDragged && _hasFocusedPointer && _focusedPointerId == pointerId)

@@ -16,7 +16,8 @@ namespace Numbo.Game.Playground.Characters;
 /// One of the child's own characters in the playground. The child picks it up inside its grab box and carries it;
 /// when let go it goes back into the scrolling world (a drop target decides what happens next). While another object
 /// is carried, the character's hands and mouth take turns to react: only the part nearest the object responds.
-/// It saves only what its hands hold; where it stands is not kept.
+/// It saves what its hands hold and, once put down on the lawn, where it stands there: it comes back to that place
+/// instead of the tray.
 /// </summary>
 public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag, IHasLayer, IPlayableDraggingHandler, IPlayableDragEndHandler
 {
@@ -163,14 +164,43 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
         return null;
     }
 
+    /// <summary>The saved value that says the character stands on the lawn (at its saved place), not on the tray.</summary>
+    public const string KeyOnLawn = "lawn";
+
+    public bool IsOnLawn => GameController?.scrollGroup is { } world && Transform.Parent == world;
+
     public void OnSave()
     {
+        // Carried or on the tray, it is kept where it was last put down.
+        if (GameController?.IsHolding(this) != true)
+        {
+            if (IsOnLawn)
+            {
+                // Saved while it falls, it is kept where it is about to land.
+                SaveModel.pos = PlayPositionModel.At(_gravity?.Gravity?.Landing ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y));
+                SaveModel.SetValue(KeyOnLawn, "1");
+            }
+            else SaveModel.RemoveKeyValue(KeyOnLawn);
+        }
         foreach (var c in _components) c.OnSave();
     }
 
     public void OnLoad(PlayObjectSaveModel saveModel)
     {
+        if (SaveModel.PeekValue(KeyOnLawn) == "1" && SaveModel.pos is { } pos && GameController is { } gc) PutOnLawn(gc, pos);
         foreach (var c in _components) c.OnLoad();
+    }
+
+    /// <summary>Off the tray to its saved place on the lawn; a place outside the playground is brought inside it.</summary>
+    void PutOnLawn(PlaygroundController gc, PlayPositionModel pos)
+    {
+        gc.platform?.RemoveCharFromPlatform(this);
+        ResetParent();
+        ResetSortGroup();
+        var bounds = gc.sceneBounds;
+        var at = new Vector2(Math.Clamp(pos.x, bounds.X, bounds.XMax), Math.Clamp(pos.y, bounds.Y, bounds.YMax));
+        if (at.X != pos.x || at.Y != pos.y) gc.Report($"'{ObjectId}' was at ({pos.x}, {pos.y}), outside the playground: put back at ({at.X}, {at.Y})");
+        Transform.LocalPosition = new Vector3(at, Transform.LocalPosition.Z);
     }
 
     // ---- carried by the child ----------------------------------------------------------------------

@@ -198,7 +198,9 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         if (HasPlant || dragObject is not SeedPacket seed) return false;
         // Measured to a thousandth: a seed the finger brings to exactly the reach still plants.
         if (Vector2.Distance(seed.Pos, BedPos) > seedReach + ReachTolerance) return false;
-        if (PourSeed(seed.Id)) DropSeed();
+        if (!PourSeed(seed.Id)) return false;
+        DropSeed();
+        _gc?.SaveSoon();
         return false;
     }
 

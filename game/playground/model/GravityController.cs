@@ -35,6 +35,9 @@ public sealed class GravityController
     public ObservableValue<bool> IsFalling { get; } = new(false);
     public bool IsBouncing => _bouncer is not null;
 
+    /// <summary>Where a fall under way ends, in the parent's space; none when not falling.</summary>
+    public Vector2? Landing => IsFalling.Value ? _to : null;
+
     /// <summary>Falls to a world point; asked again while falling, it keeps the fall it has.</summary>
     public void Fall(Vector2 to, Action? onDone)
     {

@@ -67,7 +67,7 @@ public class PlayObjectBase : Component, IPlayActiveObject
             if (_landing is { } landing && Transform.Parent == gc.scrollGroup) p = landing;
             // Whole units; the height rounds down, so a thing never comes back higher than it lay, where the bed or
             // ride it lay in front of would be drawn over it.
-            SaveModel.pos = new PlayPositionModel { x = (int)p.X, y = (int)MathF.Floor(p.Y) };
+            SaveModel.pos = PlayPositionModel.At(p);
         }
         SaveModel.facId = FactoryId ?? "";
         foreach (var ability in _abilities) ability.OnSave();

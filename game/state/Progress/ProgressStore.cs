@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
@@ -190,9 +191,41 @@ public sealed class ProgressStore
         return created;
     }
 
+    /// <summary>
+    /// How long a change waits for its save at most, by the game's clock or the wall's, whichever runs ahead: the
+    /// changes of a quick run of drags and drops share one write, and none waits long enough to be lost.
+    /// </summary>
+    public const float SaveSoonDelay = 0.5f;
+
+    float? _saveSoonWaited;
+    long _saveSoonSince;
+
+    /// <summary>True while a change waits for its save.</summary>
+    public bool IsSavePending => _saveSoonWaited is not null;
+
+    /// <summary>
+    /// Asks for a save within <see cref="SaveSoonDelay"/>, for changes that may come many a second (a fruit moved,
+    /// a seed planted): <see cref="Tick"/> writes them; any save before then takes them along.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (_saveSoonWaited is not null) return;
+        _saveSoonWaited = 0f;
+        _saveSoonSince = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Once a frame: writes a change asked for by <see cref="SaveSoon"/> once it has waited long enough.</summary>
+    public void Tick(float dt)
+    {
+        if (_saveSoonWaited is not { } waited) return;
+        _saveSoonWaited = waited + dt;
+        if (_saveSoonWaited >= SaveSoonDelay || Stopwatch.GetElapsedTime(_saveSoonSince).TotalSeconds >= SaveSoonDelay) SaveProgress();
+    }
+
     /// <summary>Writes "tutor.json" then "zn.json", each only if its content changed.</summary>
     public void SaveProgress()
     {
+        _saveSoonWaited = null;
         Saving?.Invoke();
         _serializer.TrySave(TutorProgress, TutorPath);
         _serializer.TrySave(_progressModel, ProgressPath);

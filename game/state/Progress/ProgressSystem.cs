@@ -105,7 +105,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         });
     }
 
-    public void UpdateSystem(float dt) { }
+    public void UpdateSystem(float dt) => _store?.Tick(dt);
 
     /// <summary>
     /// The record in force of a game's question bank (the bank's first sound record), or none when the game has
@@ -137,6 +137,9 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public bool TrySpeedUpPlant(string bedId, Action<PlantProgressModel> harvestInMemory) => Store.TrySpeedUpPlant(bedId, harvestInMemory);
     public PlantProgressModel GetPlantProgress(string id) => Store.GetPlantProgress(id);
     public void SaveProgress() => Store.SaveProgress();
+
+    /// <summary>Saves within half a second; a quick run of changes shares one write.</summary>
+    public void SaveSoon() => Store.SaveSoon();
 
     /// <summary>Counts a finished play and offers an advert, or now and then the rating prompt.</summary>
     public int IncrementPlayCounter() => Store.IncrementPlayCounter(ShowInterstitial, ShowReview);

@@ -84,7 +84,7 @@ public sealed class PlaygroundTrayAndSaveTests : IDisposable
 
         var again = PlaygroundGame.Start(_dir.Path);
         Assert.Equal(new Vector3(-2, 4, 0), again.Fruit("Fruit1").Transform.LocalPosition);
-        // Characters' places are not kept: they start on the tray again.
+        // A character never taken off the tray starts on it again.
         Assert.Contains(again.Character("kid0"), again.Tray.OnTray);
     }
 
