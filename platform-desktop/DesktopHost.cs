@@ -196,7 +196,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        return string.IsNullOrEmpty(display) || X11Display.Opens(display) ? null : display;
+        return string.IsNullOrEmpty(display) || X11Display.Answers(display) ? null : display;
     }
 
     /// <summary>A scripted resting mouse (replayed input), in place of the real one; none leaves the real mouse.</summary>

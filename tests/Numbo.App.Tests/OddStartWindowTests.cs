@@ -103,6 +103,12 @@ public sealed class OddStartWindowTests : IDisposable
                 Assert.Contains("\"nickname\":\"Bob\"", text);
                 Assert.Contains("\"pets\":[\"cat\"]", text);
             }),
+        new("100,002 friends", Saves(("zn.json", ManyFriends(100_002))), ["--scene", "SelectCharacter"], 0, "entries beyond the first 500 left out",
+            folder =>
+            {
+                Assert.Equal(SaveLimits.Characters, Read<ProgressSystem.ProgressModel>(folder, "zn.json").ch.Count);
+                Assert.Equal(ManyFriends(100_002), File.ReadAllText(Path.Combine(folder, "zn.json.corrupt")));
+            }),
         new("--input naming a pipe", Saves(), ["--input", "{dir}/script"], 2, "not a plain file", Prepare: dir => Assert.Equal(0, mkfifo(Path.Combine(dir, "script"), Convert.ToInt32("644", 8)))),
         new("--input naming /dev/urandom", Saves(), ["--input", "/dev/urandom"], 2, "not a plain file"),
         new("--input naming a 1 GB sparse file", Saves(), ["--input", "{dir}/script"], 2, "larger than",
@@ -113,6 +119,15 @@ public sealed class OddStartWindowTests : IDisposable
             }),
         new("a DISPLAY that does not answer", Saves(), [], 1, "the display \":987\" does not answer", Display: ":987"),
     };
+
+    /// <summary>A progress file of this many small friends (about 90 bytes each).</summary>
+    static string ManyFriends(int count)
+    {
+        var friend = Text(new CharacterModel { id = "Char_{0}", parts = [new("body", "b", new ColorModel("blue", 0.5f))] });
+        var text = new StringBuilder(GoodProgress[..(GoodProgress.IndexOf("\"ch\":[", StringComparison.Ordinal) + "\"ch\":[".Length)]);
+        for (var i = 0; i < count; i++) text.Append(i == 0 ? "" : ",").Append(friend.Replace("{0}", i.ToString()));
+        return text.Append(GoodProgress[GoodProgress.IndexOf("],\"plantProgress\"", StringComparison.Ordinal)..]).ToString();
+    }
 
     /// <summary>The first character's parts as a number instead of a list.</summary>
     static string ReplaceParts(string progress)

@@ -6,7 +6,8 @@ namespace Numbo.Game.State.Progress;
 /// <summary>
 /// Checks the records read from the save files so that no scene later trips over them: holes in lists are
 /// closed, indexes are brought into range, ids that name nothing the game has (or that would reach outside the
-/// resource folders) are reset, and duplicate unlocks are merged. Each change is listed so it can be logged.
+/// resource folders) are reset, duplicate unlocks are merged, and what goes beyond <see cref="SaveLimits"/> is left
+/// out. Each change is listed so it can be logged.
 /// </summary>
 public static class ProgressRepair
 {
@@ -14,6 +15,10 @@ public static class ProgressRepair
     {
         var fixes = new List<string>();
         progress.c ??= "";
+        progress.ch ??= [];
+        progress.plantProgress ??= [];
+        progress.unlPlayObjs ??= [];
+        SaveLimits.Apply(progress, fixes);
         RepairCharacters(progress.ch ??= [], catalog, fixes);
         RepairPlants(progress.plantProgress ??= [], catalog, fixes);
         RepairUnlocks(progress.unlPlayObjs ??= [], fixes);
@@ -59,10 +64,11 @@ public static class ProgressRepair
             {
                 RepairColor(character.id, part, fixes);
                 var sprites = catalog is { ChecksParts: true } ? catalog.PartSpriteIds(part.id) : null;
-                var known = SaveIds.IsPathSafe(part.spriteId) && (sprites == null || sprites.Contains(part.spriteId));
+                var known = SaveIds.IsPathSafe(part.spriteId) && !SaveLimits.TooLong(part.spriteId) && (sprites == null || sprites.Contains(part.spriteId));
                 if (known) continue;
                 var fallback = sprites is { Count: > 0 } ? sprites[0] : "";
-                fixes.Add($"ch {character.id}: part {part.id} drawing '{part.spriteId}' -> '{fallback}'");
+                var named = SaveLimits.TooLong(part.spriteId) ? $"of {part.spriteId.Length} letters" : $"'{part.spriteId}'";
+                fixes.Add($"ch {character.id}: part {part.id} drawing {named} -> '{fallback}'");
                 part.spriteId = fallback;
             }
         }
@@ -71,7 +77,13 @@ public static class ProgressRepair
     /// <summary>A tint is a point along its range, 0 to 1; a number beyond a float's reach reads as infinity.</summary>
     static void RepairColor(string characterId, CharacterPartModel part, List<string> fixes)
     {
-        if (part.color is not { } color || color.value is >= 0f and <= 1f) return;
+        if (part.color is not { } color) return;
+        if (SaveLimits.TooLong(color.id))
+        {
+            fixes.Add($"ch {characterId}: part {part.id} colour id of {color.id.Length} letters names no range, left untinted");
+            color.id = "";
+        }
+        if (color.value is >= 0f and <= 1f) return;
         var value = float.IsFinite(color.value) ? Math.Clamp(color.value, 0f, 1f) : ColorModel.FreshValue;
         fixes.Add($"ch {characterId}: part {part.id} colour value {color.value} -> {value}");
         color.value = value;

@@ -164,6 +164,46 @@ public class BadSaveFileTests : IDisposable
         Assert.True(_log.Warned("repaired"));
     }
 
+    /// <summary>Far more than play makes: the excess is left out, the file as it was is kept aside, and the backup stays.</summary>
+    [Theory]
+    [InlineData("ch", SaveLimits.Characters)]
+    [InlineData("plantProgress", SaveLimits.Beds)]
+    [InlineData("unlPlayObjs", SaveLimits.Unlocks)]
+    [InlineData("play.objs", SaveLimits.PlayObjects)]
+    [InlineData("a 5 MB drawing id", 2)]
+    [InlineData("a 5 MB fruit id", 0)]
+    public void A_file_holding_more_than_play_makes_is_cut_to_the_limits_and_kept_aside_whole(string what, int kept)
+    {
+        var progress = SaveSerializer.Create().Parse<ProgressSystem.ProgressModel>(Fixtures.Bytes("zn-good.json")).Value!;
+        var huge = new string('b', 5 << 20);
+        switch (what)
+        {
+            case "ch": progress.ch.AddRange(Enumerable.Range(0, kept).Select(i => new CharacterModel { id = $"Char_{i}" })); break;
+            case "plantProgress": progress.plantProgress.AddRange(Enumerable.Range(0, kept).Select(i => new PlantProgressModel { id = $"Soil{i + 2}" })); break;
+            case "unlPlayObjs": progress.unlPlayObjs.AddRange(Enumerable.Range(0, kept).Select(i => $"ride{i}")); break;
+            case "play.objs": progress.play.objs.AddRange(Enumerable.Range(0, kept).Select(i => new PlayObjectSaveModel { id = $"Fruit_{i}" })); break;
+            case "a 5 MB drawing id": progress.ch[0].parts[0].spriteId = huge; break;
+            case "a 5 MB fruit id": progress.play.objs[0].id = huge; break;
+        }
+        File.WriteAllBytes(_folder.File("zn.json"), SaveSerializer.Create().Serialize(progress));
+        _folder.Put("zn-good.json", "zn.json.bak");
+        var original = File.ReadAllBytes(_folder.File("zn.json"));
+
+        var store = Start();
+
+        var counts = new Dictionary<string, int>
+        {
+            ["ch"] = store.UnlockedCharacters.Count, ["plantProgress"] = store.PlantProgress.Count, ["unlPlayObjs"] = store.UnlockedPlayObjects.Count,
+            ["play.objs"] = store.PlayableSaveModel.objs.Count, ["a 5 MB drawing id"] = store.UnlockedCharacters.Count,
+            ["a 5 MB fruit id"] = store.PlayableSaveModel.objs.Count,
+        };
+        Assert.Equal(kept, counts[what]);
+        Assert.DoesNotContain(huge, File.ReadAllText(store.ProgressPath));
+        Assert.Equal(original, File.ReadAllBytes(_folder.File("zn.json.corrupt")));
+        Assert.Equal(Fixtures.Bytes("zn-good.json"), File.ReadAllBytes(_folder.File("zn.json.bak")));
+        Assert.True(_log.Warned("repaired"));
+    }
+
     [Fact]
     public void Without_the_game_catalog_only_path_climbing_ids_are_cut()
     {
