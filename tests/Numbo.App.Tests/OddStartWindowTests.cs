@@ -103,7 +103,7 @@ public sealed class OddStartWindowTests : IDisposable
                 Assert.Contains("\"nickname\":\"Bob\"", text);
                 Assert.Contains("\"pets\":[\"cat\"]", text);
             }),
-        new("100,002 friends", Saves(("zn.json", ManyFriends(100_002))), ["--scene", "SelectCharacter"], 0, "entries beyond the first 500 left out",
+        new("100,002 friends", Saves(("zn.json", ManyFriends(100_002))), ["--scene", "SelectCharacter"], 0, $"entries beyond the first {SaveLimits.Characters} left out",
             folder =>
             {
                 Assert.Equal(SaveLimits.Characters, Read<ProgressSystem.ProgressModel>(folder, "zn.json").ch.Count);

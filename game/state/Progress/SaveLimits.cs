@@ -9,10 +9,10 @@ namespace Numbo.Game.State.Progress;
 /// </summary>
 public static class SaveLimits
 {
-    public const int Characters = 500;
+    public const int Characters = 1000;
     public const int PartsPerCharacter = 32;
     public const int Beds = 100;
-    public const int Unlocks = 200;
+    public const int Unlocks = 1000;
     public const int PlayObjects = 2000;
     public const int ValuesPerObject = 32;
 
