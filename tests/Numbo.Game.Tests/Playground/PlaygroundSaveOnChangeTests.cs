@@ -34,7 +34,7 @@ public sealed class PlaygroundSaveOnChangeTests : IDisposable
 
     static Vector2 Local(Transform t) => new(t.LocalPosition.X, t.LocalPosition.Y);
 
-    static (int, int) Whole(Vector2 p) => ((int)p.X, (int)p.Y);
+    static (int, int) Whole(Vector2 p) => ((int)p.X, (int)MathF.Floor(p.Y));
 
     public static TheoryData<Change> Changes => new()
     {
