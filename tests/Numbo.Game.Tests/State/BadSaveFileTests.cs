@@ -11,7 +11,7 @@ namespace Numbo.Game.Tests.State;
 /// <summary>Whatever is in the data folder, the game starts and nothing that could be read is lost.</summary>
 public class BadSaveFileTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
     readonly RecordingSaveLog _log = new();
 
     public void Dispose() => _folder.Dispose();

@@ -178,7 +178,7 @@ public class JsonDataSerializerTests
     [InlineData(float.NaN)]
     public void A_record_holding_a_number_JSON_cannot_hold_is_mended_once_and_written(float value)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var log = new RecordingSaveLog();
         var serializer = SaveSerializer.Create(log);
         var path = folder.File("zn.json");
@@ -220,7 +220,7 @@ public class JsonDataSerializerTests
     [Fact]
     public void Saving_the_same_content_again_writes_nothing()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var path = folder.File("settings.json");
         var settings = new SettingsSystem.SaveModel();
 
@@ -239,7 +239,7 @@ public class JsonDataSerializerTests
     [Fact]
     public void A_file_deleted_behind_its_back_is_written_again()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var path = folder.File("settings.json");
         _serializer.Save(new SettingsSystem.SaveModel(), path, false);
         File.Delete(path);
@@ -250,7 +250,7 @@ public class JsonDataSerializerTests
     [Fact]
     public void A_file_that_was_loaded_is_not_rewritten_when_nothing_changed()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var path = folder.Put("zn-good.json", "zn.json");
         var progress = _serializer.Load<ProgressSystem.ProgressModel>(path)!;
         _serializer.Save(progress, path, false);
@@ -268,7 +268,7 @@ public class JsonDataSerializerTests
     [Fact]
     public void Exists_load_and_delete_follow_the_file()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var path = folder.File("tutor.json");
         Assert.False(_serializer.Exists(path));
         Assert.Null(_serializer.Load<TutorProgressModel>(path));

@@ -18,7 +18,7 @@ namespace Numbo.Game.Tests.State;
 /// </summary>
 public class OddSaveFileTests(ITestOutputHelper output) : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
     readonly RecordingSaveLog _log = new();
 
     public void Dispose() => _folder.Dispose();

@@ -15,7 +15,7 @@ public class OrdinaryUserSaveTests : IDisposable
 {
     const int Nobody = 65534;
 
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
 
     public void Dispose()
     {

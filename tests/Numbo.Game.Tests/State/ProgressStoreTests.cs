@@ -7,7 +7,7 @@ namespace Numbo.Game.Tests.State;
 
 public class ProgressStoreTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
 
     public void Dispose() => _folder.Dispose();
 

@@ -12,7 +12,7 @@ namespace Numbo.Game.Tests.State;
 /// </summary>
 public class PurchaseTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
 
     public void Dispose() => _folder.Dispose();
 

@@ -23,7 +23,7 @@ public class SaveCrashTests(ITestOutputHelper output)
     [Trait("Category", "Slow")]
     public void Killing_the_game_while_it_saves_never_leaves_a_torn_or_missing_file()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDir();
         var serializer = SaveSerializer.Create();
         var cipher = StoreFactory.Cipher();
         var random = new Random(20240501);
@@ -105,7 +105,7 @@ public class SaveCrashTests(ITestOutputHelper output)
     /// <summary>One save folder, killed over and over; it checks the files after each kill.</summary>
     sealed class PurchaseLane(int index) : IDisposable
     {
-        readonly TempFolder _folder = new();
+        readonly TempDir _folder = new();
         readonly JsonDataSerializer _serializer = SaveSerializer.Create();
         readonly CoinCipher _cipher = StoreFactory.Cipher();
         long _spent;

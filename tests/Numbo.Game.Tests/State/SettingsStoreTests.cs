@@ -5,7 +5,7 @@ namespace Numbo.Game.Tests.State;
 
 public class SettingsStoreTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
     readonly RecordingSaveLog _log = new();
 
     public void Dispose() => _folder.Dispose();

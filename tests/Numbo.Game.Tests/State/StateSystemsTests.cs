@@ -13,7 +13,7 @@ namespace Numbo.Game.Tests.State;
 /// <summary>The progress store and the settings as the engine runs them, on the headless host.</summary>
 public sealed class StateSystemsTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
