@@ -1,5 +1,4 @@
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Tasks;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Audio;
@@ -28,7 +27,6 @@ public sealed class SceneMusic : Component, ISceneController
     public float durationDuckDown = 0.15f;
     public float durationDuckUp = 0.6f;
 
-    TaskQueue? _sceneLoader;
     AudioSource? _audioSource;
     readonly TweenSlot _fader = new();
     IAudioSettings? _settings;
@@ -58,7 +56,6 @@ public sealed class SceneMusic : Component, ISceneController
     public void InitSceneController(ISceneStarter sceneStarter)
     {
         _sfxManager = sceneStarter.GetController<ISceneAudioController>(false);
-        _sceneLoader = sceneStarter.Engine.GetSystem<TaskQueue>(false);
         _settings = sceneStarter.Engine.GetAudioSettings();
         _voice = sceneStarter.Engine?.GetSystem<IVoiceActivity>(false);
         if (_settings is not null) _settings.OnChangeBgm += OnToggleBgm;
@@ -72,16 +69,14 @@ public sealed class SceneMusic : Component, ISceneController
         if (_volume > 0f) Fade(true);
     }
 
-    /// <summary>Leaves for <paramref name="sceneId"/>: the sound, the music fading out, then the load.</summary>
-    public void ChangeScene(string sceneId, string sfx)
+    /// <summary>Plays one of the scene's sounds (the sound of leaving it).</summary>
+    public void PlayEffect(string sfx) => _sfxManager?.Play(sfx);
+
+    /// <summary>The scene is being left: the music stops heeding the music switch and fades out, then <paramref name="then"/>.</summary>
+    public void FadeOutForGood(Action then)
     {
         Unsubscribe();
-        _sfxManager?.Play(sfx);
-        Fade(false, () =>
-        {
-            if (_sceneLoader is not null) QueuedSceneLoad.LoadScene(_sceneLoader, sceneId);
-            else Runtime.Scenes.LoadScene(sceneId);
-        });
+        Fade(false, then);
     }
 
     public void OnToggleBgm(bool isOn)

@@ -1,3 +1,4 @@
+using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.UI.Boot;
@@ -10,8 +11,5 @@ public sealed class BootLoader : Component
 {
     public string nextScene = "";
 
-    public override void Awake()
-    {
-        if (!Runtime.Scenes.LoadScene(nextScene)) Runtime.Log.Error($"boot: cannot open \"{nextScene}\"");
-    }
+    public override void Awake() => SceneExit.Leave(nextScene, "", null, entry: SceneEntry.AtOnce);
 }

@@ -1,12 +1,10 @@
-using System.Collections;
 using System.Numerics;
 using Numbo.Framework.Core.Engine;
-using Numbo.Framework.Core.Timers;
-using Numbo.Framework.Core.Utils;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Game.State.Settings;
 using Numbo.Platform.Audio;
+using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.Scenes;
@@ -34,7 +32,6 @@ public sealed class IntroController : Component
 
     readonly TweenSlot _timer = new();
     readonly TweenSlot _pulser = new();
-    FrameRoutine? _loading;
 
     /// <summary>The background load of the next scene, once it has started.</summary>
     public SceneLoadOperation? Loading { get; private set; }
@@ -58,7 +55,6 @@ public sealed class IntroController : Component
     {
         _pulser.Run(dt);
         _timer.Run(dt);
-        if (_loading is not null && !_loading.Update()) _loading = null;
     }
 
     void Wait(float seconds, Action onDone) => _timer.After(seconds, onDone);
@@ -87,12 +83,5 @@ public sealed class IntroController : Component
         }, onDone);
     }
 
-    void LoadNext() => _loading = new FrameRoutine(LoadRoutine());
-
-    IEnumerator LoadRoutine()
-    {
-        Loading = Runtime.Scenes.LoadSceneAsync(nextSceneId);
-        if (Loading is null) yield break;
-        while (!Loading.IsDone) yield return null;
-    }
+    void LoadNext() => SceneExit.Leave(nextSceneId, "", null, entry: SceneEntry.InBackground, onLoading: op => Loading = op);
 }

@@ -24,7 +24,6 @@ public sealed class AudioScene : IDisposable
             [
                 new Template("Settings", o => o.Add<FakeAudioSettings>().StartsWithMusicOff = musicOff),
                 AudioSystem.DefaultTemplate(),
-                new Template("Loader", o => o.Add<LoaderProbe>()),
             ];
         });
         foreach (var name in new[] { "Menu", "Game" })
@@ -45,7 +44,6 @@ public sealed class AudioScene : IDisposable
     public GameEngine Engine => GameEngine.Instance!;
     public EffectChannels Sfx => Engine.GetSfxManager()!;
     public FakeAudioSettings Settings => Engine.GetSystem<FakeAudioSettings>(true)!;
-    public LoaderProbe Loader => Engine.GetSystem<LoaderProbe>(true)!;
     public SceneMusic Music => Host.Get("Music").Get<SceneMusic>()!;
     public SceneEffectPlayer SceneSounds => Host.Get("Sounds").Get<SceneEffectPlayer>()!;
 

@@ -37,19 +37,21 @@ public sealed class SceneMusicTests
     }
 
     [Fact]
-    public void Leaving_a_scene_plays_the_sound_fades_the_music_out_then_asks_the_loader()
+    public void Leaving_a_scene_plays_its_sound_then_the_music_fades_out_for_good_before_the_next_scene_is_asked_for()
     {
         using var scene = new AudioScene();
-        scene.Music.ChangeScene("Game", "correct");
+        var faded = false;
+        scene.Music.PlayEffect("correct");
+        scene.Music.FadeOutForGood(() => faded = true);
         Assert.Equal(1, scene.Played("audio/sfx/correct"));
         scene.Host.RunSeconds(0.1f);
         Assert.InRange(scene.MusicVolume()!.Value, 0.2f, 0.8f);
-        Assert.Equal(0, scene.Loader.Requests);
-        Assert.Equal("Menu", scene.Host.Scene);
+        Assert.False(faded);
 
         scene.Host.RunSeconds(0.15f);
         Assert.Null(scene.MusicVolume());
-        Assert.Equal(1, scene.Loader.Requests);
+        Assert.True(faded);
+        scene.Host.Runtime.Scenes.LoadScene("Game");
         Assert.True(scene.Host.RunUntil(() => scene.Host.Scene == "Game", 30));
 
         // The new scene's music starts, and the old scene no longer listens to the switch.
