@@ -5,6 +5,7 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Progress;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Boot;
 using Numbo.Platform.Core;
@@ -14,31 +15,15 @@ using Numbo.Platform.Services;
 namespace Numbo.Game.Tests.Blocks;
 
 /// <summary>The blocks game on the headless host, played the way a child plays it: by tapping.</summary>
-public sealed class BlocksGame
+public sealed class BlocksGame : GameDriver
 {
     public const int MaxFrames = 60 * 60;
 
-    public BlocksGame(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-    public string Folder => Host.Runtime.Services.DataFolder.Path;
+    public BlocksGame(GameDriver started) : base(started) { }
 
     /// <summary>Boots the app as it starts with --scene GameArrangeBlocks; systems may be replaced for a test.</summary>
-    public static BlocksGame Start(string dataDir, int width = 1280, int height = 720, List<Template>? systems = null)
-    {
-        var host = new HeadlessHost(dataDir, width, height);
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = BlocksScene.Id });
-        if (systems is not null)
-            host.Runtime.Scenes.Register(NumboGame.FirstSceneId, _ =>
-            {
-                new SceneObject("Engine").Add<GameEngine>().systemTemplates = systems;
-                new SceneObject("Boot").Add<BootLoader>().nextScene = BlocksScene.Id;
-            });
-        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        if (!host.RunUntil(() => host.Scene == BlocksScene.Id)) throw new InvalidOperationException("the blocks game did not open");
-        host.Step();
-        return new BlocksGame(host);
-    }
+    public static BlocksGame Start(string dataDir, int width = 1280, int height = 720, List<Template>? systems = null) =>
+        new(GameDriver.Start(BlocksGameInfo.Info, dataDir, width, height, systems: systems));
 
     /// <summary>A save folder whose child has finished the tutor's first game.</summary>
     public static void FinishTutorial(string dataDir)
@@ -50,10 +35,8 @@ public sealed class BlocksGame
     }
 
     public BlocksGameController Game => Host.Get("Game").Get<BlocksGameController>()!;
-    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
-    public GameEndingController Ending => Game.ending!;
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
+    public new bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
 
     public void WaitForPlay()
     {
@@ -61,7 +44,6 @@ public sealed class BlocksGame
             throw new InvalidOperationException($"round {Game.CurRound} never became playable ({Game.Phase})");
     }
 
-    public Vector2 ScreenOf(Vector3 world) => Host.ScreenPoint(world);
 
     public void Tap(NumberBlock block) => Host.Tap(ScreenOf(block.Transform.Position));
 
@@ -101,22 +83,7 @@ public sealed class BlocksGame
 
     public string Describe() => string.Join(" | ", Game.Containers.Select(c => $"{c.Answer}:{string.Join(",", c.Blocks.Select(b => b.Number))}"));
 
-    public void WaitForWheel()
-    {
-        if (!RunUntil(() => Ending.LuckySpin is { btn.CanTap: true, IsMoving: false }))
-            throw new InvalidOperationException("the prize wheel never became ready");
-    }
-
-    public void TapWheelButton()
-    {
-        var btn = Ending.LuckySpin!.btn!;
-        Host.Tap(ScreenOf(btn.tapRenderers[0].WorldBounds.Center is var c ? new Vector3(c, 0) : default));
-    }
-
     public JsonElement TutorFile() => JsonDocument.Parse(File.ReadAllText(Path.Combine(Folder, "tutor.json"))).RootElement;
 
     public bool TutorialCompleteOnDisk => TutorFile().GetProperty("gameBlocks").GetProperty("isComplete").GetBoolean();
-
-    /// <summary>The coins as the next start of the game reads them from "zn.json".</summary>
-    public int CoinsOnDisk => StoreFactory.Progress(Folder).Coins;
 }

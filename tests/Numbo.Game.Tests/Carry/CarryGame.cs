@@ -4,50 +4,37 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Carry;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Progress;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Input;
 
 namespace Numbo.Game.Tests.Carry;
 
 /// <summary>The bus ride on the headless host, played the way a child plays it: by dragging friends.</summary>
-public sealed class CarryGame
+public sealed class CarryGame : GameDriver
 {
-    CarryGame(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
+    public CarryGame(GameDriver started) : base(started) { }
 
     /// <summary>
     /// Boots the app as it starts with --scene GameCarry. <paramref name="scene"/> may change the scene's data
     /// before it starts (which groups come, where the seats are); the friends are drawn from a fixed seed.
     /// </summary>
-    public static CarryGame Start(string dataDir, int width = 1280, int height = 720, Action<CarryGameController>? scene = null, int seed = 7)
-    {
-        var host = new HeadlessHost(dataDir, width, height);
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = CarryScene.Id });
-        host.Runtime.Scenes.Register(CarryScene.Id, s =>
+    public static CarryGame Start(string dataDir, int width = 1280, int height = 720, Action<CarryGameController>? scene = null, int seed = 7) =>
+        new(GameDriver.Start(CarryGameInfo.Info, dataDir, width, height, built: game =>
         {
-            CarryScene.Build(s);
-            var game = s.Find("Game")!.Get<CarryGameController>()!;
-            game.Random = new RoundRandom(seed);
-            scene?.Invoke(game);
-        });
-        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        if (!host.RunUntil(() => host.Scene == CarryScene.Id)) throw new InvalidOperationException("the bus ride did not open");
-        host.Step();
-        return new CarryGame(host);
-    }
+            var carry = (CarryGameController)game;
+            carry.Random = new RoundRandom(seed);
+            scene?.Invoke(carry);
+        }));
 
     /// <summary>Only groups of these sizes come to the line.</summary>
     public static Action<CarryGameController> OnlyGroupsOf(params int[] sizes) => game =>
         game.charContainer!.groups = sizes.Select(n => game.charContainer.groups.First(g => g.capacity == n)).ToList();
 
     public CarryGameController Game => Host.Get("Game").Get<CarryGameController>()!;
-    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
     public IReadOnlyList<WaitingGroup> Line => Game.charContainer!.ActiveGroups;
     public List<BusSeat> Seats => Game.bus!.Seats.ToList();
     public WaitingGroup Single(int nth = 0) => Line.Where(g => g.Capacity == 1).ElementAt(nth);
-
-    public bool RunUntil(Func<bool> condition, int maxFrames = 1200) => Host.RunUntil(condition, maxFrames);
 
     public void WaitForLine()
     {

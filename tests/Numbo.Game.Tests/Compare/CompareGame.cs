@@ -4,6 +4,7 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Compare;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Progress;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Boot;
 using Numbo.Platform.Core;
@@ -13,40 +14,15 @@ using Numbo.Platform.Services;
 namespace Numbo.Game.Tests.Compare;
 
 /// <summary>The compare game on the headless host, played by tapping its sign buttons.</summary>
-public sealed class CompareGame
+public sealed class CompareGame : GameDriver
 {
-    CompareGame(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-    public string Folder => Host.Runtime.Services.DataFolder.Path;
+    public CompareGame(GameDriver started) : base(started) { }
 
     /// <summary>Boots the app as it starts with --scene GameCompare, with the given bank in place of the shipped one.</summary>
-    public static CompareGame Start(string dataDir, int width = 1280, int height = 720, CompareGameQuestions? bank = null)
-    {
-        var host = new HeadlessHost(dataDir, width, height);
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = CompareScene.Id });
-        if (bank is not null)
-        {
-            var systems = GameSystems.Templates();
-            systems[0] = new Template("ProgressSystem", o => o.Add<ProgressSystem>().questionBanks[CompareGameInfo.Id] = bank);
-            host.Runtime.Scenes.Register(NumboGame.FirstSceneId, _ =>
-            {
-                new SceneObject("Engine").Add<GameEngine>().systemTemplates = systems;
-                new SceneObject("Boot").Add<BootLoader>().nextScene = CompareScene.Id;
-            });
-        }
-        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        if (!host.RunUntil(() => host.Scene == CompareScene.Id)) throw new InvalidOperationException("the compare game did not open");
-        host.Step();
-        return new CompareGame(host);
-    }
+    public static CompareGame Start(string dataDir, int width = 1280, int height = 720, CompareGameQuestions? bank = null) =>
+        new(GameDriver.Start(CompareGameInfo.Info, dataDir, width, height, bank));
 
     public CompareGameController Game => Host.Get("Game").Get<CompareGameController>()!;
-    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
-    public GameEndingController Ending => Game.ending!;
-    public int CoinsOnDisk => StoreFactory.Progress(Folder).Coins;
-
-    public bool RunUntil(Func<bool> condition, int maxFrames = 1200) => Host.RunUntil(condition, maxFrames);
 
     /// <summary>Waits until the friends stand still and every sign has risen.</summary>
     public void WaitForSigns()

@@ -5,6 +5,7 @@ using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.Menu;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
@@ -54,7 +55,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(host.RunUntil(() => host.Scene == BlocksScene.Id && !game.Loader.IsLoading));
 
         // The tutor's first round: the 2 in the first box goes to the second box, where the 1 comes from.
-        var play = new BlocksGame(host);
+        var play = new BlocksGame(GameDriver.Attach(host, BlocksGameInfo.Info));
         play.WaitForPlay();
         Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
         var two = play.Game.GetContainerAt(0)!.GetBlockAt(1)!;

@@ -4,6 +4,7 @@ using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames.Ordering;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Progress;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Boot;
 using Numbo.Platform.Core;
@@ -14,31 +15,15 @@ using Phase = Numbo.Game.Minigames.Ordering.OrderingGameController.State;
 namespace Numbo.Game.Tests.Ordering;
 
 /// <summary>The number train on the headless host, played the way a child plays it: by dragging characters.</summary>
-public sealed class OrderingGame
+public sealed class OrderingGame : GameDriver
 {
     public const int MaxFrames = 60 * 40;
 
-    OrderingGame(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-    public string Folder => Host.Runtime.Services.DataFolder.Path;
+    public OrderingGame(GameDriver started) : base(started) { }
 
     /// <summary>Boots the app as it starts with --scene GameOrdering; systems may be replaced for a test.</summary>
-    public static OrderingGame Start(string dataDir, int width = 1280, int height = 720, List<Template>? systems = null)
-    {
-        var host = new HeadlessHost(dataDir, width, height);
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = OrderingScene.Id });
-        if (systems is not null)
-            host.Runtime.Scenes.Register(NumboGame.FirstSceneId, _ =>
-            {
-                new SceneObject("Engine").Add<GameEngine>().systemTemplates = systems;
-                new SceneObject("Boot").Add<BootLoader>().nextScene = OrderingScene.Id;
-            });
-        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        if (!host.RunUntil(() => host.Scene == OrderingScene.Id && host.Find("Game") is not null)) throw new InvalidOperationException("the train game did not open");
-        host.Step();
-        return new OrderingGame(host);
-    }
+    public static OrderingGame Start(string dataDir, int width = 1280, int height = 720, List<Template>? systems = null) =>
+        new(GameDriver.Start(OrderingGameInfo.Info, dataDir, width, height, systems: systems));
 
     /// <summary>Systems whose store plays this bank instead of the shipped one.</summary>
     public static List<Template> WithBank(string json)
@@ -50,14 +35,12 @@ public sealed class OrderingGame
     }
 
     public OrderingGameController Game => Host.Get("Game").Get<OrderingGameController>()!;
-    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
-    public GameEndingController Ending => Game.ending!;
     public Train Train => Game.train!;
     public TrainWagon Cart => Train.carts[0];
     public IReadOnlyList<TrainSeat> Slots => Cart.Slots;
     public List<Passenger> Row => Game.charContainer!.InPlay.ToList();
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
+    public new bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
 
     public bool IsReady => Game.Phase == Phase.Filling && !Game.charContainer!.IsAnyCharMoving && !Train.IsBusy;
 
@@ -105,21 +88,6 @@ public sealed class OrderingGame
             Seat(c, slot);
         }
     }
-
-    public void WaitForWheel()
-    {
-        if (!RunUntil(() => Ending.LuckySpin is { btn.CanTap: true, IsMoving: false }))
-            throw new InvalidOperationException("the prize wheel never became ready");
-    }
-
-    public void TapWheelButton()
-    {
-        var btn = Ending.LuckySpin!.btn!;
-        var c = btn.tapRenderers[0].WorldBounds.Center;
-        Host.Tap(Host.ScreenPoint(new Vector3(c, 0)));
-    }
-
-    public int CoinsOnDisk => StoreFactory.Progress(Folder).Coins;
 
     public int SoundsPlayed(string id) => Host.Audio.History.Count(p => p.Path == "audio/sfx/" + id);
 

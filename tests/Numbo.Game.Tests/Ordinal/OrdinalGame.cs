@@ -6,6 +6,7 @@ using Numbo.Game.Minigames.Ordinal;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Progress;
 using Numbo.Game.Tests.Blocks;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.Tests.State;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Services;
@@ -13,17 +14,14 @@ using Numbo.Platform.Services;
 namespace Numbo.Game.Tests.Ordinal;
 
 /// <summary>The ordinal game on the headless host, played the way a child plays it: by tapping name tags.</summary>
-public sealed class OrdinalGame
+public sealed class OrdinalGame : GameDriver
 {
     public const int MaxFrames = 60 * 60;
 
     /// <summary>From the start until the line-up stands and the first question is made: the wait and the walk.</summary>
     public const float LineupSeconds = 1f + 1.5f;
 
-    OrdinalGame(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-    public string Folder => Host.Runtime.Services.DataFolder.Path;
+    public OrdinalGame(GameDriver started) : base(started) { }
 
     /// <summary>
     /// Boots the app as it starts with --scene GameOrdinal, in a save folder whose tour is done; a test may give the
@@ -34,24 +32,15 @@ public sealed class OrdinalGame
         BlocksGame.FinishTutorial(dataDir);
         if (lang is not null)
             File.WriteAllText(Path.Combine(dataDir, "settings.json"), $$"""{"sfxOn":true,"bgmOn":true,"lang":"{{lang}}"}""");
-        var info = bank is null ? OrdinalGameInfo.Info : OrdinalGameInfo.Info with { ParseBank = (_, _, _) => bank };
-        var games = GameList.All.Select(g => g.Id == OrdinalGameInfo.Id ? info : g).ToList();
-        var host = new HeadlessHost(dataDir, width, height);
-        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = OrdinalScene.Id, Games = games });
-        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
-        if (!host.RunUntil(() => host.Scene == OrdinalScene.Id)) throw new InvalidOperationException("the ordinal game did not open");
-        host.Step();
-        var game = new OrdinalGame(host);
+        var game = new OrdinalGame(GameDriver.Start(OrdinalGameInfo.Info, dataDir, width, height, bank));
         if (seed is { } s) game.Game.Random = new RoundRandom(s);
         return game;
     }
 
     public OrdinalGameController Game => Host.Get("Game").Get<OrdinalGameController>()!;
     public OrdinalQuestionBoard Question => Game.questionGroup!;
-    public ProgressSystem System => GameEngine.Instance!.GetSystem<ProgressSystem>(true)!;
-    public GameEndingController Ending => Game.ending!;
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
+    public new bool RunUntil(Func<bool> condition, int maxFrames = MaxFrames) => Host.RunUntil(condition, maxFrames);
 
     /// <summary>Runs until a question is up and every name tag stands still, ready for a tap.</summary>
     public OrdinalAnswerModel WaitForQuestion()
@@ -73,19 +62,4 @@ public sealed class OrdinalGame
     public string Board => Question.txtTitle!.PlainText;
 
     public int Played(string sound) => Host.Audio.History.Count(p => p.Path == "audio/sfx/" + sound);
-
-    public void WaitForWheel()
-    {
-        if (!RunUntil(() => Ending.LuckySpin is { btn.CanTap: true, IsMoving: false }))
-            throw new InvalidOperationException("the prize wheel never became ready");
-    }
-
-    public void TapWheelButton()
-    {
-        var btn = Ending.LuckySpin!.btn!;
-        Host.Tap(Host.ScreenPoint(new Vector3(btn.tapRenderers[0].WorldBounds.Center, 0)));
-    }
-
-    /// <summary>The coins as the next start of the game reads them from "zn.json".</summary>
-    public int CoinsOnDisk => StoreFactory.Progress(Folder).Coins;
 }
