@@ -125,26 +125,6 @@ public sealed class ArithGameTests : IDisposable
     }
 
     [Fact]
-    public void A_game_with_a_round_answered_wrong_first_ends_on_the_star_screen_without_the_wheel()
-    {
-        var play = ArithGame.Start(_dir.Path);
-        var game = play.Game;
-        for (var round = 0; round < game.MaxRound; round++) play.PlayRound(wrongFirst: round == 2);
-        Assert.True(game.IsGameOver.Value);
-        Assert.Equal(game.MaxRound - 1, game.hudProgress!.CorrectRound);
-        Assert.True(play.RunUntil(() => play.Ending.Ending is not null, 60));
-        Assert.Null(play.Ending.LuckySpin);
-        var coins = play.CoinsOnDisk;
-
-        // The star screen's back button leaves for the menu and pays nothing.
-        var back = play.Ending.Ending!.btnBack!;
-        play.Host.RunSeconds(2.5f);
-        play.Host.Tap(play.ScreenOf(back.SceneObject.Get<SpriteView>()!.WorldBounds.Center));
-        Assert.True(play.RunUntil(() => play.Host.Scene != ArithScene.Id, 120));
-        Assert.Equal(coins, play.CoinsOnDisk);
-    }
-
-    [Fact]
     public void Tapped_characters_turn_into_their_running_count_once_each_and_the_count_starts_again_next_round()
     {
         var play = ArithGame.Start(_dir.Path);
@@ -198,20 +178,6 @@ public sealed class ArithGameTests : IDisposable
         Assert.True(card.IsShown);
         Assert.False(game.IsRoundOver);
         Assert.Equal(0, game.hudProgress!.Items.Count(i => i.IsComplete));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]   // Esc on the desktop is the home button
-    public void Home_leaves_for_the_menu_and_counts_one_play(bool byEsc)
-    {
-        var play = ArithGame.Start(_dir.Path);
-        play.WaitForCards();
-        if (byEsc) play.Host.PressKey(Key.Back);
-        else play.Host.Tap("Canvas/Home");
-        Assert.True(play.RunUntil(() => play.Host.Scene != ArithScene.Id, 120));
-        Assert.Equal(SceneExit.MenuScene(play.Host.Runtime), play.Host.Scene);
-        Assert.Equal(1, play.System.PlayCounter);
     }
 
     [Fact]

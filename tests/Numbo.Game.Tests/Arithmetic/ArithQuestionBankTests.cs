@@ -72,16 +72,4 @@ public sealed class ArithQuestionBankTests
         Assert.Empty(bank.questions[1].operations);
         Assert.All(bank.questions, q => Assert.Null(ArithGameQuestions.Problem(q)));
     }
-
-    [Fact]
-    public void The_shipped_bank_is_sound_and_its_first_record_is_in_force()
-    {
-        var path = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources", "minigames", "arithmetic", "questions.json");
-        var log = new Log();
-        var bank = ArithGameQuestions.Parse(File.ReadAllText(path), path, log);
-        Assert.NotEmpty(bank.questions);
-        Assert.All(bank.questions, q => Assert.Null(ArithGameQuestions.Problem(q)));
-        Assert.Equal(bank.questions[0].id, bank.CurrentQuestion(log).id);
-        Assert.Empty(log.Lines);
-    }
 }

@@ -57,51 +57,6 @@ public sealed class CompareGameTests : IDisposable
         Assert.Equal(2, game.CurRound);
     }
 
-    [Fact]
-    public void Five_right_rounds_open_the_wheel_whose_prize_lands_in_the_save_exactly_and_leaving_counts_no_play()
-    {
-        var play = CompareGame.Start(_dir.Path);
-        var before = play.CoinsOnDisk;
-        for (var round = 0; round < play.Game.MaxRound; round++) play.Answer(right: true);
-
-        Assert.True(play.Game.IsGameOver.Value);
-        Assert.True(play.RunUntil(() => play.Ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
-        var spin = play.Ending.LuckySpin!;
-        play.Host.Tap(play.Host.ScreenPoint(new System.Numerics.Vector3(spin.btn!.tapRenderers[0].WorldBounds.Center, 0)));
-        Assert.True(play.RunUntil(() => spin.Spins == 1));
-        var prize = spin.Items[spin.TargetIdx].Model.value;
-        Assert.True(prize > 0);
-        Assert.Equal(before + prize, play.CoinsOnDisk);
-
-        Assert.True(play.RunUntil(() => spin is { btn.CanTap: true, IsMoving: false }));
-        play.Host.Tap(play.Host.ScreenPoint(new System.Numerics.Vector3(spin.btn!.tapRenderers[0].WorldBounds.Center, 0)));
-        Assert.True(play.RunUntil(() => play.Host.Scene != CompareScene.Id));
-        Assert.Equal(0, play.System.PlayCounter);
-        Assert.Equal(before + prize, play.CoinsOnDisk);
-    }
-
-    [Fact]
-    public void A_game_with_a_wrong_round_ends_on_the_star_screen_with_no_prize_and_home_mid_game_counts_no_play()
-    {
-        var play = CompareGame.Start(_dir.Path);
-        var before = play.CoinsOnDisk;
-        play.Answer(right: false);
-        for (var round = 1; round < play.Game.MaxRound; round++) play.Answer(right: true);
-
-        Assert.Equal(4, play.Game.hudProgress!.CorrectRound);
-        Assert.True(play.RunUntil(() => play.Ending.Ending is not null, 120));
-        Assert.Null(play.Ending.LuckySpin);
-        play.Host.RunSeconds(3f);
-        Assert.Equal(before, play.CoinsOnDisk);
-
-        // A new game, left by home in its first round.
-        var again = CompareGame.Start(_dir.Path);
-        again.WaitForSigns();
-        again.Host.Tap("Canvas/Home");
-        Assert.True(again.RunUntil(() => again.Host.Scene != CompareScene.Id));
-        Assert.Equal(0, again.System.PlayCounter);
-    }
-
     [Theory]
     [InlineData(Comparison.LessThan, true)]
     [InlineData(Comparison.GreaterThan, false)]

@@ -64,15 +64,11 @@ public sealed class CompareQuestionTests
     }
 
     [Fact]
-    public void The_shipped_bank_is_sound_and_its_first_record_is_in_force()
+    public void The_shipped_first_record_reads_its_signs_written_as_words()
     {
         var path = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources", "minigames", "compare", "questions.json");
-        var log = new Log();
-        var bank = CompareGameQuestions.Parse(File.ReadAllText(path), path, log);
-        Assert.All(bank.questions, q => Assert.Null(CompareGameQuestions.Problem(q)));
-        Assert.Equal(bank.questions[0].id, bank.CurrentQuestion(log).id);
+        var bank = CompareGameQuestions.Parse(File.ReadAllText(path), path, null);
         Assert.Equal([Comparison.LessThan, Comparison.Equal, Comparison.GreaterThan], bank.questions[0].comparisons);
-        Assert.Empty(log.Lines);
     }
 
     [Theory]

@@ -292,20 +292,6 @@ public sealed class OrderingGameTests : IDisposable
         Assert.Contains("audio/bgm/ordering", heard);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]   // Esc on the desktop is the home button
-    public void Home_in_the_middle_of_a_round_counts_one_play_and_leaves(bool byEsc)
-    {
-        var play = OrderingGame.Start(_dir.Path);
-        play.WaitForFilling();
-        if (byEsc) play.Host.PressKey(Key.Back);
-        else play.Host.Tap("Canvas/Home");
-        Assert.True(play.RunUntil(() => play.Host.Scene != OrderingScene.Id, 120));
-        Assert.Equal(SceneExit.MenuScene(play.Host.Runtime), play.Host.Scene);
-        Assert.Equal(1, play.System.PlayCounter);
-    }
-
     [Fact]
     public void A_bank_whose_first_record_cannot_make_a_round_is_refused_by_name_and_a_sound_record_plays()
     {

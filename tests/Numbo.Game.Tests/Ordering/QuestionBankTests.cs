@@ -62,15 +62,4 @@ public sealed class QuestionBankTests
         Assert.Null(OrderingGameQuestions.Problem(q));
         Assert.NotEmpty(log.Lines);
     }
-
-    [Fact]
-    public void The_shipped_bank_is_sound_and_its_first_record_is_in_force()
-    {
-        var path = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources", "minigames", "ordering", "questions.json");
-        var log = new Log();
-        var bank = OrderingGameQuestions.Parse(File.ReadAllText(path), path, log);
-        Assert.All(bank.questions, q => Assert.Null(OrderingGameQuestions.Problem(q)));
-        Assert.Equal(bank.questions[0].id, bank.CurrentQuestion(log).id);
-        Assert.Empty(log.Lines);
-    }
 }

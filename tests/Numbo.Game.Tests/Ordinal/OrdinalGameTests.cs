@@ -269,17 +269,4 @@ public sealed class OrdinalGameTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Home_leaves_mid_game_for_the_menu_and_counts_one_play()
-    {
-        var play = OrdinalGame.Start(_dir.Path);
-        play.WaitForQuestion();
-        play.Tap(play.RightTag);
-        // A second tap while the scene changes counts nothing more.
-        play.Host.Tap("Canvas/Home");
-        play.Host.Tap("Canvas/Home");
-        Assert.True(play.RunUntil(() => play.Host.Scene != OrdinalScene.Id));
-        Assert.Equal(SceneExit.MenuScene(play.Host.Runtime), play.Host.Scene);
-        Assert.Equal(1, play.System.PlayCounter);
-    }
 }

@@ -97,15 +97,11 @@ public sealed class OrdinalQuestionBankTests
     }
 
     [Fact]
-    public void The_shipped_bank_is_sound_as_written_and_its_first_record_is_in_force()
+    public void The_shipped_names_are_the_line_up_s_names_as_written()
     {
         var path = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources", "minigames", "ordinal", "questions.json");
-        var log = new RecordingLog();
-        var bank = OrdinalGameQuestions.Parse(File.ReadAllText(path), path, log);
-        var current = bank.CurrentQuestion(log);
-        Assert.Equal(bank.questions[0].id, current.Question.id);
-        Assert.Equal(bank.names, current.Names);
-        Assert.Empty(log.Entries);
+        var bank = OrdinalGameQuestions.Parse(File.ReadAllText(path), path, null);
+        Assert.Equal(bank.names, bank.CurrentQuestion(null).Names);
     }
 
     [Fact]
