@@ -5,6 +5,7 @@ using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
+using Numbo.Game.Tests.StarTap;
 using Numbo.Game.Tests.State;
 using Numbo.Game.UI.Menu;
 using Numbo.Platform.Headless;

@@ -7,6 +7,7 @@ using Numbo.Game.Tests.Carry;
 using Numbo.Game.Tests.Compare;
 using Numbo.Game.Tests.Ordering;
 using Numbo.Game.Tests.Ordinal;
+using Numbo.Game.Tests.StarTap;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;

@@ -6,7 +6,7 @@ using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
-namespace Numbo.Game.Tests.Minigames;
+namespace Numbo.Game.Tests.StarTap;
 
 /// <summary>
 /// The smallest game there is, made for the tests: each round one star shines in the middle; a tap on it is the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.Tests.Minigames;
 
-namespace Numbo.Game.Tests.Minigames;
+namespace Numbo.Game.Tests.StarTap;
 
 /// <summary>The test game of the round flow, played as a child plays it: a tap on the star, or one beside it first.</summary>
 public sealed class StarTapPlaybook : GamePlaybook
