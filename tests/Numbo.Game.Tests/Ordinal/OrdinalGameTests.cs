@@ -268,5 +268,4 @@ public sealed class OrdinalGameTests : IDisposable
             Assert.DoesNotContain(names, n => n.Overlaps(r));
         }
     }
-
 }
