@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game;
+using Numbo.Platform.Desktop;
 using Numbo.Platform.Scenes;
 
 namespace Numbo.App;
@@ -19,7 +20,7 @@ public static class CommandLine
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save files (default: the user's data folder, see README)", HelpName = "DIR" };
         var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 1280x720", HelpName = "WxH" };
-        var frames = new Option<int>("--frames") { Description = "Quit after N frames, saving as when the window closes", HelpName = "N" };
+        var frames = new Option<string>("--frames") { Description = "Quit after N frames, saving as when the window closes (0: run until it closes)", HelpName = "N" };
         var fixedDt = new Option<string>("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time", HelpName = "S" };
         var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file", HelpName = "PATH" };
         var input = new Option<string>("--input") { Description = "Replay taps, drags and keys from a script file", HelpName = "FILE" };
@@ -41,7 +42,7 @@ public static class CommandLine
         {
             foreach (var (option, wants) in new (Option<string> Option, string Wants)[]
                      {
-                         (dataDir, "a folder"), (window, "a size such as 1280x720"), (fixedDt, "seconds"), (screenshot, "a file name"),
+                         (dataDir, "a folder"), (window, "a size such as 1280x720"), (frames, "a number of frames"), (fixedDt, "seconds"), (screenshot, "a file name"),
                          (input, "a file name"), (scene, "a scene id"), (seed, "a whole number"),
                      })
             {
@@ -52,19 +53,25 @@ public static class CommandLine
             var settings = new LaunchSettings
             {
                 DataDir = result.GetValue(dataDir),
-                Frames = result.GetValue(frames),
                 ScreenshotPath = result.GetValue(screenshot),
                 InputFile = result.GetValue(input),
                 Scene = result.GetValue(scene),
                 AdvertStandIn = result.GetValue(ads) == "stand-in",
                 Verbose = result.GetValue(verbose),
             };
-            if (settings.Frames < 0) return Fail("--frames must be 0 or more");
+            if (result.GetValue(frames) is { } f)
+            {
+                if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+                    return Fail($"--frames wants a whole number of frames, 0 or more (0 runs until the window closes), not \"{f}\"");
+                settings = settings with { Frames = count };
+            }
             if (result.GetValue(window) is { } w)
             {
                 if (!TryParseSize(w, out var width, out var height)) return Fail($"--window wants WIDTHxHEIGHT between {WindowSizeRange}, not \"{w}\"");
                 settings = settings with { Width = width, Height = height };
             }
+            if (settings.ScreenshotPath is { } shot && UnwritableFile(shot) is { } why)
+                return Fail($"--screenshot cannot write {shot}: {why}");
             if (result.GetValue(fixedDt) is { } dt)
             {
                 if (!float.TryParse(dt, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 1))
@@ -120,9 +127,34 @@ public static class CommandLine
     }
 
     /// <summary>The window sizes the game accepts, from the command line and from a script's resize alike.</summary>
-    public static bool IsWindowSize(int width, int height) => width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+    public static bool IsWindowSize(int width, int height) =>
+        width >= DesktopOptions.MinWidth && width <= 7680 && height >= DesktopOptions.MinHeight && height <= 4320;
 
-    public const string WindowSizeRange = "320x240 and 7680x4320";
+    /// <summary>From the smallest window the game lays out for (the window cannot be made smaller) to an 8K screen.</summary>
+    public static readonly string WindowSizeRange = $"{DesktopOptions.MinWidth}x{DesktopOptions.MinHeight} and 7680x4320";
+
+    /// <summary>
+    /// Why a file cannot be written at this path, or none: a folder in the way, or a folder that cannot be made or
+    /// written to. Asked before the game starts, so a run that could not keep its picture does not run for nothing.
+    /// </summary>
+    static string? UnwritableFile(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return "it is a folder";
+            var dir = Path.GetDirectoryName(full) ?? ".";
+            Directory.CreateDirectory(dir);
+            var probe = Path.Combine(dir, $".numbo-write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e is UnauthorizedAccessException ? "no permission to write there" : e.Message;
+        }
+    }
 
     /// <summary>Whether one word of the command line asks for the help text (the library's spellings of it).</summary>
     public static bool AsksForHelp(string word) => word is "-h" or "--help" or "-?" or "/h" or "/?";

@@ -63,7 +63,8 @@ public static class GameLauncher
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         host.Run();
-        return 0;
+        foreach (var shot in host.FailedScreenshots) Console.Error.WriteLine($"numbo: cannot write the screenshot {shot}");
+        return host.FailedScreenshots.Count > 0 ? 1 : 0;
 
         void Close(PosixSignalContext context)
         {

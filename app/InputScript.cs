@@ -14,7 +14,8 @@ namespace Numbo.App;
 /// tab, shift-tab, left, right, up, down, enter, space), "hover X Y" (the mouse resting there; "hover off" takes it away),
 /// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner).
 /// Points are window pixels from the top-left corner, as
-/// measured on a screenshot. Blank lines and lines starting with "#" are skipped.
+/// measured on a screenshot. A "#" at the start of a line or after a space starts a comment to the line's end;
+/// blank lines are skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -53,12 +54,20 @@ public sealed class InputScript
         var steps = new List<Step>();
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var line = WithoutComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
             var error = ParseLine(line, steps);
             if (error is not null) return (null, $"{name}:{i + 1}: {error}: \"{line}\"");
         }
         return (new InputScript(steps), null);
+    }
+
+    /// <summary>The line up to its comment: a "#" at its start or after a space or tab starts one, to the line's end.</summary>
+    static string WithoutComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        return line;
     }
 
     static string? ParseLine(string line, List<Step> steps)

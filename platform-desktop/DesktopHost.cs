@@ -159,7 +159,7 @@ public sealed class DesktopHost : IDisposable
     {
         Runtime.MakeCurrent();
         if ((width, height) != (_options.Width, _options.Height)) Raylib.SetWindowSize(_options.Width, _options.Height);
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         DesktopIcon.Apply(_icons.Result);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -329,14 +329,29 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Resizes the window at the start of the next frame, as a person dragging its corner would.</summary>
     public void RequestResize(int width, int height) => _resize = (width, height);
 
+    readonly List<string> _failedShots = [];
+
+    /// <summary>The screenshots asked for that could not be written (the run did not do all it was asked).</summary>
+    public IReadOnlyList<string> FailedScreenshots => _failedShots;
+
     void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _failedShots.Add($"{full} ({e.Message})");
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        if (!Raylib.ExportImage(image, full)) Runtime.Log.Error($"cannot write the screenshot {full}");
+        // The library says why in a line of its own; the caller says it once, in plain words.
+        bool Export() => Raylib.ExportImage(image, full);
+        if (!(OperatingSystem.IsLinux() ? Posix.WithoutStandardError(Export) : Export())) _failedShots.Add(full);
         Raylib.UnloadImage(image);
     }
 

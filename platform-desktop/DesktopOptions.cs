@@ -6,6 +6,9 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 720;
     public const string DefaultTitle = "Numbo";
 
+    /// <summary>The smallest window the game lays out for; the window cannot be made smaller.</summary>
+    public const int MinWidth = 480, MinHeight = 270;
+
     public string Title { get; init; } = DefaultTitle;
 
     /// <summary>Quit after this many frames (0: run until the window closes).</summary>

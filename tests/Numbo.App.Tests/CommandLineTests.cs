@@ -33,6 +33,8 @@ public sealed class CommandLineTests
     [InlineData("--window", "12x")]
     [InlineData("--window", "1280by720")]
     [InlineData("--window", "100000x100")]
+    [InlineData("--window", "479x270")]   // smaller than the window can be made
+    [InlineData("--frames", "1.5")]
     [InlineData("--frames", "many")]
     [InlineData("--frames", "-3")]
     [InlineData("--fixed-dt", "0")]
@@ -86,6 +88,16 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(("/tmp/x", 1136, 640, 5, 0.02f, "a.png", "Splash", true, -42),
             (s!.DataDir, s.Width, s.Height, s.Frames, s.FixedDt, s.ScreenshotPath, s.Scene, s.AdvertStandIn, s.Seed));
+    }
+
+    [Theory]
+    [InlineData("0", 0)]   // no limit: the run lasts until the window closes
+    [InlineData("480", 480)]
+    public void Frames_reach_the_game_as_a_count(string frames, int count)
+    {
+        var (code, s, _, _) = Run("--frames", frames);
+        Assert.Equal(0, code);
+        Assert.Equal(count, s!.Frames);
     }
 
     [Fact]

@@ -69,6 +69,15 @@ public static class GameWindow
         return (code, output);
     }
 
+    /// <summary>The game in a window, with what it printed on standard error and on standard output.</summary>
+    public static (int Code, string Err, string Out) RunForOutput(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
+        var output = "";
+        var (code, err) = RunWith(new ProcessStartInfo("dotnet"), args, o => output = o);
+        return (code, err, output);
+    }
+
     /// <summary>The game started and left running, for a test that acts on it while it plays (signals, a second start).</summary>
     public static Process Start(params string[] args)
     {

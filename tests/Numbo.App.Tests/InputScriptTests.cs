@@ -31,6 +31,22 @@ public sealed class InputScriptTests
     }
 
     [Theory]
+    [InlineData("1 tap 100 200 # the play button", 100f, null)]
+    [InlineData("1 tap 100 200\t#tab before it", 100f, null)]
+    [InlineData("1 tap @Canvas/Play   # by its name", null, "Canvas/Play")]
+    [InlineData("1 shot /tmp/menu#1.png # a # inside a word is part of it", null, null)]
+    public void A_comment_after_a_step_is_left_out_of_it(string line, float? x, string? path)
+    {
+        var (script, error) = InputScript.Parse([line], "s");
+        Assert.Null(error);
+        var step = script!.Steps[0];
+        Assert.Equal(x, step.Point?.X);
+        Assert.Equal(path, step.ObjectPath);
+        if (line.Contains("shot")) Assert.Equal("/tmp/menu#1.png", step.Shot);
+    }
+
+    [Theory]
+    [InlineData("1 tap 1 2 3 # a pointer id on a tap is still refused", 1)]
     [InlineData("tap 1 2", 1)]
     [InlineData("1 jump 1 2", 1)]
     [InlineData("1 tap x 2", 1)]
