@@ -151,7 +151,7 @@ public static class GameLauncher
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
         if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);
         if (script is not null)
-            made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p);
+            made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p, made.RequestFullscreenToggle);
         scenes.LoadScene(NumboGame.FirstSceneId);
         return (made, 0, true);
     }

@@ -11,7 +11,7 @@ namespace Numbo.App;
 /// <summary>
 /// Scripted pointer input, one step a line: "SECONDS ACTION ARGS". Actions: "tap X Y", "tap @Path/To/Object",
 /// "down X Y [ID]", "move X Y [ID]", "up X Y [ID]" (each also "@Path/To/Object [ID]"), "key NAME" (back or esc,
-/// tab, shift-tab, left, right, up, down, enter, space), "hover X Y" (the mouse resting there; "hover off" takes it away),
+/// tab, shift-tab, left, right, up, down, enter, space; f11 toggles fullscreen as the window's own key does), "hover X Y" (the mouse resting there; "hover off" takes it away),
 /// "shot FILE" (a screenshot of that frame), "resize W H" (the window is resized, as a person dragging its corner).
 /// Points are window pixels from the top-left corner, as
 /// measured on a screenshot. A "#" at the start of a line or after a space starts a comment to the line's end;
@@ -22,7 +22,7 @@ public sealed class InputScript
     /// <summary>A tap is a press and a release this far apart.</summary>
     public const float TapLength = 0.05f;
 
-    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, (int Width, int Height)? Resize = null, bool Hover = false);
+    public sealed record Step(float Time, PointerPhase Phase, Vector2? Point, string? ObjectPath, int PointerId, Key? Key = null, string? Shot = null, (int Width, int Height)? Resize = null, bool Hover = false, bool Fullscreen = false);
 
     static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -30,6 +30,9 @@ public sealed class InputScript
         ["left"] = Key.Left, ["right"] = Key.Right, ["up"] = Key.Up, ["down"] = Key.Down,
         ["enter"] = Key.Activate, ["space"] = Key.Activate,
     };
+
+    /// <summary>The window's own key: fullscreen and back, as the player's F11 toggles it.</summary>
+    const string FullscreenKey = "f11";
 
     public IReadOnlyList<Step> Steps { get; }
 
@@ -96,10 +99,15 @@ public sealed class InputScript
             steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Resize: (w, h)));
             return null;
         }
+        if (action == "key" && t.Length == 3 && t[2].Equals(FullscreenKey, StringComparison.OrdinalIgnoreCase))
+        {
+            steps.Add(new Step(time, PointerPhase.Down, null, null, 0, Fullscreen: true));
+            return null;
+        }
         if (action == "key")
         {
             if (t.Length != 3 || !KeyNames.TryGetValue(t[2], out var key))
-                return $"a key is one of {string.Join(", ", KeyNames.Keys)}";
+                return $"a key is one of {string.Join(", ", KeyNames.Keys)}, {FullscreenKey}";
             steps.Add(new Step(time, PointerPhase.Down, null, null, 0, key));
             return null;
         }
@@ -135,7 +143,7 @@ public sealed class InputScript
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 
     /// <summary>Hands the host the samples due at each frame, by the game's clock.</summary>
-    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<int, int>? onResize = null, Action<Vector2?>? onHover = null)
+    public Func<long, IEnumerable<PointerSample>> Player(Runtime runtime, float? fixedDt, Action<string>? onShot = null, Action<int, int>? onResize = null, Action<Vector2?>? onHover = null, Action? onFullscreen = null)
     {
         var next = 0;
         var render = new RenderList();
@@ -158,6 +166,11 @@ public sealed class InputScript
                 if (step.Hover)
                 {
                     onHover?.Invoke(step.Point is { } h ? new Vector2(h.X, runtime.Screen.Height - h.Y) : null);
+                    continue;
+                }
+                if (step.Fullscreen)
+                {
+                    onFullscreen?.Invoke();
                     continue;
                 }
                 if (step.Resize is { } size)

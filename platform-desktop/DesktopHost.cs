@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopOptions options, string assetsRoot, IDataFolder dataFolder, ILog log, IAdvertProvider? adverts = null)
     {
         _options = options;
+        _fullscreen = new FullscreenMemory(dataFolder.Path, log);
         var rasters = new RasterCache(options.TextureCacheFolder, log);
         var atlas = Task.Run(() => FontSet.Prepare(options.FontFile, rasters));
         // On a first start every drawing is rasterised: the SVG library gets ready while the window opens.
@@ -166,6 +167,7 @@ public sealed class DesktopHost : IDisposable
         Rlgl.DisableBackfaceCulling();
         _fonts.Upload();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (_fullscreen.Read()) ToggleFullscreen(remember: false);
         // The drag threshold grows with the screen's density; the window's scale says how dense it is.
         var scale = Raylib.GetWindowScaleDPI().X;
         Runtime.Screen.Dpi = scale > 0 ? 96f * scale : 0f;
@@ -239,6 +241,7 @@ public sealed class DesktopHost : IDisposable
         if (_resize is { } size)
         {
             _resize = null;
+            _renderer.WindowChanging();
             Raylib.SetWindowSize(size.Width, size.Height);
         }
         var minimised = Raylib.IsWindowMinimized();
@@ -277,7 +280,11 @@ public sealed class DesktopHost : IDisposable
 
     void HandleWindowKeys()
     {
-        if (DesktopKeys.Read(Runtime.Keys)) Raylib.ToggleBorderlessWindowed();
+        if (DesktopKeys.Read(Runtime.Keys) || _toggleAsked)
+        {
+            _toggleAsked = false;
+            ToggleFullscreen();
+        }
     }
 
     /// <summary>
@@ -325,6 +332,26 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>A PNG of this frame once it is drawn (scripted runs take one at each stop).</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
+
+    bool _toggleAsked;
+
+    /// <summary>Toggles fullscreen at the start of the next frame, as F11 does (replayed input).</summary>
+    public void RequestFullscreenToggle() => _toggleAsked = true;
+
+    readonly FullscreenMemory _fullscreen;
+    bool _isFullscreen;
+
+    /// <summary>
+    /// Fullscreen and back. Without a window manager the window's new buffer comes a moment later than its new size,
+    /// so the renderer draws whole frames and reads nothing back meanwhile. The choice is kept for the next start.
+    /// </summary>
+    void ToggleFullscreen(bool remember = true)
+    {
+        _renderer.WindowChanging();
+        Raylib.ToggleBorderlessWindowed();
+        _isFullscreen = !_isFullscreen;
+        if (remember) _fullscreen.Write(_isFullscreen);
+    }
 
     /// <summary>Resizes the window at the start of the next frame, as a person dragging its corner would.</summary>
     public void RequestResize(int width, int height) => _resize = (width, height);

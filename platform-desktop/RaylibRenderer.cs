@@ -77,11 +77,23 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     readonly int[] _counts = new int[3];
     double _partialArea;
 
+    /// <summary>
+    /// The window was made another size by the program itself (fullscreen and back, a scripted resize): for a few
+    /// frames, until the system has given the window its new buffer, every frame is drawn whole and no pixel is read
+    /// back (reading one from a buffer that is still being replaced can crash the driver).
+    /// </summary>
+    public void WindowChanging() => _settling = SettleFrames;
+
+    const int SettleFrames = 10;
+    int _settling;
+
     public void Draw(RenderList list, int width, int height)
     {
-        var resized = width != _width || height != _height;
+        var resized = width != _width || height != _height || _settling > 0;
         (_width, _height) = (width, height);
-        var kept = _backBuffer.Kept(height);
+        var settling = _settling > 0;
+        if (settling) _settling--;
+        var kept = !settling && _backBuffer.Kept(height);
         textures.BeginFrame();
         WantTextures(list);
         textures.LoadWanted();
@@ -128,7 +140,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         _counts[(int)LastFrame]++;
         if (LastFrame == FrameDrawing.Partial) _partialArea += _damage.Area / (width * (double)height);
         _drawnOver.Clear();
-        _backBuffer.Mark(height);
+        if (!settling) _backBuffer.Mark(height);
         (_previous, _drawn) = (_drawn, _previous);
         (_previousCount, _drawnCount) = (_drawnCount, 0);
     }
