@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Raylib_cs;
 using Numbo.Platform.Audio;
 using Numbo.Platform.Core;
@@ -7,6 +8,9 @@ namespace Numbo.Platform.Desktop;
 /// <summary>
 /// Sound through Raylib: short effects as sounds (an alias per voice so one clip can overlap itself),
 /// looping clips as streamed music. Without a sound device every call does nothing.
+/// A sound server can go away while the child plays (restarted, crashed) or stop answering (paused): the
+/// game then plays on silently, says so once, and opens a device again by itself when a server is back.
+/// Closing never waits on a server: a device that does not close within <see cref="CloseLimit"/> is left behind.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -18,16 +22,39 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         public bool IsAlias;
     }
 
+    enum State { Closed, Open, Lost, Opening }
+
     readonly Dictionary<string, Sound> _sounds = [];
     readonly Dictionary<int, Voice> _voices = [];
     // Kept between frames and reused: a tap's sound starting and ending costs no new objects.
     readonly Stack<Voice> _spare = [];
     readonly List<int> _done = [];
     readonly ILog _log;
+    readonly SoundSystemView _machine;
+    readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     int _next;
+    State _state;
+    Task<bool>? _opening;
+    Thread? _closingOld;
+    TimeSpan _closeStarted;
+    long _blocksSeen;
+    bool _heardOnce;
+    TimeSpan _lastHeard;
+    TimeSpan _lastLook;
+    DateTime _serverSeen;
+    bool _saidLost;
 
     /// <summary>How long the audio library may take to open a device before the game goes on without sound.</summary>
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long closing may take before the device is left to itself and the game quits.</summary>
+    public static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(1);
+
+    /// <summary>A server that takes no sound for this long is taken as gone (it takes a block every 10 ms or so).</summary>
+    public static readonly TimeSpan LostAfter = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How often a lost server's socket is looked at for a new server.</summary>
+    static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Music is streamed in two halves, one refilled each frame once the player has finished it. Each half
@@ -45,38 +72,54 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public RaylibAudioDevice(ILog log, SoundSystemView machine)
     {
         _log = log;
+        _machine = machine;
         var output = OperatingSystem.IsLinux() ? SoundOutputProbe.FindOutput(machine) : "the system's sound";
         if (output is not null)
         {
             log.Info($"sound: asking for {output}");
-            IsReady = Start();
+            _serverSeen = ServerStamp();
+            var opening = OpenTask();
+            bool Wait()
+            {
+                opening.Start();
+                return opening.Wait(StartLimit) && opening.Result;
+            }
+            if (OperatingSystem.IsLinux() ? Posix.WithoutStandardError(Wait) : Wait()) Opened();
         }
-        if (IsReady) Raylib.SetAudioStreamBufferSizeDefault((int)(MusicQueueSeconds * MaxMusicRate));
-        else log.Warn("no sound device: the game runs silent");
+        if (!IsReady) log.Warn("no sound device: the game runs silent");
     }
 
-    public bool IsReady { get; }
+    public bool IsReady => _state == State.Open;
 
     /// <summary>
-    /// Opens the device off the main thread and waits a bounded time, so an unreachable sound server cannot
-    /// hold up the window. The library's own messages (and the ALSA library's, on a machine without cards)
-    /// are kept off standard error meanwhile; a device that cannot start is one warning of ours.
+    /// Opens the device off the main thread, so an unreachable sound server cannot hold up the window. The
+    /// library's own messages (and the ALSA library's, on a machine without cards) are kept off standard error
+    /// meanwhile; a device that cannot start is one warning of ours.
     /// </summary>
-    static bool Start()
+    static Task<bool> OpenTask() => new(() =>
     {
-        var opening = new Task<bool>(() =>
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            return Raylib.IsAudioDeviceReady();
-        }, TaskCreationOptions.LongRunning);
-        bool Wait()
-        {
-            opening.Start();
-            return opening.Wait(StartLimit) && opening.Result;
-        }
-        return OperatingSystem.IsLinux() ? Posix.WithoutStandardError(Wait) : Wait();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return Raylib.IsAudioDeviceReady();
+    }, TaskCreationOptions.LongRunning);
+
+    void Opened()
+    {
+        _state = State.Open;
+        Raylib.SetAudioStreamBufferSizeDefault((int)(MusicQueueSeconds * MaxMusicRate));
+        MasterOutput.Attach();
+        _blocksSeen = MasterOutput.Blocks;
+        _heardOnce = false;
+        _lastHeard = _clock.Elapsed;
+    }
+
+    /// <summary>When the sound server's socket was made: a server started again makes a new one.</summary>
+    DateTime ServerStamp()
+    {
+        var socket = OperatingSystem.IsLinux() ? SoundOutputProbe.FindSocket(_machine) : null;
+        try { return socket is not null && File.Exists(socket) ? File.GetLastWriteTimeUtc(socket) : default; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return default; }
     }
 
     public int Play(AudioClip clip, float volume, bool loop, float pitch = 1f)
@@ -159,26 +202,160 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         else Raylib.SetSoundVolume(v.Sound, volume);
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.IsMusic ? Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound));
+    /// <summary>While the server is gone nothing is heard, so a sound counts as over (a voice line waited for ends) and music plays on.</summary>
+    public bool IsPlaying(int voice) =>
+        _voices.TryGetValue(voice, out var v) && (_state == State.Open
+            ? v.IsMusic ? (bool)Raylib.IsMusicStreamPlaying(v.Music) : Raylib.IsSoundPlaying(v.Sound)
+            : v.IsMusic);
 
     public void Update(float dt)
     {
-        if (!IsReady) return;
-        _done.Clear();
-        foreach (var (id, v) in _voices)
+        switch (_state)
         {
-            if (v.IsMusic) Raylib.UpdateMusicStream(v.Music);
-            else if (!Raylib.IsSoundPlaying(v.Sound)) _done.Add(id);
+            case State.Open:
+                Watch();
+                if (_state != State.Open) return;
+                _done.Clear();
+                foreach (var (id, v) in _voices)
+                {
+                    if (v.IsMusic) Raylib.UpdateMusicStream(v.Music);
+                    else if (!Raylib.IsSoundPlaying(v.Sound)) _done.Add(id);
+                }
+                for (var i = 0; i < _done.Count; i++) Stop(_done[i]);
+                break;
+            case State.Lost:
+                LookForServer();
+                if (_state == State.Lost) Watch();
+                break;
+            case State.Opening:
+                Reopen();
+                break;
         }
-        for (var i = 0; i < _done.Count; i++) Stop(_done[i]);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Whether the server is still there: it takes blocks of sound (a paused one stops taking them) and its socket
+    /// answers (a killed one leaves its socket file behind, refusing every call, while the library may go on
+    /// handing blocks to the dead connection). A lost server is said once; one that answers again carries on.
+    /// </summary>
+    void Watch()
+    {
+        var now = _clock.Elapsed;
+        var blocks = MasterOutput.Blocks;
+        var look = now - _lastLook >= LookEvery;
+        if (look) _lastLook = now;
+        if (blocks != _blocksSeen)
+        {
+            _blocksSeen = blocks;
+            _heardOnce = true;
+            _lastHeard = now;
+        }
+        var silent = _heardOnce && now - _lastHeard >= LostAfter;
+        var gone = look && !ServerAnswers();
+        if (_state == State.Lost)
+        {
+            if (silent || !look || gone) return;
+            _state = State.Open;
+            _log.Info("sound: the sound server answers again");
+            return;
+        }
+        // A server just opened may take a moment before its first block; only a silence after sound counts.
+        if (!silent && !gone) return;
+        _state = State.Lost;
+        if (_saidLost) _log.Info("sound: the sound server stopped taking sound again");
+        else _log.Warn("sound: the sound server stopped taking sound; the game plays on silently and listens for it to come back");
+        _saidLost = true;
+    }
+
+    /// <summary>Whether the server's socket takes a connection (true when the sound goes some other way).</summary>
+    bool ServerAnswers()
+    {
+        if (!OperatingSystem.IsLinux() || SoundOutputProbe.FindSocket(_machine) is not { } path) return _serverSeen == default;
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A server started again (a new socket): the old device is let go, off the main thread, and a new one opened.</summary>
+    void LookForServer()
+    {
+        if (_clock.Elapsed - _lastLook < LookEvery) return;
+        var stamp = ServerStamp();
+        if (stamp == default || stamp == _serverSeen) return;
+        _serverSeen = stamp;
+        _log.Info("sound: a sound server is there again; opening the sound anew");
+        // The old device's sounds are no use to the new one.
+        ReleaseAll();
+        _closingOld = new Thread(Raylib.CloseAudioDevice) { IsBackground = true, Name = "sound device closing" };
+        _closingOld.Start();
+        _closeStarted = _clock.Elapsed;
+        _state = State.Opening;
+    }
+
+    /// <summary>Once the old device has closed (or has had its time), the new one is opened, off the main thread too.</summary>
+    void Reopen()
+    {
+        if (_opening is null)
+        {
+            var closed = _closingOld?.IsAlive != true;
+            if (!closed && _clock.Elapsed - _closeStarted < CloseLimit) return;
+            if (!closed) _log.Info("sound: the old device did not close; it is left behind");
+            _closingOld = null;
+            _opening = OpenTask();
+            _opening.Start();
+            return;
+        }
+        if (_opening.IsCompleted) Reopened(_opening.Status == TaskStatus.RanToCompletion && _opening.Result);
+    }
+
+    void Reopened(bool ready)
+    {
+        _opening = null;
+        if (ready)
+        {
+            Opened();
+            _log.Info("sound: the sound is back");
+            return;
+        }
+        // This server would not open; the next one started is tried.
+        _state = State.Lost;
+        _lastLook = _clock.Elapsed;
+    }
+
+    /// <summary>Stops and unloads every voice and decoded clip.</summary>
+    void ReleaseAll()
     {
         foreach (var v in _voices.Values) Release(v);
         _voices.Clear();
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
-        if (IsReady) Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>
+    /// Closes the device on a thread of its own and waits at most <see cref="CloseLimit"/>: a server that does not
+    /// answer (paused, or gone while the library still waits on it) cannot keep the game from quitting.
+    /// </summary>
+    public void Dispose()
+    {
+        var state = _state;
+        _state = State.Closed;
+        if (state is State.Closed or State.Opening) return;
+        var closing = new Thread(() =>
+        {
+            ReleaseAll();
+            Raylib.CloseAudioDevice();
+        }) { IsBackground = true, Name = "sound device closing" };
+        closing.Start();
+        if (closing.Join(CloseLimit)) return;
+        const string left = "sound: the sound device did not close within 1 s (its server does not answer); the game quits without it";
+        if (_saidLost) _log.Info(left);
+        else _log.Warn(left);
     }
 }

@@ -31,7 +31,16 @@ public static class SoundOutputProbe
     public static string? FindOutput(SoundSystemView view)
     {
         if (Set(view.Env("PULSE_SERVER")) is { } server) return $"the sound server named by PULSE_SERVER ({server})";
+        if (FindSocket(view) is { } socket) return $"the sound server at {socket}";
+        var cards = view.ReadFile("/proc/asound/cards");
+        if (cards is not null && !string.IsNullOrWhiteSpace(cards) && !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase))
+            return "a sound card";
+        return null;
+    }
 
+    /// <summary>The first sound server socket that is there, or null.</summary>
+    public static string? FindSocket(SoundSystemView view)
+    {
         var runtime = Set(view.Env("XDG_RUNTIME_DIR")) ?? $"/run/user/{view.UserId}";
         string?[] sockets =
         [
@@ -41,11 +50,7 @@ public static class SoundOutputProbe
             "/run/pulse/native",
         ];
         foreach (var socket in sockets)
-            if (socket is not null && view.Exists(socket)) return $"the sound server at {socket}";
-
-        var cards = view.ReadFile("/proc/asound/cards");
-        if (cards is not null && !string.IsNullOrWhiteSpace(cards) && !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase))
-            return "a sound card";
+            if (socket is not null && view.Exists(socket)) return socket;
         return null;
     }
 

@@ -13,7 +13,8 @@ namespace Numbo.Platform.Core;
 /// <item><see cref="OnApplicationPause"/>: when the app is paused (minimised, closing) or resumed.</item>
 /// <item><see cref="OnApplicationQuit"/>: once when the app closes, before the final OnDisable.</item>
 /// <item><see cref="OnDisable"/>: when the component or its object stops being active, and before destruction.</item>
-/// <item><see cref="OnDestroy"/>: at the end of the frame in which the object was destroyed.</item>
+/// <item><see cref="OnDestroy"/>: at the end of the frame in which the object was destroyed, even for a component
+/// whose object was never active (it may have been set up, and have listeners to remove, all the same).</item>
 /// </list>
 /// Components override only what they use.
 /// </summary>

@@ -29,7 +29,7 @@ public sealed class Runtime
         Log = options.Log;
         CatchExceptions = options.CatchExceptions;
         Services = options.Services;
-        Audio = options.AudioDevice;
+        Audio = new OneCopyPerFrame(options.AudioDevice);
         TextMeasurer = options.TextMeasurer;
         Time = new GameTime();
         Screen = new Screen();
@@ -56,7 +56,8 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public PlatformServices Services { get; }
-    public IAudioDevice Audio { get; }
+    /// <summary>The sound output, starting each clip at most once a frame.</summary>
+    public OneCopyPerFrame Audio { get; }
     public ITextMeasurer TextMeasurer { get; set; }
     public PointerQueue Pointer { get; }
 
@@ -107,6 +108,7 @@ public sealed class Runtime
     {
         MakeCurrent();
         Time.Advance(rawDt);
+        Audio.NewFrame();
         FlushActivation();
 
         RunHooks(before: true);

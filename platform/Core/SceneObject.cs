@@ -276,8 +276,9 @@ public sealed class SceneObject
     void DestroyTree()
     {
         foreach (var child in _children.ToArray()) child.DestroyTree();
-        foreach (var c in _components)
-            if (c.Awoken) Runtime.Invoke(c, static x => x.OnDestroy());
+        // Every component hears it, woken or not: one set up by its scene while still hidden (a coin counter not
+        // yet shown) has listeners on systems that outlive the scene, and must take them away.
+        foreach (var c in _components) Runtime.Invoke(c, static x => x.OnDestroy());
         IsDestroyed = true;
     }
 

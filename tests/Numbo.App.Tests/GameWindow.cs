@@ -79,10 +79,16 @@ public static class GameWindow
     }
 
     /// <summary>The game started and left running, for a test that acts on it while it plays (signals, a second start).</summary>
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
+
+    /// <summary>As <see cref="Start(string[])"/>, with environment variables of its own (a null value removes one).</summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "window tests need a screen: run them through ./test.sh, which starts a virtual one");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         return Process.Start(info)!;

@@ -81,6 +81,7 @@ public sealed class SceneMusicTests
         Assert.Equal(1f, scene.Host.Audio.History[^1].Volume);
 
         scene.Settings.IsSfxOn = false;
+        scene.Host.Step();
         scene.SceneSounds.Play("tap");
         Assert.Equal(0f, scene.Host.Audio.History[^1].Volume);
 

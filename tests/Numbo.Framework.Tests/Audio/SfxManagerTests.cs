@@ -17,7 +17,12 @@ public sealed class SfxManagerTests : IDisposable
     public void Sixteen_channels_sound_at_once_and_a_seventeenth_effect_is_dropped()
     {
         Assert.Equal(16, Sfx.Sources.Count);
-        for (var i = 0; i < 16; i++) Sfx.PlaySound("correct");
+        // A frame apart: in one frame the same clip starts only once.
+        for (var i = 0; i < 16; i++)
+        {
+            Sfx.PlaySound("correct");
+            _scene.Host.Step();
+        }
         Sfx.PlaySound("pop");
         Assert.Equal(16, _scene.Played("audio/sfx/correct"));
         Assert.Equal(0, _scene.Played("audio/sfx/pop"));
@@ -42,6 +47,31 @@ public sealed class SfxManagerTests : IDisposable
         Assert.Equal(2, _scene.Played("audio/sfx/pop"));
         Assert.Equal("pop", popChannel.AudioName);
         Assert.Equal(15, Sfx.CurrentPlaying.Count(s => s.AudioName == "correct"));
+    }
+
+    public static TheoryData<string, string[], int> Asks => new()
+    {
+        // what, the asks in order ("step" runs a frame), how many copies start
+        { "the shared channels twice", ["channels", "channels"], 1 },
+        { "the scene's player and the shared channels", ["scene", "channels"], 1 },
+        { "three listeners of one purchase", ["scene", "scene", "scene"], 1 },
+        { "a frame apart", ["scene", "step", "scene"], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asks))]
+    public void One_effect_starts_at_most_once_in_a_frame_however_many_ask(string what, string[] asks, int copies)
+    {
+        foreach (var ask in asks)
+        {
+            if (ask == "step") _scene.Host.Step();
+            else if (ask == "scene") _scene.SceneSounds.Play("coins");
+            else Sfx.PlaySound("coins");
+        }
+        Assert.True(copies == _scene.Played("audio/sfx/coins"), what);
+        // Another effect in the same frame still sounds beside it.
+        Sfx.PlaySound("tap");
+        Assert.Equal(1, _scene.Played("audio/sfx/tap"));
     }
 
     [Fact]

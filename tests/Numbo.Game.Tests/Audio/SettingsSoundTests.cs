@@ -42,6 +42,7 @@ public sealed class SettingsSoundTests : IDisposable
         Settings.IsSfxOn = false;
         Assert.Equal(("audio/sfx/tap", 1f), (_host.Audio.History[^1].Path, _host.Audio.History[^1].Volume));
         Assert.Equal(0f, sfx.Volume);
+        _host.Step();
         Settings.IsSfxOn = true;
         Assert.Equal(("audio/sfx/tap", 0f), (_host.Audio.History[^1].Path, _host.Audio.History[^1].Volume));
         Assert.Equal(1f, sfx.Volume);

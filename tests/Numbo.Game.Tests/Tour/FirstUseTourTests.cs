@@ -117,7 +117,11 @@ public sealed class FirstUseTourTests : IDisposable
         tutor.WaitShown();
         Assert.False(tutor.HomeShown);
         tutor.ReadToHorse();
+        var bought = host.Audio.History.Count;
         tutor.TapPrice();
+        host.RunSeconds(0.5f);
+        // The purchase is heard once: every coin counter of the scenes visited before is gone with its scene.
+        Assert.Single(host.Audio.History.Skip(bought), p => p.Path == "audio/sfx/coins");
         files = Read();
         var afterHorse = Constants.InitCoins + prize - SelectScreenScene.AddCharacterFee - 30;
         Assert.Equal(afterHorse, files.Coins);
@@ -146,6 +150,19 @@ public sealed class FirstUseTourTests : IDisposable
         var other = MenuScene.Places.First(p => p.Name != MenuScene.House && host.Runtime.Scenes.IsRegistered(p.SceneId) && p.SceneId.StartsWith("Game", StringComparison.Ordinal));
         game.TapPlace(other.Name);
         game.RunUntilIn(other.SceneId, 2400);
+        AssertNoListenerLeftBehind();
+    }
+
+    /// <summary>Every handler on the engine and its systems (which outlive the scenes) belongs to something still there.</summary>
+    static void AssertNoListenerLeftBehind()
+    {
+        var engine = Numbo.Framework.Core.Engine.GameEngine.Instance!;
+        const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+        foreach (var owner in engine.Systems.Cast<object>().Append(engine))
+            foreach (var field in owner.GetType().GetFields(Fields).Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType)))
+                foreach (var handler in (field.GetValue(owner) as Delegate)?.GetInvocationList() ?? [])
+                    if (handler.Target is Numbo.Platform.Core.Component { SceneObject.IsDestroyed: true } gone)
+                        Assert.Fail($"{owner.GetType().Name}.{field.Name} still calls {gone} of a scene that has ended");
     }
 
     static (int Step, bool MenuDone, bool Blocks, bool Select, bool Playground) Tour(TutorProgressModel t) =>
