@@ -30,7 +30,27 @@ public sealed class RockingHorse : Ride, ISeatPlatform
     SeatRider? _seater;
 
     public override string PlayId => Constants.PlayObjRockingToy;
-    public override Rect LayerBounds => boundsSprite?.WorldBounds ?? default;
+    /// <summary>
+    /// Its box as it stands level, wherever the world has scrolled: rocking tilts the drawing, and its base line must
+    /// not dip under a friend standing in front of it, which would then be drawn behind the horse.
+    /// </summary>
+    public override Rect LayerBounds
+    {
+        get
+        {
+            if (boundsSprite is null) return default;
+            var p = Transform.Position;
+            if (_level is null || Angle == 0f)
+            {
+                var b = boundsSprite.WorldBounds;
+                _level = new Rect(b.X - p.X, b.Y - p.Y, b.Width, b.Height);
+            }
+            var l = _level.Value;
+            return new Rect(l.X + p.X, l.Y + p.Y, l.Width, l.Height);
+        }
+    }
+
+    Rect? _level;
     public Transform? SeatPos => seat;
     public SeatRider? Rider => _seater;
     public bool IsAvailable => _seater is null && IsUnlocked;
