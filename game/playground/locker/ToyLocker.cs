@@ -34,13 +34,15 @@ public sealed class ToyLocker : Component
     Firework? _fx;
     ISceneAudioController? _sfx;
     PriceBadge? _hudUnlock;
+    int? _offer;
 
     // Each drawing's own look, put back when the ride is bought.
     readonly List<(SpriteView View, Material? Own)> _allRenderers = [];
 
     public bool IsUnlocked { get; private set; } = true;
     public string PlayId => _id;
-    public int Price => _sys?.GetPlayObjCost(_id) ?? 0;
+    /// <summary>What the ride costs the child now: its fee, or the lower price it is offered at.</summary>
+    public int Price => Math.Min(_sys?.GetPlayObjCost(_id) ?? 0, _offer ?? int.MaxValue);
     public PriceBadge? Badge => _hudUnlock;
 
     /// <summary>The middle of the price badge in the world, or the ride's own place once it is bought.</summary>
@@ -78,6 +80,13 @@ public sealed class ToyLocker : Component
         _hudUnlock.SetFee(Price);
     }
 
+    /// <summary>Offers the ride for at most <paramref name="fee"/> coins from now on; the badge shows the new price.</summary>
+    public void OfferFor(int fee)
+    {
+        _offer = Math.Max(0, fee);
+        _hudUnlock?.SetFee(Price);
+    }
+
     /// <summary>True when the tap was on the badge of a locked ride, whether or not the coins were enough.</summary>
     public bool OnTap(Vector2 pos)
     {
@@ -106,6 +115,6 @@ public sealed class ToyLocker : Component
     {
         if (_sys is null) return false;
         _gc?.SaveObjects();
-        return _sys.TryUnlockPlayObj(_id);
+        return _sys.TryUnlockPlayObj(_id, _offer is null ? null : Price);
     }
 }

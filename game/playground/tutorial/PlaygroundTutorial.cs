@@ -21,8 +21,8 @@ namespace Numbo.Game.Playground.Tutorial;
 /// gesture at a time: taps with the horse, dragging once the tray is up. From the horse on, only what the child does
 /// moves the tutor on. After the last line the next press sends the bubble away and the home button comes back.
 /// <para>The tour never traps the child: a horse bought on an earlier visit is not asked for again, too few coins
-/// bring the home button back at once, and a tutor with nothing to say (no bubble, no horse, too short a dialogue)
-/// leaves the playground open.</para>
+/// bring the home button back at once and the horse is offered for the coins the child has, and a tutor with nothing
+/// to say (no bubble, no horse, too short a dialogue) leaves the playground open.</para>
 /// </summary>
 public sealed class PlaygroundTutorial : Component
 {
@@ -152,7 +152,10 @@ public sealed class PlaygroundTutorial : Component
                 if (PriceDrawing(locker.Badge) is { } badge) PointAt(badge, fromLeft: true);
                 if ((_sys?.Coins ?? 0) < locker.Price)
                 {
-                    Runtime.Log.Info($"playground tutorial: {_sys?.Coins ?? 0} coins, the horse costs {locker.Price}; the way home opens");
+                    // The tour always ends with a friend on the horse: a child who spent coins elsewhere first (a friend
+                    // bought on the friends screen) gets it for every coin they have. The way home opens as well.
+                    Runtime.Log.Info($"playground tutorial: {_sys?.Coins ?? 0} coins, the horse costs {locker.Price}; it is offered for what the child has");
+                    locker.OfferFor(_sys?.Coins ?? 0);
                     OnCannotAfford?.Invoke();
                 }
                 break;

@@ -157,8 +157,11 @@ public sealed class ProgressStore
 
     public bool IsPlayObjUnlocked(string id) => _progressModel.unlPlayObjs.Exists(u => SaveIds.Same(u, id));
 
-    /// <summary>Pays the ride's price and unlocks it in one save; false (nothing spent) when the coins are short.</summary>
-    public bool TryUnlockPlayObj(string id) => Purchase(GetPlayObjCost(id), () =>
+    /// <summary>
+    /// Pays the ride's price (or <paramref name="price"/>, a lower one the ride is offered at) and unlocks it in one
+    /// save; false (nothing spent) when the coins are short.
+    /// </summary>
+    public bool TryUnlockPlayObj(string id, int? price = null) => Purchase(Math.Max(0, price ?? GetPlayObjCost(id)), () =>
     {
         if (!IsPlayObjUnlocked(id)) _progressModel.unlPlayObjs.Add(id);
     });

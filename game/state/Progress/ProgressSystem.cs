@@ -132,7 +132,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public bool Purchase(int cost, Action applyInMemory) => Store.Purchase(cost, applyInMemory);
     public int GetPlayObjCost(string id) => Store.GetPlayObjCost(id);
     public bool IsPlayObjUnlocked(string id) => Store.IsPlayObjUnlocked(id);
-    public bool TryUnlockPlayObj(string id) => Store.TryUnlockPlayObj(id);
+    public bool TryUnlockPlayObj(string id, int? price = null) => Store.TryUnlockPlayObj(id, price);
     public int GetPlantCost(string id) => Store.GetPlantCost(id);
     public bool TrySpeedUpPlant(string bedId, Action<PlantProgressModel> harvestInMemory) => Store.TrySpeedUpPlant(bedId, harvestInMemory);
     public PlantProgressModel GetPlantProgress(string id) => Store.GetPlantProgress(id);

@@ -3,6 +3,7 @@ using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.Tests.Playground;
+using Numbo.Game.Tests.State;
 using Numbo.Platform.Core;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
@@ -41,25 +42,31 @@ public sealed class PlaygroundTutorialTrapTests : IDisposable
         Assert.True(tutor.SavedTutor().playground.isComplete);
     }
 
-    [Fact]
-    public void Too_few_coins_for_the_horse_bring_home_back_at_once_and_nothing_is_spent()
+    [Theory]
+    [InlineData(29)]
+    [InlineData(0)]
+    public void Too_few_coins_for_the_horse_bring_home_back_at_once_and_the_horse_is_offered_for_what_the_child_has(int coins)
     {
-        var tutor = PlaygroundTutor.Open(_dir.Path, coins: 29);
+        var tutor = PlaygroundTutor.Open(_dir.Path, coins: coins);
         tutor.WaitShown();
         Assert.False(tutor.HomeShown);
         tutor.ReadToHorse();
         Assert.True(tutor.HomeShown);
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), tutor.Horse.locker!.Badge!.txtFee!.Text);
 
         tutor.TapPrice();
-        Assert.False(tutor.Horse.IsUnlocked);
-        Assert.True(tutor.Horse.locker!.Badge!.IsShaking);
-        Assert.Equal(Walk.BuyChunk, tutor.Chunk);
-        Assert.Equal(29, tutor.Play.System.Coins);
+        Assert.True(tutor.Horse.IsUnlocked);
+        Assert.Equal(0, tutor.Play.System.Coins);
+        Assert.Equal(Walk.TrayChunk, tutor.Chunk);
 
+        tutor.TapTrayButton();
+        tutor.SeatFriend();
+        tutor.WaitTyped();
+        tutor.PressLawn();
+        Assert.True(tutor.Play.RunUntil(() => tutor.HomeShown, 120));
         tutor.Play.Home();
-        Assert.Equal(Constants.SceneMenu, tutor.Play.Host.Scene);
-        Assert.False(tutor.SavedTutor().playground.isComplete);
-        Assert.Equal(29, tutor.Play.System.Coins);
+        Assert.True(tutor.SavedTutor().playground.isComplete);
+        Assert.Equal(0, StoreFactory.Progress(_dir.Path).Coins);
     }
 
     [Fact]
