@@ -241,6 +241,21 @@ public sealed class PlaygroundTutorial : Component
         scroll.AddScroll(want - rockToy.Transform.Position.X);
     }
 
+    /// <summary>Scene data: world units kept between the horse and the edge of the view while the tutor waits for a rider.</summary>
+    public float horseViewMargin = 0.5f;
+
+    // While the tutor asks for a friend on the horse (home is hidden then), the world never scrolls the horse away.
+    void KeepHorseInView()
+    {
+        if (_isHidden || _dialogue?.Controller.CurTextIdx != SeatChunk || rockToy is null || rockToy.Rider is not null) return;
+        if (_gc?.ScrollHandler is not { } scroll || _gc.renderCamera is not { } camera) return;
+        var view = camera.WorldView;
+        var horse = rockToy.LayerBounds;
+        var shift = horse.X < view.X + horseViewMargin ? view.X + horseViewMargin - horse.X
+            : horse.XMax > view.XMax - horseViewMargin ? view.XMax - horseViewMargin - horse.XMax : 0f;
+        if (shift != 0f && horse.Width <= view.Width - 2f * horseViewMargin) scroll.AddScroll(shift);
+    }
+
     // At the top the bubble stands clear of the coin count: where the window is too narrow for both side by side,
     // it comes down under the count.
     float TopOffset()
@@ -273,6 +288,7 @@ public sealed class PlaygroundTutorial : Component
 
     public override void Update(float dt)
     {
+        KeepHorseInView();
         if (_pointedAt is null || _pointer is not { IsShown: true }) return;
         if (Vector2.DistanceSquared(_pointedAt.WorldBounds.Center, _pointedFrom) < FollowDistance * FollowDistance) return;
         PointAt(_pointedAt, _pointedFromLeft);

@@ -69,6 +69,33 @@ public sealed class PlaygroundTutorialTrapTests : IDisposable
         Assert.Equal(0, StoreFactory.Progress(_dir.Path).Coins);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void While_the_tutor_waits_for_a_rider_the_horse_cannot_be_swiped_out_of_sight(int direction)
+    {
+        var tutor = PlaygroundTutor.Open(_dir.Path);
+        tutor.ReadToHorse();
+        tutor.TapPrice();
+        tutor.TapTrayButton();
+        Assert.Equal(Walk.SeatChunk, tutor.Chunk);
+        Assert.False(tutor.HomeShown);
+
+        // Fast swipes along the grass, each one long enough to glide on after the finger lifts.
+        for (var i = 0; i < 4; i++)
+        {
+            tutor.Play.Host.Drag(new System.Numerics.Vector2(640 + direction * 560, 330), new System.Numerics.Vector2(640 - direction * 560, 330), 4);
+            tutor.Play.Run(20);
+        }
+        tutor.Play.Run(60);
+
+        var view = tutor.Game.renderCamera!.WorldView;
+        var horse = tutor.Horse.LayerBounds;
+        Assert.True(horse.X >= view.X && horse.XMax <= view.XMax, $"the horse {horse} is out of the view {view}");
+        tutor.SeatFriend();
+        Assert.NotNull(tutor.Horse.Rider);
+    }
+
     [Fact]
     public void Without_a_friend_on_the_tray_the_tutor_does_not_wait_for_a_rider()
     {
