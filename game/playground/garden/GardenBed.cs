@@ -247,11 +247,28 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         if (plantSprite is null || _plantModel is null) return;
         plantSprite.Sprite = ArtKit.Load(Config.SpritePath(_plantModel.id, suffix));
         plantSprite.SceneObject.SetActive(true);
+        PlaceBadgeOverPlant();
         if (IsDropping) plantSprite.SceneObject.SetActive(false);
         var t = plantSprite.Transform;
         var pulse = new PingPong(1f, 1.05f, 0.1f, 2);
         pulse.Current += s => t.LocalScale = new Vector3(s, s, 1f);
         _pingPong.Start(pulse);
+    }
+
+    /// <summary>Scene data: the badge's middle stands this far above the top of the growing plant, and never higher than where it was built.</summary>
+    public float badgeAbovePlant = 0.75f;
+
+    float? _badgeTop;
+
+    // The badge stays with its own bed: just over the plant as it grows, not high over the fence.
+    void PlaceBadgeOverPlant()
+    {
+        if (timer is null || plantSprite?.Sprite is null) return;
+        var t = timer.Transform;
+        _badgeTop ??= t.LocalPosition.Y;
+        var scale = Transform.LossyScale.Y == 0f ? 1f : Transform.LossyScale.Y;
+        var top = (plantSprite.WorldBounds.YMax - Transform.Position.Y) / scale;
+        t.LocalPosition = t.LocalPosition with { Y = MathF.Min(_badgeTop.Value, top + badgeAbovePlant) };
     }
 
     void ShowProgress(float t)

@@ -30,8 +30,11 @@ public static class GardenBuilder
     /// <summary>The beds, and the trees in them, are drawn larger than the files so a tree stands taller than a character.</summary>
     const float BedScale = 1.125f, PlantScale = 1.2f, SeedScale = 1.4f;
 
-    /// <summary>The badge floats over the tallest growing tree; the basket over the ripe one.</summary>
+    /// <summary>The badge floats over the growing tree, at most this high; the basket over the ripe one.</summary>
     static readonly Vector2 TimerAt = new(0f, 4.3f), ReadyAt = new(0f, 3.45f);
+
+    /// <summary>The badges are drawn a little smaller than their files, so those of neighbouring beds keep apart.</summary>
+    const float TimerScale = 0.85f;
 
     public static void Build(SceneObject world, float centreX)
     {
@@ -77,6 +80,7 @@ public static class GardenBuilder
         const string front = "Front";
         var o = new SceneObject("Timer", soil);
         o.Transform.LocalPosition = new Vector3(TimerAt, 0);
+        o.Transform.LocalScale = new Vector3(TimerScale, TimerScale, 1);
         var timer = o.Add<GrowthBadge>();
         // The badge's drawing starts at the bar's left end; the bar, its fill and the time lie along it.
         const float barLeft = -1.2f, barLength = 1.86f;

@@ -51,6 +51,36 @@ public sealed class PlaygroundLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    [InlineData(2560, 1080)]
+    public void Each_growth_badge_floats_just_over_its_own_plant_and_apart_from_its_neighbours(int width, int height)
+    {
+        // A sprout, a young tree and the tallest stage before ripe.
+        GardenPlay.Prepare(_dir.Path,
+        [
+            GardenPlay.Bed("Soil1", "apple", step: 0, seconds: 10, ticks: GardenPlay.Morning.Ticks),
+            GardenPlay.Bed("Soil2", "pear", step: 1, seconds: 200, ticks: GardenPlay.Morning.Ticks),
+            GardenPlay.Bed("Soil3", "plum", step: 2, seconds: 700, ticks: GardenPlay.Morning.Ticks),
+        ]);
+        var play = PlaygroundGame.Start(_dir.Path, width, height, GardenPlay.Morning);
+        var near = 40f * height / 720f;
+        var badges = new List<Rect>();
+        for (var n = 1; n <= GardenBuilder.SoilCount; n++)
+        {
+            var badge = play.Host.ScreenRect($"Play/World/Soil{n}/Timer");
+            var plant = play.Host.ScreenRect($"Play/World/Soil{n}/Bed/Plant");
+            var bed = play.Host.ScreenRect($"Play/World/Soil{n}/Bed/Earth");
+            var gap = MathF.Max(badge.Y - plant.YMax, plant.Y - badge.YMax);
+            Assert.True(gap <= near, $"bed {n}'s badge {badge} floats {gap} px from its plant {plant}");
+            Assert.InRange(badge.Center.X, bed.X, bed.XMax);
+            badges.Add(badge);
+        }
+        for (var i = 1; i < badges.Count; i++)
+            Assert.True(badges[i].X - badges[i - 1].XMax >= 16f * height / 720f, $"badges {badges[i - 1]} and {badges[i]} almost touch");
+    }
+
+    [Theory]
     [MemberData(nameof(Shapes))]
     public void The_first_screen_shows_every_bed_and_seed_packet_whole(int width, int height)
     {
