@@ -121,14 +121,16 @@ public sealed class BlocksGameTutorial : Component
             _pointer?.Hide();
             return;
         }
-        PointAt(_controller.GetContainerAt(1)?.GetBlockAt(0), left: false);
+        // "Then a 1": any 1 of the other box answers; the arrow shows the lowest.
+        var box = _controller.GetContainerAt(1);
+        PointAt(box?.GetBlockAt(0), left: false, also: box?.Blocks.FindAll(b => b.Number == 1));
     }
 
-    // The arrow points at the one block to tap; the bubble makes way where it would cover either.
-    void PointAt(NumberBlock? target, bool left)
+    // The arrow points at the block to tap (others as good may answer too); the bubble makes way where it would cover either.
+    void PointAt(NumberBlock? target, bool left, List<NumberBlock>? also = null)
     {
         _target = target;
-        EnableOnly(target);
+        EnableOnly(target, also);
         if (target is null) return;
         if (left) _pointer?.ShowLeft(target.Renderer);
         else _pointer?.ShowRight(target.Renderer);
@@ -154,10 +156,10 @@ public sealed class BlocksGameTutorial : Component
         return new BubblePlacement.Surroundings(keep, rather, new System.Numerics.Vector2(view.Center.X, view.YMax));
     }
 
-    void EnableOnly(NumberBlock? target)
+    void EnableOnly(NumberBlock? target, List<NumberBlock>? also)
     {
         if (_controller is null) return;
-        foreach (var block in _controller.Blocks) block.IsDisabled = block != target;
+        foreach (var block in _controller.Blocks) block.IsDisabled = block != target && also?.Contains(block) != true;
     }
 
     void After(float seconds, Action then) => _delay.After(seconds, then);

@@ -96,6 +96,23 @@ public sealed class BlocksGameTests : IDisposable
         Assert.Equal(0, play.System.PlayCounter);
     }
 
+    [Theory]
+    [InlineData(0)]   // the lower 1 of the right box, where the arrow points
+    [InlineData(1)]   // the upper one: "then a 1" is either
+    public void In_the_tutors_first_round_either_1_of_the_right_box_answers_after_the_2(int which)
+    {
+        var play = BlocksGame.Start(_dir.Path);
+        var game = play.Game;
+        play.WaitForPlay();
+        Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
+
+        play.Tap(game.GetContainerAt(0)!.GetBlockAt(1)!);
+        play.Tap(game.GetContainerAt(1)!.GetBlockAt(which)!);
+
+        Assert.True(play.RunUntil(() => game.Phase == Phase.Submerging, 120));
+        Assert.Equal(1, game.hudProgress!.CorrectRound);
+    }
+
     [Fact]
     public void A_block_picked_before_the_tutor_points_does_not_spoil_the_tutors_trade()
     {

@@ -59,13 +59,14 @@ public sealed class KeyboardPlayTests : IDisposable
         play.WaitForPlay();
         Assert.Equal(["2:1,2", "3:1,1"], play.Describe().Split(" | "));
         var two = play.Game.GetContainerAt(0)!.GetBlockAt(1)!;
-        var one = play.Game.GetContainerAt(1)!.GetBlockAt(0)!;
+        // Either 1 of the second box answers.
+        var ones = play.Game.GetContainerAt(1)!.Blocks.Where(b => b.Number == 1).Select(b => b.SceneObject).ToList();
         TabTo(host, two.SceneObject);
         Press(host, Key.Activate);
         Assert.Same(two, play.Game.SelectedBlock);
-        // The arrows lead on from the 2 to a block of the second box; the next one to the right is the 1's neighbour or the 1.
-        for (var i = 0; i < 4 && host.Runtime.Focus.Focused != one.SceneObject; i++) Press(host, Key.Right);
-        Assert.Same(one.SceneObject, host.Runtime.Focus.Focused);
+        // The arrows lead on from the 2 to a block of the second box; the next one to the right is a 1's neighbour or a 1.
+        for (var i = 0; i < 4 && !ones.Contains(host.Runtime.Focus.Focused!); i++) Press(host, Key.Right);
+        Assert.Contains(host.Runtime.Focus.Focused!, ones);
         Press(host, Key.Activate);
 
         Assert.True(play.RunUntil(() => play.Game.hudProgress!.CorrectRound == 1));
