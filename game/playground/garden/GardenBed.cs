@@ -30,7 +30,7 @@ namespace Numbo.Game.Playground.Garden;
 ///   Timer (GrowthBadge) drawn in front of everything in the garden
 /// </code>
 /// </summary>
-public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggingHandler, IHasLayer
+public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggingHandler, IPlayableDragEndHandler, IHasLayer
 {
     /// <summary>Scene data.</summary>
     public Template<GardenFruit>? fruitTemplate;
@@ -202,6 +202,28 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
         DropSeed();
         _gc?.SaveSoon();
         return false;
+    }
+
+    /// <summary>Scene data: the gap left between the bed's front edge and a packet that comes down in front of it.</summary>
+    public float packetFrontGap = 0.15f;
+
+    /// <summary>
+    /// A packet let go over the bed or what grows in it does not stay lying there, over the sprout: it comes down on
+    /// the grass just in front of the bed, where it is found again.
+    /// </summary>
+    public bool HandleDragEnd(ICanDrag dragObject)
+    {
+        if (dragObject is not SeedPacket seed || sr is null) return false;
+        var bed = LayerBounds;
+        // Where the plant grows counts too, also while the seed is still falling in and the sprout not yet up.
+        var over = plantSprite?.Sprite is not null ? bed.Encapsulate(plantSprite.WorldBounds) : bed;
+        var box = seed.DragBounds;
+        if (!box.Overlaps(over)) return false;
+        var feet = seed.Pos.Y - box.Y;
+        var y = bed.Y - packetFrontGap - box.Height + feet;
+        if (_gc?.renderCamera is { } camera) y = MathF.Max(y, camera.WorldView.Y + packetFrontGap + feet);
+        seed.Fall(new Vector2(seed.Pos.X, MathF.Min(y, seed.Pos.Y)), () => _gc?.SortLayerables());
+        return true;
     }
 
     /// <summary>The planted kind's fruit falls into the earth, and the sprout comes up where it lands.</summary>

@@ -49,6 +49,29 @@ public sealed class GardenPlantingTests : IDisposable
         Assert.True(seed.Pos.Y < PlaygroundScenery.GroundTop);
     }
 
+    [Theory]
+    [InlineData(0f, 0.2f)]    // let go right on the earth
+    [InlineData(0f, 1.2f)]    // over the sprout
+    [InlineData(1.1f, 0.6f)]  // off to one side of the bed
+    public void A_packet_let_go_on_a_bed_comes_down_in_front_of_it_not_over_the_sprout(float dx, float dy)
+    {
+        var garden = Fresh();
+        var soil = garden.Soil(2);
+        var bed = GardenPlay.At(soil.sr!.Transform);
+
+        garden.CarrySeed("apple", bed + new Vector2(dx, dy));
+        garden.Play.Run(60);
+
+        Assert.Equal("apple", soil.Record.plantId);
+        var packet = garden.Play.Host.ScreenRect(garden.Seed("apple").SceneObject.Path);
+        foreach (var part in new[] { "Earth", "Plant" })
+        {
+            var drawn = garden.Play.Host.ScreenRect($"Play/World/Soil2/Bed/{part}");
+            Assert.False(packet.Overlaps(drawn), $"the packet {packet} lies over the bed's {part} {drawn}");
+        }
+        Assert.True(garden.Seed("apple").Pos.Y < soil.LayerBounds.Y);
+    }
+
     [Fact]
     public void A_planted_bed_refuses_a_second_seed_and_its_record_is_on_disk_when_the_child_goes_home()
     {
