@@ -22,7 +22,7 @@ struct DrawnItem
 
     /// <summary>The lines of a label, or the colours of a gradient backdrop, as the drawing used them.</summary>
     public object? Look;
-    public Texture2D? Texture;
+    public TexturePart? Texture;
     public Matrix3x2 ToScreen;
     public Rect Local;
     public PColor Color, Left, Right;
@@ -41,7 +41,7 @@ struct DrawnItem
 
     /// <summary>The same thing looking the same, wherever it is.</summary>
     public readonly bool SameButPlace(in DrawnItem o) =>
-        Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture?.Id == o.Texture?.Id
+        Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture == o.Texture
         && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right
         && FlipX == o.FlipX && FlipY == o.FlipY && Corner == o.Corner && Alpha == o.Alpha && Clip == o.Clip && Style == o.Style;
 }

@@ -430,10 +430,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
             DrawGradient(item, a, b, c, d, left, right, (RColor[]?)drawn.Look);
             return;
         }
-        if (drawn.Texture is not { } texture) return;
+        if (drawn.Texture is not { } part) return;
 
-        float u0 = item.FlipX ? 1 : 0, u1 = 1 - u0, v0 = item.FlipY ? 1 : 0, v1 = 1 - v0;
-        Rlgl.SetTexture(texture.Id);
+        var (u0, u1) = item.FlipX ? (part.U1, part.U0) : (part.U0, part.U1);
+        var (v0, v1) = item.FlipY ? (part.V1, part.V0) : (part.V0, part.V1);
+        // Drawings on the same atlas page follow one another in the same batch: the texture changes only between pages.
+        Rlgl.SetTexture(part.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Vertex(a, u0, v0, left);
         Vertex(b, u0, v1, left);

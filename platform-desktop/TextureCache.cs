@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using Raylib_cs;
 using Numbo.Platform.Core;
@@ -16,15 +17,33 @@ namespace Numbo.Platform.Desktop;
 /// the new size is rasterised in the background and swapped in when it is ready, so growing never stalls a frame.
 /// Sizes a drawing has moved on from are freed a few seconds later.
 /// </para>
+/// <para>
+/// Drawings no bigger than <see cref="AtlasSide"/> share pages of one texture (<see cref="ShelfPacker"/>), each
+/// with a border of its own edge pixels, so it filters at its edges as a texture of its own would: a crowd of
+/// friends, nine parts each, is drawn from a page or two in a few batches instead of a texture switch per part.
+/// </para>
 /// </summary>
 public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
 {
-    sealed class Entry(Texture2D texture, int size, long frame)
+    sealed class Entry(TexturePart part, int size, long frame, ShelfPacker.Slot? slot = null, Texture2D own = default)
     {
-        public readonly Texture2D Texture = texture;
+        public readonly TexturePart Part = part;
         public readonly int Size = size;
         public long LastUsedFrame = frame;
+
+        /// <summary>Its place on an atlas page, or none when it has a texture of its own (<see cref="Own"/>).</summary>
+        public readonly ShelfPacker.Slot? Slot = slot;
+        public readonly Texture2D Own = own;
     }
+
+    /// <summary>A drawing at most this many pixels on its longer side goes on an atlas page.</summary>
+    public const int AtlasSide = 256;
+
+    /// <summary>The side of an atlas page.</summary>
+    const int PageSide = 1024;
+
+    readonly ShelfPacker _packer = new(PageSide);
+    readonly List<Texture2D> _pages = [];
 
     /// <summary>Every size of one drawing that is on the GPU, and the sizes being rasterised for it.</summary>
     sealed class SpriteTextures
@@ -75,7 +94,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
             // A size that failed stays pending, so it is not asked for again; the drawing keeps the size it has.
             if (raster.Pixels is null || !_sprites.TryGetValue(raster.Sprite.Path, out var textures)) continue;
             textures.Pending.Remove(raster.Size);
-            textures.Sizes.Add(new Entry(Upload(raster), raster.Size, _frame));
+            textures.Sizes.Add(Upload(raster));
         }
         if (_frame % 60 == 0) FreeSuperseded();
     }
@@ -162,7 +181,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     }
 
     /// <summary>The texture for <paramref name="sprite"/> drawn about <paramref name="pixels"/> across its longer side.</summary>
-    public Texture2D? Get(Sprite sprite, float pixels)
+    public TexturePart? Get(Sprite sprite, float pixels)
     {
         if (sprite.FilePath is null || _failed.Contains(sprite.Path)) return null;
         var size = StepFor(pixels);
@@ -170,7 +189,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         {
             if (textures is { Pending.Count: > 0 }) return null;
             // Not seen by the frame's first pass (drawn by something outside the render list): load it now.
-            return Add(Rasterize(sprite, size)) is { } added ? added.Texture : null;
+            return Add(Rasterize(sprite, size)) is { } added ? added.Part : null;
         }
 
         // A drawing that only breathes or bobs keeps a texture it has, if that is the size it would get a few
@@ -188,7 +207,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         if (exact is null && textures.Pending.Add(size)) RasterizeInBackground(sprite, size);
         var chosen = exact ?? above ?? below!;
         chosen.LastUsedFrame = _frame;
-        return chosen.Texture;
+        return chosen.Part;
     }
 
     Entry? Add(in Raster raster)
@@ -200,7 +219,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
             log.Warn($"cannot draw {raster.Sprite.Path}");
             return null;
         }
-        var entry = new Entry(Upload(raster), raster.Size, _frame);
+        var entry = Upload(raster);
         textures.Sizes.Add(entry);
         return entry;
     }
@@ -219,17 +238,83 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         return new Raster(sprite, size, w, h, rasters.Rasterize(sprite.FilePath!, w, h));
     }
 
-    static unsafe Texture2D Upload(in Raster raster)
+    /// <summary>A drawing's pixels on the GPU: on an atlas page when it is small enough, else in a texture of its own.</summary>
+    Entry Upload(in Raster raster)
+    {
+        if (raster.Width <= AtlasSide && raster.Height <= AtlasSide && _packer.Place(raster.Width + 2, raster.Height + 2) is { } slot)
+            return new Entry(UploadToPage(raster, slot), raster.Size, _frame, slot);
+        var own = UploadOwn(raster);
+        return new Entry(new TexturePart(own.Id, 0, 0, 1, 1), raster.Size, _frame, own: own);
+    }
+
+    static unsafe Texture2D UploadOwn(in Raster raster)
     {
         fixed (byte* data = raster.Pixels)
         {
             var image = new Image { Data = data, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            // Clamped so a drawing's bottom row never bleeds into its top edge when filtered.
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            Filter(texture);
             return texture;
         }
+    }
+
+    static void Filter(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Clamped so a drawing's bottom row never bleeds into its top edge when filtered.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>
+    /// Copies a drawing onto its place on an atlas page with a one-pixel border repeating its edge pixels: filtered
+    /// right up to its edges it then looks exactly as a clamped texture of its own.
+    /// </summary>
+    unsafe TexturePart UploadToPage(in Raster raster, ShelfPacker.Slot slot)
+    {
+        while (_pages.Count <= slot.Page) _pages.Add(default);
+        if (_pages[slot.Page].Id == 0)
+        {
+            var page = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, PageSide, PageSide, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = PageSide, Height = PageSide, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Filter(page);
+            _pages[slot.Page] = page;
+        }
+        var (w, h) = (raster.Width, raster.Height);
+        var (pw, ph) = (w + 2, h + 2);
+        var padded = ArrayPool<byte>.Shared.Rent(pw * ph * 4);
+        try
+        {
+            var from = raster.Pixels.AsSpan();
+            var to = padded.AsSpan(0, pw * ph * 4);
+            for (var y = 0; y < ph; y++)
+            {
+                var row = from.Slice(Math.Clamp(y - 1, 0, h - 1) * w * 4, w * 4);
+                var line = to.Slice(y * pw * 4, pw * 4);
+                row.CopyTo(line[4..]);
+                row[..4].CopyTo(line);
+                row[^4..].CopyTo(line[^4..]);
+            }
+            fixed (byte* data = padded) Rlgl.UpdateTexture(_pages[slot.Page].Id, slot.X, slot.Y, pw, ph, PixelFormat.UncompressedR8G8B8A8, data);
+        }
+        finally { ArrayPool<byte>.Shared.Return(padded); }
+        const float side = PageSide;
+        return new TexturePart(_pages[slot.Page].Id, (slot.X + 1) / side, (slot.Y + 1) / side, (slot.X + 1 + w) / side, (slot.Y + 1 + h) / side);
+    }
+
+    /// <summary>Frees an entry's pixels: its texture, or its place on a page (and the page once nothing is left on it).</summary>
+    void Release(Entry e)
+    {
+        if (e.Slot is not { } slot)
+        {
+            Raylib.UnloadTexture(e.Own);
+            return;
+        }
+        if (!_packer.Free(slot)) return;
+        Raylib.UnloadTexture(_pages[slot.Page]);
+        _pages[slot.Page] = default;
     }
 
     /// <summary>The texture size for a drawing drawn <paramref name="pixels"/> across: the smallest step at least that big.</summary>
@@ -267,7 +352,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
                 if (newest - e.LastUsedFrame > SupersededFrames) _sweep.Add(e);
             foreach (var e in _sweep)
             {
-                Raylib.UnloadTexture(e.Texture);
+                Release(e);
                 textures.Sizes.Remove(e);
             }
         }
@@ -283,7 +368,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
                 if (_frame - e.LastUsedFrame > 1) _sweep.Add(e);
             foreach (var e in _sweep)
             {
-                Raylib.UnloadTexture(e.Texture);
+                Release(e);
                 textures.Sizes.Remove(e);
             }
         }
@@ -292,7 +377,14 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     public void Dispose()
     {
         foreach (var textures in _sprites.Values)
-            foreach (var e in textures.Sizes) Raylib.UnloadTexture(e.Texture);
+            foreach (var e in textures.Sizes)
+                if (e.Slot is null) Raylib.UnloadTexture(e.Own);
+        foreach (var page in _pages)
+            if (page.Id != 0) Raylib.UnloadTexture(page);
+        _pages.Clear();
         _sprites.Clear();
     }
 }
+
+/// <summary>Where a drawing's pixels are: a texture, and the part of it that holds them (all of it, or a place on an atlas page).</summary>
+public readonly record struct TexturePart(uint Id, float U0, float V0, float U1, float V1);
