@@ -54,6 +54,8 @@ public static class FrameScenes
         var settings = new LaunchSettings
         {
             DataDir = dataDir, Scene = first, Width = width, Height = height, Frames = frames, ScreenshotPath = screenshot, FixedDt = fixedDt,
+            // The same round every time, so pictures of two builds can be compared.
+            Seed = 5,
         };
         var (host, code) = GameLauncher.Open(settings);
         if (host is null) throw new InvalidOperationException($"the game did not open (exit code {code})");

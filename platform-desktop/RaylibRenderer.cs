@@ -18,7 +18,7 @@ namespace Numbo.Platform.Desktop;
 /// window keeping its back buffer from one frame to the next, which <see cref="BackBufferCheck"/> confirms
 /// every frame; where it does not hold, and whenever much has changed, the whole frame is drawn as usual.
 /// When items came or went since the last frame the two lists are lined up first, so one puff of smoke does
-/// not count everything after it as changed; a drawing that has moved less than a quarter of a pixel is drawn
+/// not count everything after it as changed; a drawing that has moved less than a pixel is drawn
 /// where it was, so a friend breathing slowly is not drawn again every frame.
 /// Items that have stood still for a while, with nothing moving under them, are kept as a picture
 /// (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only what moves is drawn on top.
@@ -174,13 +174,14 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     }
 
     /// <summary>How far, in pixels, a drawing may drift from where it was last drawn before it is drawn again.</summary>
-    const float SettledPixels = 0.25f;
+    const float SettledPixels = 1f;
 
     /// <summary>
     /// Whether <paramref name="now"/> shows what <paramref name="before"/> showed. A drawing that has moved less than a
-    /// quarter of a pixel since it was last drawn (a friend breathing, a cloud drifting) is drawn where it was:
-    /// nobody can see the difference, and it is not drawn again every frame. Once it has drifted further it is
-    /// drawn where it is now.
+    /// pixel since it was last drawn (a friend breathing, a cloud drifting) is drawn where it was: it moves on in
+    /// steps of a pixel, as a drawing snapped to whole pixels would, and is not drawn again every frame (a crowd of
+    /// breathing friends redrew a quarter of the window a frame at a quarter of a pixel, a tenth at one). Once it
+    /// has drifted further it is drawn where it is now.
     /// </summary>
     static bool Match(ref DrawnItem now, in DrawnItem before)
     {
@@ -193,7 +194,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
 
     static bool Alike(in DrawnItem now, in DrawnItem before) => now.Same(before) || Settled(now, before);
 
-    /// <summary>The same drawing or text, looking the same, within a quarter of a pixel of where it was drawn.</summary>
+    /// <summary>The same drawing or text, looking the same, within a pixel of where it was drawn.</summary>
     static bool Settled(in DrawnItem now, in DrawnItem before)
     {
         if (now.Kind is not (DrawKind.Sprite or DrawKind.Text) || !now.SameButPlace(before)) return false;
@@ -346,6 +347,23 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         return any;
     }
 
+    /// <summary>How many frames items that have come to stand still wait before the background picture is taken with them.</summary>
+    const int JoinFrames = 120;
+
+    int _framesSinceBackground;
+
+    /// <summary>Whether the background picture can stay: everything in it still stands still, and any newcomers can wait.</summary>
+    bool Keeps()
+    {
+        var joining = false;
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            if (_inBackground[i] && !_still[i]) return false;
+            if (_still[i] && !_inBackground[i]) joining = true;
+        }
+        return !joining || _framesSinceBackground < JoinFrames;
+    }
+
     static bool[] Grow(bool[] a, int length)
     {
         var grown = new bool[length];
@@ -353,11 +371,22 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         return grown;
     }
 
-    /// <summary>Draws the background picture again when the set of items standing still has changed.</summary>
+    /// <summary>
+    /// Draws the background picture again when an item in it no longer stands still. Items that have come to stand
+    /// still since it was taken are drawn over it as before until it is taken again, at most every
+    /// <see cref="JoinFrames"/> frames: taking it is a whole-window draw, and in a scene where things now and then
+    /// pause (a friend between two breaths) retaking it for every one that pauses cost more than it saved.
+    /// </summary>
     bool EnsureBackground(RenderList list)
     {
-        if (_backgroundCount == _drawnCount && _still.AsSpan(0, _drawnCount).SequenceEqual(_inBackground.AsSpan(0, _drawnCount))) return true;
+        _framesSinceBackground++;
+        if (_backgroundCount == _drawnCount && Keeps())
+        {
+            _inBackground.AsSpan(0, _drawnCount).CopyTo(_still);
+            return true;
+        }
         _backgroundRedraws++;
+        _framesSinceBackground = 0;
         _background.Begin(_width, _height);
         Raylib.ClearBackground(ToRaylib(list.Background));
         for (var i = 0; i < _drawnCount; i++)
