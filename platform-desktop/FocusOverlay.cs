@@ -56,6 +56,14 @@ public sealed class FocusOverlay
             var breathe = 1.5f + 1.5f * MathF.Sin((float)(time * Math.PI * 2 * 0.8));
             Add(new Shape(Grow(ToWindow(f, height), 10f + breathe), true), height);
         }
+        if (Near(_shapes, _lastShapes))
+        {
+            // A glow round a place that breathes follows it in steps of a pixel, as the place itself is drawn.
+            _shapes.Clear();
+            _shapes.AddRange(_lastShapes);
+            _areas.Clear();
+            _areas.AddRange(_lastAreas);
+        }
         Changed = !Same(_shapes, _lastShapes);
         _repaint.Clear();
         if (!Changed) return;
@@ -123,6 +131,19 @@ public sealed class FocusOverlay
         {
             var (p, q) = (a[i].Box, b[i].Box);
             if (a[i].IsRing != b[i].IsRing || p.X != q.X || p.Y != q.Y || p.Width != q.Width || p.Height != q.Height) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The same shapes, every edge within a pixel of where it was.</summary>
+    static bool Near(List<Shape> a, List<Shape> b)
+    {
+        if (a.Count != b.Count || a.Count == 0) return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            var (p, q) = (a[i].Box, b[i].Box);
+            if (a[i].IsRing != b[i].IsRing || MathF.Abs(p.X - q.X) >= 1f || MathF.Abs(p.Y - q.Y) >= 1f
+                || MathF.Abs(p.X + p.Width - q.X - q.Width) >= 1f || MathF.Abs(p.Y + p.Height - q.Y - q.Height) >= 1f) return false;
         }
         return true;
     }
