@@ -7,9 +7,9 @@ using Numbo.Platform.Resources;
 namespace Numbo.Game.Minigames.Arithmetic;
 
 /// <summary>
-/// The counting game's question bank, written by the game's designers in "minigames/arithmetic/questions.json".
-/// The record in force is the first one; a record that could not make a fair round is refused when the bank is
-/// read, and the next sound record (or the built-in one) plays instead.
+/// The counting game's question bank, written by the game's designers in "minigames/arithmetic/questions.json". Its
+/// records are the game's levels, easiest first; a record that could not make a fair round is refused when the
+/// bank is read, and the levels are the sound ones (the built-in record alone when none is sound).
 /// </summary>
 public sealed partial class ArithGameQuestions : IQuestionBank
 {
@@ -76,12 +76,22 @@ public sealed partial class ArithGameQuestions : IQuestionBank
     }
 
     /// <summary>
-    /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
-    /// no sound record at all the built-in one plays.
+    /// How hard a record is: the hardest operation it asks for (adding, then taking away, then groups of, then
+    /// sharing), then the largest group, then the number of groups.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log) => QuestionBanks.FirstSound(questions, Problem, BuiltIn, "counting", log);
+    public static Hardness Hardness(QuestionModel q) =>
+        new(q.operations.Count == 0 ? (int)ArithOperation.Addition : (int)q.operations.Max(), q.maxStartNumber, q.maxBlock);
 
-    object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
+    /// <summary>
+    /// The game's levels: the bank's sound records in order, level 1 first. Each refused record is logged with its
+    /// id and the reason; with no sound record at all the built-in one is the only level.
+    /// </summary>
+    public IReadOnlyList<QuestionModel> Ladder(ILog? log) => QuestionBanks.Ladder(questions, Problem, Hardness, BuiltIn, "counting", log);
+
+    /// <summary>Level 1: the record every child starts with.</summary>
+    public QuestionModel CurrentQuestion(ILog? log) => Ladder(log)[0];
+
+    IReadOnlyList<object> IQuestionBank.Ladder(ILog? log) => Ladder(log);
 
     /// <summary>
     /// Reads a bank. Operations may be written as numbers (0 to 3) or names ("Addition"); any other is kept aside

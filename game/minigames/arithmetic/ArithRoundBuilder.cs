@@ -5,7 +5,8 @@ namespace Numbo.Game.Minigames.Arithmetic;
 /// <summary>
 /// Draws one round's sum from the record in force: an operation from the record's list (additions when it has
 /// none) and one count per group, from 1 to the record's largest, never more than a group has cells. A take-away
-/// or a share starts from the largest group, so a child never meets an answer below zero.
+/// or a share starts from the largest group, so a child never meets an answer below zero, and a share always comes
+/// out even: the friends of the first group are shared by a number that leaves none over.
 /// </summary>
 public static class ArithRoundBuilder
 {
@@ -18,7 +19,18 @@ public static class ArithRoundBuilder
         for (var i = 0; i < groups; i++) calculator.numbers.Add(1 + random.Index(most));
         if (operation is ArithOperation.Subtraction or ArithOperation.Division)
             calculator.numbers.Sort((a, b) => b.CompareTo(a));
+        if (operation == ArithOperation.Division && calculator.numbers.Count == 2)
+            calculator.numbers[1] = EvenShare(calculator.numbers[0], random);
         return calculator;
+    }
+
+    /// <summary>A number that shares <paramref name="count"/> with none left over: one of its divisors from 2 up, or 1 when it has none.</summary>
+    static int EvenShare(int count, RoundRandom random)
+    {
+        var divisors = new List<int>();
+        for (var d = 2; d <= count; d++)
+            if (count % d == 0) divisors.Add(d);
+        return divisors.Count == 0 ? 1 : divisors[random.Index(divisors.Count)];
     }
 
     /// <summary>

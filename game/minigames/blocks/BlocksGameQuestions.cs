@@ -5,9 +5,9 @@ using Numbo.Platform.Resources;
 namespace Numbo.Game.Minigames.Blocks;
 
 /// <summary>
-/// The blocks game's question bank, written by the game's designers in "minigames/blocks/questions.json". The
-/// record in force is the first one; a record that could not make a fair round is refused when the bank is read,
-/// and the next sound record (or the built-in one) plays instead.
+/// The blocks game's question bank, written by the game's designers in "minigames/blocks/questions.json". Its
+/// records are the game's levels, easiest first; a record that could not make a fair round is refused when the
+/// bank is read, and the levels are the sound ones (the built-in record alone when none is sound).
 /// </summary>
 public sealed partial class BlocksGameQuestions : IQuestionBank
 {
@@ -47,12 +47,27 @@ public sealed partial class BlocksGameQuestions : IQuestionBank
     }
 
     /// <summary>
-    /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
-    /// no sound record at all the built-in one plays.
+    /// How hard a record is: the largest target a container can have, then the most containers in a round, then the
+    /// most blocks a target is split into.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log) => QuestionBanks.FirstSound(questions, Problem, BuiltIn, "blocks", log);
+    public static Hardness Hardness(QuestionModel q)
+    {
+        var (_, maxStart) = RoundRandom.BetweenRange(q.minStartNumber, q.maxStartNumber);
+        var (_, maxBoxes) = RoundRandom.BetweenRange(q.minBlocks, q.maxBlocks);
+        var (_, maxLevel) = RoundRandom.BetweenRange(q.minLevel, q.maxLevel);
+        return new Hardness(maxStart + maxBoxes - 1, maxBoxes, maxLevel);
+    }
 
-    object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
+    /// <summary>
+    /// The game's levels: the bank's sound records in order, level 1 first. Each refused record is logged with its
+    /// id and the reason; with no sound record at all the built-in one is the only level.
+    /// </summary>
+    public IReadOnlyList<QuestionModel> Ladder(ILog? log) => QuestionBanks.Ladder(questions, Problem, Hardness, BuiltIn, "blocks", log);
+
+    /// <summary>Level 1: the record every child starts with.</summary>
+    public QuestionModel CurrentQuestion(ILog? log) => Ladder(log)[0];
+
+    IReadOnlyList<object> IQuestionBank.Ladder(ILog? log) => Ladder(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     public static BlocksGameQuestions Parse(string? text, string source, ILog? log) =>

@@ -6,9 +6,9 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.Minigames.Compare;
 
 /// <summary>
-/// The compare game's question bank, written by the game's designers in "minigames/compare/questions.json". The
-/// record in force is the first sound one; a record that could not make a fair round is refused, by name, when
-/// the bank is read, and the next sound record (or the built-in one) plays instead.
+/// The compare game's question bank, written by the game's designers in "minigames/compare/questions.json". Its
+/// records are the game's levels, easiest first; a record that could not make a fair round is refused when the
+/// bank is read, and the levels are the sound ones (the built-in record alone when none is sound).
 /// </summary>
 public sealed partial class CompareGameQuestions : IQuestionBank
 {
@@ -43,13 +43,19 @@ public sealed partial class CompareGameQuestions : IQuestionBank
         return null;
     }
 
-    /// <summary>
-    /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
-    /// no sound record at all the built-in one plays.
-    /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log) => QuestionBanks.FirstSound(questions, Problem, BuiltIn, "compare", log);
+    /// <summary>How hard a record is: the largest number on a balloon, then the smallest.</summary>
+    public static Hardness Hardness(QuestionModel q) => new(q.maxNumber, q.minNumber);
 
-    object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
+    /// <summary>
+    /// The game's levels: the bank's sound records in order, level 1 first. Each refused record is logged with its
+    /// id and the reason; with no sound record at all the built-in one is the only level.
+    /// </summary>
+    public IReadOnlyList<QuestionModel> Ladder(ILog? log) => QuestionBanks.Ladder(questions, Problem, Hardness, BuiltIn, "compare", log);
+
+    /// <summary>Level 1: the record every child starts with.</summary>
+    public QuestionModel CurrentQuestion(ILog? log) => Ladder(log)[0];
+
+    IReadOnlyList<object> IQuestionBank.Ladder(ILog? log) => Ladder(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     public static CompareGameQuestions Parse(string? text, string source, ILog? log) =>

@@ -4,9 +4,9 @@ using Numbo.Platform.Core;
 namespace Numbo.Game.Minigames.Ordering;
 
 /// <summary>
-/// The number train's question bank, written by the game's designers in "minigames/ordering/questions.json". The
-/// record in force is the first one; a record that could not make a round is refused when the bank is read,
-/// and the next sound record (or the built-in one) plays instead.
+/// The number train's question bank, written by the game's designers in "minigames/ordering/questions.json". Its
+/// records are the game's levels, easiest first; a record that could not make a fair round is refused when the
+/// bank is read, and the levels are the sound ones (the built-in record alone when none is sound).
 /// </summary>
 public sealed partial class OrderingGameQuestions : IQuestionBank
 {
@@ -52,12 +52,22 @@ public sealed partial class OrderingGameQuestions : IQuestionBank
         min > max ? $"min{name} {min} is above max{name} {max}: the range is empty" : null;
 
     /// <summary>
-    /// The record in force: the first sound one. Each refused record is logged with its id and the reason; with
-    /// no sound record at all the built-in one plays.
+    /// How hard a record is: the largest step between neighbours (counting on by ones, then in twos, fives, tens),
+    /// then the largest number on the train, then the most empty slots.
     /// </summary>
-    public QuestionModel CurrentQuestion(ILog? log) => QuestionBanks.FirstSound(questions, Problem, BuiltIn, "ordering", log);
+    public static Hardness Hardness(QuestionModel q) =>
+        new(q.maxStep, q.maxStartNumber + (Slots - 1) * q.maxStep, q.maxBlank);
 
-    object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
+    /// <summary>
+    /// The game's levels: the bank's sound records in order, level 1 first. Each refused record is logged with its
+    /// id and the reason; with no sound record at all the built-in one is the only level.
+    /// </summary>
+    public IReadOnlyList<QuestionModel> Ladder(ILog? log) => QuestionBanks.Ladder(questions, Problem, Hardness, BuiltIn, "ordering", log);
+
+    /// <summary>Level 1: the record every child starts with.</summary>
+    public QuestionModel CurrentQuestion(ILog? log) => Ladder(log)[0];
+
+    IReadOnlyList<object> IQuestionBank.Ladder(ILog? log) => Ladder(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     public static OrderingGameQuestions Parse(string? text, string source, ILog? log) =>

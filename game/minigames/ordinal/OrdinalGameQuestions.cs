@@ -7,9 +7,9 @@ namespace Numbo.Game.Minigames.Ordinal;
 
 /// <summary>
 /// The ordinal game's question bank, written by the game's designers in "minigames/ordinal/questions.json": the
-/// pool of names the line-up is called by, and the tuning records. The record in force is the first one that can
-/// make a game; counts that would break a round are brought into range with a warning naming the record, and a
-/// record with no rounds is refused.
+/// pool of names the line-up is called by, and the tuning records, which are the game's levels, easiest first:
+/// every record that can make a game is one. Counts that would break a round are brought into range with a warning
+/// naming the record, and a record with no rounds is refused.
 /// </summary>
 public sealed partial class OrdinalGameQuestions : IQuestionBank
 {
@@ -89,13 +89,18 @@ public sealed partial class OrdinalGameQuestions : IQuestionBank
         return sound;
     }
 
+    /// <summary>How hard a record is: the friends in the line-up, then the names offered, then the sides counted from.</summary>
+    public static Hardness Hardness(QuestionModel q) => new(q.maxCharacter, q.maxAnswer, q.types.Count);
+
     /// <summary>
-    /// The record in force: the first that can make a game, made sound for the bank's names. Each refused record
-    /// is logged with its id and the reason; with none usable the built-in one plays.
+    /// The game's levels: each record that can make a game, in order and made sound for the bank's names, level 1
+    /// first. Each refused record is logged with its id and the reason; with none usable the built-in one is the
+    /// only level.
     /// </summary>
-    public OrdinalGameRecord CurrentQuestion(ILog? log)
+    public IReadOnlyList<OrdinalGameRecord> Ladder(ILog? log)
     {
         var pool = UsableNames(log);
+        var sound = new List<OrdinalGameRecord?>(questions.Count);
         for (var i = 0; i < questions.Count; i++)
         {
             var q = questions[i];
@@ -106,15 +111,23 @@ public sealed partial class OrdinalGameQuestions : IQuestionBank
                 log?.Warn($"ordinal question {record} is refused: {problem}");
                 continue;
             }
-            return new OrdinalGameRecord(Sound(q, pool.Count, record, log), pool);
+            sound.Add(new OrdinalGameRecord(Sound(q, pool.Count, record, log), pool));
+        }
+        if (sound.Count > 0)
+        {
+            // The refusals are logged above; the ladder only checks the order of what is left.
+            return QuestionBanks.Ladder(sound, _ => null, r => Hardness(r.Question), () => sound[0]!, "ordinal", log);
         }
         log?.Warn(questions.Count == 0
             ? "the ordinal question bank has no questions; the built-in question plays"
             : "the ordinal question bank has no usable question; the built-in question plays");
-        return new OrdinalGameRecord(Sound(BuiltIn(), pool.Count, "built-in", log), pool);
+        return [new OrdinalGameRecord(Sound(BuiltIn(), pool.Count, "built-in", log), pool)];
     }
 
-    object IQuestionBank.RecordInForce(ILog? log) => CurrentQuestion(log);
+    /// <summary>Level 1: the record every child starts with.</summary>
+    public OrdinalGameRecord CurrentQuestion(ILog? log) => Ladder(log)[0];
+
+    IReadOnlyList<object> IQuestionBank.Ladder(ILog? log) => Ladder(log);
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     public static OrdinalGameQuestions Parse(string? text, string source, ILog? log) =>

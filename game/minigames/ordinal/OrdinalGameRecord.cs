@@ -12,4 +12,6 @@ public sealed record OrdinalGameRecord(OrdinalGameQuestions.QuestionModel Questi
         random.Shuffle(names);
         return names.GetRange(0, Math.Clamp(count, 0, names.Count));
     }
+
+    public override string ToString() => Question.ToString();
 }

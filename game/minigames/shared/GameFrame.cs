@@ -19,6 +19,7 @@ public sealed class GameFrame
     public required UiGroup HomeButton { get; init; }
     public required UiRect SayAgainButton { get; init; }
     public required GameEndingController Ending { get; init; }
+    public required LevelUpOwl LevelUp { get; init; }
     public required SceneObject Front { get; init; }
     public required SceneMusic Music { get; init; }
     public required ParticlePool Particles { get; init; }
@@ -28,7 +29,10 @@ public sealed class GameFrame
 
     public bool CountsPlay { get; init; } = true;
 
-    /// <summary>Hands a game's controller the frame's pieces: camera, progress row, ending, home button, title and the button that says it again.</summary>
+    /// <summary>The game's id, under which its levels and play are kept; none for a game outside the list.</summary>
+    public string GameId { get; set; } = "";
+
+    /// <summary>Hands a game's controller the frame's pieces: camera, progress row, ending, level-up owl, home button, title and the button that says it again.</summary>
     public T Wire<T>(T game) where T : MinigameController
     {
         game.renderCamera = Camera;
@@ -38,6 +42,8 @@ public sealed class GameFrame
         game.btnSayAgain = SayAgainButton;
         game.title = Title;
         game.countsPlay = CountsPlay;
+        game.levelUp = LevelUp;
+        game.gameId = GameId;
         return game;
     }
 

@@ -5,6 +5,7 @@ using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Input;
 using Numbo.Framework.Pools;
 using Numbo.Game.UI.Art;
+using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Wheel;
 using Numbo.Game.UI.Widgets;
 using Numbo.Platform.Core;
@@ -30,7 +31,12 @@ public static class GameFrameBuilder
     public const float SayAgainSize = 76f;
 
     /// <summary>The frame of a game of the list: its music, its title line, whether leaving counts a play.</summary>
-    public static GameFrame Build(GameInfo game) => Build(game.Music, game.TitleKey, game.CountsPlay);
+    public static GameFrame Build(GameInfo game)
+    {
+        var frame = Build(game.Music, game.TitleKey, game.CountsPlay);
+        frame.GameId = game.Id;
+        return frame;
+    }
 
     /// <param name="titleKey">The locale key of the line that tells the child what to do, shown at the top.</param>
     public static GameFrame Build(string musicPath, string titleKey, bool countsPlay = true)
@@ -109,6 +115,11 @@ public static class GameFrameBuilder
         progress.markTemplate = GameFrameTemplates.Mark();
         progress.spacing = 10f;
 
+        var levelUp = new SceneObject("LevelUp").Add<LevelUpOwl>();
+        levelUp.config = DialogueConfig.Load("dialogue/level_up");
+        levelUp.dialogueTemplate = TutorDialogueTemplate.Create();
+        levelUp.parentDialogue = front;
+
         var titleFit = titleObj.Add<TitleFit>();
         titleFit.home = home.Get<UiRect>();
         titleFit.marks = progress;
@@ -124,6 +135,7 @@ public static class GameFrameBuilder
             HomeButton = homeGroup,
             SayAgainButton = sayRect,
             Ending = ending,
+            LevelUp = levelUp,
             Front = front,
             Music = music,
             Particles = particles,

@@ -2,9 +2,12 @@ using Numbo.Platform.Core;
 
 namespace Numbo.Game.Minigames.Shared;
 
-/// <summary>A game's question bank as the progress store holds it: it names the record in force.</summary>
+/// <summary>A game's question bank as the progress store holds it: the game's levels, easiest first.</summary>
 public interface IQuestionBank
 {
-    /// <summary>The first sound record, or the game's built-in one; each refused record is logged by name.</summary>
-    object RecordInForce(ILog? log);
+    /// <summary>
+    /// The bank's sound records in order, level 1 first (or the game's built-in one alone); each refused record is
+    /// logged by name.
+    /// </summary>
+    IReadOnlyList<object> Ladder(ILog? log);
 }

@@ -37,6 +37,12 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     /// <summary>Scene data: false for a game whose leaving is not a finished play.</summary>
     public bool countsPlay = true;
 
+    /// <summary>Scene data: the owl that says when the game goes up a level.</summary>
+    public LevelUpOwl? levelUp;
+
+    /// <summary>Scene data: the game's id, under which its level and the child's play are kept; none keeps nothing.</summary>
+    public string gameId = "";
+
     readonly TweenSlot _homeFade = new();
     Rect _view;
 
@@ -50,6 +56,15 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
 
     /// <summary>True while the tutor's first game plays: it counts no play and ends without the wheel.</summary>
     public bool IsOnTutor { get; private set; }
+
+    /// <summary>Rounds answered so far, right or not.</summary>
+    public int MarkedRounds { get; private set; }
+
+    /// <summary>Seconds of play from the scene's start to the last round.</summary>
+    public float PlaySeconds { get; private set; }
+
+    /// <summary>The level this game was played at and the level the next game plays, once the game is recorded.</summary>
+    public (int Before, int After)? LevelMove { get; private set; }
 
     public bool IsLeaving { get; private set; }
 
@@ -130,6 +145,7 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
 
     public void UpdateSceneController(float dt)
     {
+        if (!IsGameOver.Value) PlaySeconds += dt;
         _homeFade.Run(dt);
         WatchView();
         UpdateGame(dt);
@@ -165,6 +181,7 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     protected void MarkRound(bool right)
     {
         if (right) RightRounds++;
+        MarkedRounds++;
         hudProgress?.Add(right);
     }
 
@@ -173,7 +190,26 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         OnGameOver();
         IsGameOver.Next(true);
         Sfx?.Play(sfxGameOver);
-        if (!IsOnTutor) ShowEnding();
+        if (IsOnTutor) return;
+        Record(finished: true);
+        if (LevelMove is var (before, after) && after > before && levelUp is not null && SceneStarter is not null)
+        {
+            hudProgress?.SceneObject.SetActive(false);
+            title?.SceneObject.SetActive(false);
+            levelUp.Show(SceneStarter, renderCamera, ShowEnding);
+        }
+        else ShowEnding();
+    }
+
+    /// <summary>
+    /// Keeps what the child played in their history: a game played to its end, which may move its level, or one left
+    /// before its end with at least one round answered. The tutor's first game is not the child's own play.
+    /// </summary>
+    void Record(bool finished)
+    {
+        if (IsOnTutor || gameId.Length == 0 || System is null || LevelMove is not null) return;
+        if (!finished && MarkedRounds == 0) return;
+        LevelMove = System.RecordGame(gameId, MarkedRounds, RightRounds, PlaySeconds, finished);
     }
 
     /// <summary>The prize wheel when every round was right, else the star screen.</summary>
@@ -189,6 +225,7 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
     {
         if (IsLeaving || ending is { IsActive.Value: true }) return;
         IsLeaving = true;
+        Record(finished: false);
         System?.SaveProgress();
         if (countsPlay && !IsOnTutor) System?.IncrementPlayCounter();
         SceneExit.ToMenu(Runtime, Bgm);

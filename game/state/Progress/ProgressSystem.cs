@@ -2,6 +2,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
 using Numbo.Platform.Core;
@@ -36,7 +37,8 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public Dictionary<string, IQuestionBank> questionBanks = [];
 
     ProgressStore? _store;
-    readonly Dictionary<string, object> _recordsInForce = [];
+    LearningStore? _learning;
+    readonly Dictionary<string, IReadOnlyList<object>> _ladders = [];
 
     /// <summary>Offers an interstitial advert; true when one started. Set at start when the engine has an advert system.</summary>
     internal Func<bool>? ShowInterstitial { get; set; }
@@ -49,6 +51,9 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
 
     /// <summary>The store behind this system; there from <see cref="InitSystem"/> on.</summary>
     public ProgressStore Store => _store ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
+
+    /// <summary>The child's levels and history of play; there from <see cref="InitSystem"/> on, read at <see cref="StartSystem"/>.</summary>
+    public LearningStore Learning => _learning ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
 
     public int Coins => Store.Coins;
     public int PlayCounter => Store.PlayCounter;
@@ -73,6 +78,8 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         };
         _store.OnCoinsChanged += delta => OnCoinsChanged?.Invoke(delta);
         _store.Load();
+        var clock = Runtime.Services.Clock;
+        _learning = new LearningStore(Runtime.Services.DataFolder.Path, () => clock.Now, log);
     }
 
     public void StartSystem(GameEngine gameEngine)
@@ -81,7 +88,8 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         if (gameEngine.GetSystem<IReviewOffer>(false) is { } rating) ShowReview = rating.ShowReview;
         foreach (var (id, bank) in _banksParsing?.GetAwaiter().GetResult() ?? []) questionBanks[id] = bank;
         _banksParsing = null;
-        foreach (var game in games) ReadRecordInForce(game);
+        foreach (var game in games) ReadLadder(game);
+        Learning.Load(_ladders.ToDictionary(l => l.Key, l => l.Value.Count));
     }
 
     Task<(string Id, IQuestionBank Bank)[]>? _banksParsing;
@@ -108,13 +116,20 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public void UpdateSystem(float dt) => _store?.Tick(dt);
 
     /// <summary>
-    /// The record in force of a game's question bank (the bank's first sound record), or none when the game has
-    /// no bank or it is not of type T.
+    /// The record in force of a game's question bank: the record of the level the child plays it at, or none when
+    /// the game has no bank or it is not of type T.
     /// </summary>
     public T? RecordInForce<T>(string gameId) where T : class =>
-        _recordsInForce.TryGetValue(gameId, out var record) ? record as T : null;
+        _ladders.TryGetValue(gameId, out var ladder) ? ladder[Math.Clamp(Learning.LevelOf(gameId), 1, ladder.Count) - 1] as T : null;
 
-    void ReadRecordInForce(GameInfo game)
+    /// <summary>
+    /// Records a game of <paramref name="gameId"/> in the child's history and, when it was played to its end,
+    /// moves its level; returns the level before and after. The game's next start plays the new level.
+    /// </summary>
+    public (int Before, int After) RecordGame(string gameId, int rounds, int right, float seconds, bool finished) =>
+        Learning.RecordGame(gameId, rounds, right, seconds, finished);
+
+    void ReadLadder(GameInfo game)
     {
         if (!questionBanks.TryGetValue(game.Id, out var bank))
         {
@@ -122,7 +137,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
             bank = game.ParseBank(Runtime.Resources.Load<TextAsset>(game.BankPath)?.Text, game.BankPath, Runtime.Log);
             questionBanks[game.Id] = bank;
         }
-        _recordsInForce[game.Id] = bank.RecordInForce(Runtime.Log);
+        _ladders[game.Id] = bank.Ladder(Runtime.Log);
     }
 
     public void ChangeCoins(int deltaCoins) => Store.ChangeCoins(deltaCoins);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
@@ -10,4 +11,5 @@ namespace Numbo.Game.State.Serialization;
 [JsonSerializable(typeof(ProgressSystem.ProgressModel))]
 [JsonSerializable(typeof(TutorProgressModel))]
 [JsonSerializable(typeof(SettingsSystem.SaveModel))]
+[JsonSerializable(typeof(LearningModel))]
 internal partial class SaveJsonContext : JsonSerializerContext;

@@ -141,7 +141,7 @@ public sealed class ArithRulesTests
     [Theory]
     [InlineData(ArithOperation.Subtraction)]
     [InlineData(ArithOperation.Division)]
-    public void A_take_away_or_a_share_starts_from_the_largest_group_so_no_answer_is_below_zero(ArithOperation op)
+    public void A_take_away_or_a_share_starts_from_the_largest_group_so_no_answer_is_below_zero_and_a_share_leaves_none_over(ArithOperation op)
     {
         var random = new RoundRandom(4);
         for (var i = 0; i < 300; i++)
@@ -149,6 +149,7 @@ public sealed class ArithRulesTests
             var calculator = ArithRoundBuilder.Build(Record(9, 2, 3, op), random);
             Assert.Equal(calculator.numbers.OrderByDescending(n => n), calculator.numbers);
             Assert.True(calculator.Answer >= 0, calculator.ToString());
+            if (op == ArithOperation.Division) Assert.Equal(0, calculator.numbers[0] % calculator.numbers[1]);
         }
     }
 }

@@ -1,0 +1,71 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Timers;
+using Numbo.Game.UI.Dialogue;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+
+namespace Numbo.Game.Minigames.Shared;
+
+/// <summary>
+/// The owl that tells the child their game goes up a level: after the last round it flies in at the bottom of the
+/// screen, says its line, and once the line is said flies off, and the ending follows. A level that goes down is
+/// never announced.
+/// </summary>
+public sealed class LevelUpOwl : Component
+{
+    /// <summary>Scene data.</summary>
+    public DialogueConfig? config;
+    public Template<TutorDialogue>? dialogueTemplate;
+    public SceneObject? parentDialogue;
+    public float fontSize = 5f;
+    public float bottomOffset = 1f;
+    /// <summary>Seconds the line stays up once it is typed and said, so a child can look at the owl.</summary>
+    public float endPause = 1.2f;
+
+    TutorDialogue? _dialogue;
+    ObservableTimer? _pause;
+    Action? _then;
+    bool _said;
+
+    public TutorDialogue? Dialogue => _dialogue;
+
+    /// <summary>True from the owl's arrival until it has flown off.</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>Flies the owl in with its line; <paramref name="then"/> runs once it has flown off again.</summary>
+    public void Show(ISceneStarter sceneStarter, Camera2D? camera, Action then)
+    {
+        if (dialogueTemplate is null || config is null)
+        {
+            then();
+            return;
+        }
+        IsShowing = true;
+        _then = then;
+        _dialogue = dialogueTemplate.Instantiate(parentDialogue, "LevelUp");
+        _dialogue.Init(sceneStarter, camera);
+        _dialogue.SetModel(config);
+        _dialogue.Controller.OnComplete += _ => _said = true;
+        _dialogue.SetFontSize(fontSize).FitWords();
+        _dialogue.ShowAtBottomScreen(bottomOffset, _dialogue.StartTyping);
+    }
+
+    public override void Update(float dt)
+    {
+        if (_said && _dialogue is { IsSpeakingChunk: false, IsMoving: false } && _pause is null)
+        {
+            _said = false;
+            _pause = new ObservableTimer(endPause);
+            _pause.OnDone += () => _dialogue.HideToBottom(Finish);
+        }
+        _pause?.UpdateTimer(dt);
+    }
+
+    void Finish()
+    {
+        IsShowing = false;
+        var then = _then;
+        _then = null;
+        then?.Invoke();
+    }
+}
