@@ -1,12 +1,13 @@
 using Numbo.Game.State;
 using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Serialization;
 using Numbo.Game.State.Settings;
 
 // A child process for the crash and permission tests.
-//   SaveCrashChild <folder>                     saves the three files over and over until it is killed
+//   SaveCrashChild <folder>                     saves the four files over and over until it is killed
 //   SaveCrashChild purchases <folder> [halt N]  buys, edits and unlocks over and over; with halt, stops for good at step N
 //   SaveCrashChild start <folder>               starts as the game does, saves once, and prints what it found
 switch (args)
@@ -30,6 +31,9 @@ static int SaveLoop(string folder)
     store.Load();
     var settings = new SettingsStore(folder);
     settings.Load();
+    var day = new DateTime(2027, 1, 4);
+    var learning = new LearningStore(folder, () => day);
+    learning.Load(LearningLoop.Tops);
 
     if (store.UnlockedCharacters.Count == 0)
     {
@@ -48,6 +52,9 @@ static int SaveLoop(string folder)
         store.ChangeCoins(1);
         settings.Model.bgmOn = round % 2 == 0;
         settings.Save();
+        // A game a day, so the history grows and folds as it would over years of play.
+        day = day.AddDays(1);
+        learning.RecordGame(LearningLoop.Games[round % LearningLoop.Games.Length], 5, round % 6, 40f, finished: true);
     }
 }
 
@@ -134,6 +141,13 @@ static void Ready()
 {
     Console.WriteLine("ready");
     Console.Out.Flush();
+}
+
+/// <summary>The games the save loop plays, shared with the test that checks "learning.json".</summary>
+public static class LearningLoop
+{
+    public static readonly string[] Games = ["GameCompare", "GameOrdering", "GameOrdinal"];
+    public static readonly Dictionary<string, int> Tops = Games.ToDictionary(g => g, _ => 6);
 }
 
 /// <summary>The prices of the purchase script, shared with the test that checks its files.</summary>

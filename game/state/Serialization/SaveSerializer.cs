@@ -1,3 +1,4 @@
+using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
@@ -24,5 +25,6 @@ public static class SaveSerializer
         options.GetTypeInfo(typeof(ProgressSystem.ProgressModel));
         options.GetTypeInfo(typeof(TutorProgressModel));
         options.GetTypeInfo(typeof(SettingsSystem.SaveModel));
+        options.GetTypeInfo(typeof(LearningModel));
     }
 }

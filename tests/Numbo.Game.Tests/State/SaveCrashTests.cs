@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.State;
 using Numbo.Game.State.Cipher;
+using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Serialization;
@@ -28,6 +29,7 @@ public class SaveCrashTests(ITestOutputHelper output)
         var cipher = StoreFactory.Cipher();
         var random = new Random(20240501);
         var lastCoins = 0;
+        var lastGames = 0;
         var midWrite = 0;
         var problems = new List<string>();
 
@@ -41,7 +43,7 @@ public class SaveCrashTests(ITestOutputHelper output)
                 child.WaitForExit();
             }
 
-            if (File.Exists(folder.File("zn.json.tmp")) || File.Exists(folder.File("tutor.json.tmp")) || File.Exists(folder.File("settings.json.tmp"))) midWrite++;
+            if (new[] { "zn.json", "tutor.json", "settings.json", "learning.json" }.Any(f => File.Exists(folder.File(f + ".tmp")))) midWrite++;
 
             var progress = serializer.TryLoad<ProgressSystem.ProgressModel>(folder.File("zn.json"));
             Check(progress.Status, "zn.json", kill, problems);
@@ -50,6 +52,17 @@ public class SaveCrashTests(ITestOutputHelper output)
             foreach (var backup in new[] { "zn.json.bak", "tutor.json.bak" })
                 if (File.Exists(folder.File(backup)))
                     Check(serializer.TryLoad<ProgressSystem.ProgressModel>(folder.File(backup)).Status, backup, kill, problems);
+            var learning = serializer.TryLoad<LearningModel>(folder.File("learning.json"));
+            if (learning.Status != LoadStatus.Missing) Check(learning.Status, "learning.json", kill, problems);
+            if (File.Exists(folder.File("learning.json.bak")))
+                Check(serializer.TryLoad<LearningModel>(folder.File("learning.json.bak")).Status, "learning.json.bak", kill, problems);
+            if (learning.Value != null)
+            {
+                // Every game played is still counted, in its day, week or year, and none is ever lost to a kill.
+                var games = learning.Value.games.Sum(g => g.days.Concat(g.weeks).Concat(g.years).Sum(e => e.games));
+                if (games < lastGames) problems.Add($"kill {kill}: learning.json went back from {lastGames} games to {games}");
+                lastGames = Math.Max(lastGames, games);
+            }
 
             if (progress.Value != null)
             {
@@ -60,9 +73,10 @@ public class SaveCrashTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"{Kills} kills, {midWrite} with a temporary file present (killed inside a write), {lastCoins} saves, {problems.Count} torn or missing files");
+        output.WriteLine($"{Kills} kills, {midWrite} with a temporary file present (killed inside a write), {lastCoins} saves, {lastGames} games kept, {problems.Count} torn or missing files");
         Assert.Empty(problems);
         Assert.True(lastCoins > Kills, "the child saved too rarely for the kills to land inside saves");
+        Assert.True(lastGames > Kills, "the child played too little for the kills to land inside writes of learning.json");
     }
 
     const int RandomPurchaseKills = 160;
