@@ -23,6 +23,7 @@ public sealed class HeadlessHost
     /// <param name="adverts">The advert network the game sees (none by default, as on the desktop).</param>
     /// <param name="review">The store's rating prompt (none by default, as on the desktop).</param>
     /// <param name="http">A real or recording GET in place of <see cref="Http"/>, the table of answers.</param>
+    /// <param name="seed">Seeds every random draw, as --seed does in the window.</param>
     public HeadlessHost(string dataDir, int width = 1280, int height = 720, string? assetsRoot = null, DateTime? clockStart = null,
         IAdvertProvider? adverts = null, IReviewFlow? review = null, IHttpGet? http = null, IMemoryCounter? memory = null, int? seed = null)
     {

@@ -8,7 +8,7 @@ namespace Numbo.Game.Minigames.Shared;
 
 /// <summary>
 /// The owl that tells the child their game goes up a level: after the last round it flies in at the bottom of the
-/// screen, says its line, and once the line is said flies off, and the ending follows. A level that goes down is
+/// screen, says its line, and flies off again after a set time, and the ending follows. A level that goes down is
 /// never announced.
 /// </summary>
 public sealed class LevelUpOwl : Component
@@ -19,13 +19,20 @@ public sealed class LevelUpOwl : Component
     public SceneObject? parentDialogue;
     public float fontSize = 5f;
     public float bottomOffset = 1f;
-    /// <summary>Seconds the line stays up once it is typed and said, so a child can look at the owl.</summary>
+    /// <summary>
+    /// Scene data: seconds from the owl's arrival to its leaving, long enough for its line in every language
+    /// (at most 4.7 s). The stay does not wait on the voice, so the game keeps the same pace on a computer that
+    /// cannot be heard and a scripted replay meets the same rounds either way.
+    /// </summary>
+    public float stay = 5.5f;
+    /// <summary>Scene data: seconds the line stays up at least once it is all typed.</summary>
     public float endPause = 1.2f;
 
     TutorDialogue? _dialogue;
     ObservableTimer? _pause;
     Action? _then;
-    bool _said;
+    bool _typed;
+    float _shown;
 
     public TutorDialogue? Dialogue => _dialogue;
 
@@ -45,17 +52,18 @@ public sealed class LevelUpOwl : Component
         _dialogue = dialogueTemplate.Instantiate(parentDialogue, "LevelUp");
         _dialogue.Init(sceneStarter, camera);
         _dialogue.SetModel(config);
-        _dialogue.Controller.OnComplete += _ => _said = true;
+        _dialogue.Controller.OnComplete += _ => _typed = true;
         _dialogue.SetFontSize(fontSize).FitWords();
         _dialogue.ShowAtBottomScreen(bottomOffset, _dialogue.StartTyping);
     }
 
     public override void Update(float dt)
     {
-        if (_said && _dialogue is { IsSpeakingChunk: false, IsMoving: false } && _pause is null)
+        if (!IsShowing) return;
+        _shown += dt;
+        if (_typed && _dialogue is { IsMoving: false } && _pause is null)
         {
-            _said = false;
-            _pause = new ObservableTimer(endPause);
+            _pause = new ObservableTimer(Math.Max(endPause, stay - _shown));
             _pause.OnDone += () => _dialogue.HideToBottom(Finish);
         }
         _pause?.UpdateTimer(dt);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Numbo.Game.State.Learning;
 
 /// <summary>How one finished game went: its rounds, and how many of them were right at the first try.</summary>
@@ -14,6 +16,6 @@ public sealed class GameResultModel
         this.right = right;
     }
 
-    public int Missed => rounds - right;
-    public bool IsEmpty => rounds <= 0;
+    [JsonIgnore] public int Missed => rounds - right;
+    [JsonIgnore] public bool IsEmpty => rounds <= 0;
 }
