@@ -6,7 +6,7 @@ namespace Numbo.Game.Minigames.Arithmetic;
 /// Draws one round's sum from the record in force: an operation from the record's list (additions when it has
 /// none) and one count per group, from 1 to the record's largest, never more than a group has cells. A take-away
 /// or a share starts from the largest group, so a child never meets an answer below zero, and a share always comes
-/// out even: the friends of the first group are shared by a number that leaves none over.
+/// out even: the first group's friends are shared into a number of shares that leaves none over.
 /// </summary>
 public static class ArithRoundBuilder
 {
@@ -20,17 +20,23 @@ public static class ArithRoundBuilder
         if (operation is ArithOperation.Subtraction or ArithOperation.Division)
             calculator.numbers.Sort((a, b) => b.CompareTo(a));
         if (operation == ArithOperation.Division && calculator.numbers.Count == 2)
-            calculator.numbers[1] = EvenShare(calculator.numbers[0], random);
+            (calculator.numbers[0], calculator.numbers[1]) = EvenShare(most, random);
         return calculator;
     }
 
-    /// <summary>A number that shares <paramref name="count"/> with none left over: one of its divisors from 2 up, or 1 when it has none.</summary>
-    static int EvenShare(int count, RoundRandom random)
+    /// <summary>
+    /// A count of friends and a number of shares that leave none over, each share two or more friends and at least
+    /// two shares (8 in 4, 6 in 3, ...); a record too small for that shares a count among as many.
+    /// </summary>
+    static (int Count, int Shares) EvenShare(int most, RoundRandom random)
     {
-        var divisors = new List<int>();
-        for (var d = 2; d <= count; d++)
-            if (count % d == 0) divisors.Add(d);
-        return divisors.Count == 0 ? 1 : divisors[random.Index(divisors.Count)];
+        var shares = new List<(int, int)>();
+        for (var count = 4; count <= most; count++)
+            for (var by = 2; by < count; by++)
+                if (count % by == 0) shares.Add((count, by));
+        if (shares.Count > 0) return shares[random.Index(shares.Count)];
+        var n = 1 + random.Index(most);
+        return (n, n);
     }
 
     /// <summary>

@@ -149,7 +149,9 @@ public sealed class ArithRulesTests
             var calculator = ArithRoundBuilder.Build(Record(9, 2, 3, op), random);
             Assert.Equal(calculator.numbers.OrderByDescending(n => n), calculator.numbers);
             Assert.True(calculator.Answer >= 0, calculator.ToString());
-            if (op == ArithOperation.Division) Assert.Equal(0, calculator.numbers[0] % calculator.numbers[1]);
+            if (op != ArithOperation.Division) continue;
+            Assert.Equal(0, calculator.numbers[0] % calculator.numbers[1]);
+            Assert.InRange(calculator.numbers[1], 2, calculator.numbers[0] / 2);     // two shares or more, two friends or more in each
         }
     }
 }
