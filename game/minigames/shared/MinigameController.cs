@@ -196,6 +196,8 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         {
             hudProgress?.SceneObject.SetActive(false);
             title?.SceneObject.SetActive(false);
+            // Home waits until the owl has spoken: leaving now would lose the prize wheel that follows.
+            FadeHome(false);
             levelUp.Show(SceneStarter, renderCamera, ShowEnding);
         }
         else ShowEnding();
@@ -220,10 +222,10 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         ending?.Activate(RightRounds, MaxRound);
     }
 
-    /// <summary>Back to the menu, counting a play where one counts; ignored while the ending waits.</summary>
+    /// <summary>Back to the menu, counting a play where one counts; ignored while the owl or the ending waits.</summary>
     public void ToMenu()
     {
-        if (IsLeaving || ending is { IsActive.Value: true }) return;
+        if (IsLeaving || IsEndingOnScreen) return;
         IsLeaving = true;
         Record(finished: false);
         System?.SaveProgress();
@@ -240,10 +242,12 @@ public abstract class MinigameController : Component, ISceneController, IBackHan
         // The tutor's wheel waits for its spin: the tour goes on with the coins it pays.
         if (!IsLeaving && ending is { IsActive.Value: true } shown) return !IsOnTutor && shown.Back();
         if (btnHome is { } home && (!home.SceneObject.ActiveInHierarchy || !home.Interactable || home.Alpha <= 0f)) return false;
-        if (IsLeaving || ending is { IsActive.Value: true }) return false;
+        if (IsLeaving || IsEndingOnScreen) return false;
         ToMenu();
         return true;
     }
+
+    bool IsEndingOnScreen => ending is { IsActive.Value: true } || levelUp is { IsShowing: true };
 
     void FadeHome(bool visible)
     {

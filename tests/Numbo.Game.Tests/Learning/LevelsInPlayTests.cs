@@ -53,6 +53,12 @@ public sealed class LevelsInPlayTests : IDisposable
             Assert.True(play.RunUntil(() => owl.Dialogue is { IsMoving: false } && play.Host.Text("Front/LevelUp")?.Contains("new level") == true, 300));
             Assert.Null(play.Ending.LuckySpin);
             Assert.True(play.RunUntil(() => play.Host.Audio.History.Any(h => h.Path == "audio/voice/en/line_3e6a6080b315"), 120));
+            // Home and Esc wait while the owl speaks, so the prize that follows is never lost.
+            play.Host.Tap("Canvas/Home");
+            play.Host.PressKey(Numbo.Platform.Input.Key.Back);
+            play.Host.Step();
+            Assert.Equal(CompareScene.Id, play.Host.Scene);
+            Assert.False(play.Game.IsLeaving);
             Assert.True(play.RunUntil(() => play.Ending.LuckySpin is not null, 900));
             Assert.False(owl.IsShowing);
 
