@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Numbo.Game.State.Learning;
 using Numbo.Game.Tests.State;
+using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
 namespace Numbo.Game.Tests.Learning;
@@ -10,7 +11,7 @@ public sealed class LearningStoreTests : IDisposable
 {
     static readonly Dictionary<string, int> Tops = new() { ["GameCompare"] = 6, ["GameOrdering"] = 7 };
 
-    readonly TempFolder _folder = new();
+    readonly TempDir _folder = new();
     DateTime _now = new(2027, 1, 4, 10, 0, 0);
 
     public void Dispose() => _folder.Dispose();

@@ -160,7 +160,7 @@ public sealed class SharedGameTests : IDisposable
             var alone = JsonNode.Parse(text)!;
             alone["questions"] = new JsonArray(record!.DeepClone());
             var log = new RecordingLog();
-            book.Info.ParseBank!(alone.ToJsonString(), path, log).RecordInForce(log);
+            book.Info.ParseBank!(alone.ToJsonString(), path, log).Ladder(log);
             Assert.True(log.Entries.Count == 0, $"{path}, record {record["id"]}: " + string.Join("; ", log.Entries.Select(l => l.Message)));
         }
 
