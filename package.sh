@@ -134,10 +134,10 @@ TXT
     cat > "$root/README.txt" <<TXT
 Numbo $version, a math game for children of 3 to 7, for Macs with Apple silicon and macOS 14 or later.
 
-Move Numbo.app to Applications and open it. The first time, macOS says it cannot check Numbo for malicious
-software, because the game is not notarised: click "Done", open System Settings, Privacy & Security, and at
-the bottom, beside "Numbo was blocked", click "Open Anyway", then "Open Anyway" again and confirm with your
-password. macOS does not ask again.
+Move Numbo.app to Applications and open it. The first time, macOS says Apple could not verify that "Numbo"
+is free of malware, because the game is not notarised: click "Done", open System Settings, Privacy & Security,
+and at the bottom, beside "Numbo was blocked to protect your Mac", click "Open Anyway", then "Open Anyway"
+again and confirm with your password. macOS does not ask again.
 
 The saves are kept in ~/Library/Application Support/Numbo.
 TXT
