@@ -266,7 +266,7 @@ public sealed class DesktopHost : IDisposable
         _render.Build(Runtime);
         _renderer.PixelDensity = DesktopDpi.Density();
         // The glow and the ring are worked out first: where they change, the frame is drawn afresh under them.
-        _focusOverlay.Plan(_render, Runtime.Focus, Runtime.Screen.Height, Runtime.Time.RealtimeSinceStartup);
+        _focusOverlay.Plan(_render, Runtime.Focus, Runtime.Screen.Width, Runtime.Screen.Height, Runtime.Time.RealtimeSinceStartup);
         var repaint = _focusOverlay.Repaint;
         for (var i = 0; i < repaint.Count; i++) _renderer.DrawAfresh(repaint[i]);
         _renderer.Draw(_render, Runtime.Screen.Width, Runtime.Screen.Height);

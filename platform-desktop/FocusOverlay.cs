@@ -42,7 +42,7 @@ public sealed class FocusOverlay
     public IReadOnlyList<Rect> Repaint => _repaint;
 
     /// <summary>Works out this frame's glow and ring; call before the frame is drawn, then <see cref="Draw"/> after it.</summary>
-    public void Plan(RenderList render, FocusNavigator focus, int height, double time)
+    public void Plan(RenderList render, FocusNavigator focus, int width, int height, double time)
     {
         (_shapes, _lastShapes) = (_lastShapes, _shapes);
         (_areas, _lastAreas) = (_lastAreas, _areas);
@@ -54,7 +54,7 @@ public sealed class FocusOverlay
         if (ring is not null && ScreenBounds.Of(render, ring) is { } f)
         {
             var breathe = 1.5f + 1.5f * MathF.Sin((float)(time * Math.PI * 2 * 0.8));
-            Add(new Shape(Grow(ToWindow(f, height), 10f + breathe), true), height);
+            Add(new Shape(Inside(Grow(ToWindow(f, height), 10f + breathe), width, height), true), height);
         }
         if (Near(_shapes, _lastShapes))
         {
@@ -158,6 +158,20 @@ public sealed class FocusOverlay
     }
 
     static Rectangle ToWindow(Rect r, int height) => new(r.X, height - r.YMax, r.Width, r.Height);
+
+    /// <summary>The ring's lines and rim reach this far outside its box.</summary>
+    const float RingReach = 15f;
+
+    /// <summary>
+    /// The ring's box pulled in so the whole ring stays inside the window: around a thing at the window's edge (the
+    /// gear, a train running in, a place of the playground half in view) it hugs the part that shows.
+    /// </summary>
+    static Rectangle Inside(Rectangle r, int width, int height)
+    {
+        float x0 = MathF.Max(r.X, RingReach), y0 = MathF.Max(r.Y, RingReach);
+        float x1 = MathF.Min(r.X + r.Width, width - RingReach), y1 = MathF.Min(r.Y + r.Height, height - RingReach);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : r;
+    }
 
     static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 

@@ -128,9 +128,13 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     /// </summary>
     void RefocusAfterChange()
     {
-        if (!RingVisible || Focused is not null || _carry.IsCarrying || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
+        if (!RingVisible || _carry.IsCarrying || runtime.Time.FrameCount - _refocusFrame < RefocusEvery) return;
         _refocusFrame = runtime.Time.FrameCount;
         var all = Tappables();
+        // Covered by what opened over it (a page over its button) is gone too: the ring never waits over a place
+        // where nothing can be tapped.
+        if (Focused is { } focused && IndexOf(all, focused) < 0 && _releaseIn < 0f) _focused = null;
+        if (Focused is not null) return;
         // A new round: the ring waits for its answers (a little while at most) rather than settle on something else.
         if (_startedOverAt >= 0 && runtime.Time.RealtimeSinceStartup - _startedOverAt < WaitForAnswers && FirstAnswer(all) is null) return;
         _focused = FirstChoice(all);

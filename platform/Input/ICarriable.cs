@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbo.Platform.Core;
 
 namespace Numbo.Platform.Input;
 
@@ -16,8 +17,8 @@ public interface ICarriable
 /// <summary>A place a carried thing can be put down (a seat): the keyboard offers those that are free now.</summary>
 public interface IDropPlace
 {
-    /// <summary>Free for a carried thing now (an empty seat).</summary>
-    bool TakesDrop { get; }
+    /// <summary>Free now for this carried thing, of a kind it takes (an empty seat for a friend).</summary>
+    bool TakesDrop(SceneObject carried);
 
     /// <summary>Where in the world the carried thing's own position goes to land here.</summary>
     Vector2 DropPoint { get; }

@@ -91,7 +91,7 @@ sealed class KeyboardCarry(Runtime runtime)
         if (!o.ActiveInHierarchy || o == _carried) return;
         foreach (var c in o.Components)
         {
-            if (c is not IDropPlace { TakesDrop: true } place || !c.IsActiveAndEnabled) continue;
+            if (c is not IDropPlace place || !c.IsActiveAndEnabled || !place.TakesDrop(_carried!)) continue;
             var point = _from + Screen(place.DropPoint) - _anchorAtPickUp;
             if (point.X >= 0 && point.Y >= 0 && point.X <= runtime.Screen.Width && point.Y <= runtime.Screen.Height) _places.Add((o, point));
             break;

@@ -26,7 +26,7 @@ public sealed class BusSeat : Component, IDropPlace
     public WaitingGroup? Occupant { get; private set; }
     public Vector2 WorldPos => new(Transform.Position.X, Transform.Position.Y);
 
-    bool IDropPlace.TakesDrop => !IsFilled;
+    bool IDropPlace.TakesDrop(SceneObject carried) => !IsFilled && carried.Get<WaitingGroup>() is not null;
     Vector2 IDropPlace.DropPoint => WorldPos;
 
     /// <summary>Seats the group on these free seats, one friend on each, drawn inside the windows at half size.</summary>

@@ -54,7 +54,7 @@ public sealed class TrainSeat : Component, IDropPlace
     /// <summary>Where a character stands in this seat, in the world.</summary>
     public Vector2 SeatWorld => Transform.TransformPoint(seat);
 
-    bool IDropPlace.TakesDrop => !IsFilled && !IsJudged;
+    bool IDropPlace.TakesDrop(SceneObject carried) => !IsFilled && !IsJudged && carried.Get<Passenger>() is not null;
     Vector2 IDropPlace.DropPoint => SeatWorld;
 
     public void Init(TrainWagon cart)

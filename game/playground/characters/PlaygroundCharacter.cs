@@ -8,6 +8,7 @@ using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Characters;
@@ -19,7 +20,7 @@ namespace Numbo.Game.Playground.Characters;
 /// It saves what its hands hold and, once put down on the lawn, where it stands there: it comes back to that place
 /// instead of the tray.
 /// </summary>
-public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag, IHasLayer, IPlayableDraggingHandler, IPlayableDragEndHandler
+public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag, IHasLayer, IPlayableDraggingHandler, IPlayableDragEndHandler, ICarriable, IFocusable
 {
     /// <summary>Scene data: the sounds of being picked up and of landing.</summary>
     public string sfxPick = "pop";
@@ -71,6 +72,9 @@ public sealed class PlaygroundCharacter : Character, IPlayActiveObject, ICanDrag
     public Rect DragBounds => boundRenderer?.WorldBounds ?? MaxBounds;
     public Rect LayerBounds => MaxBounds;
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
+
+    bool ICarriable.IsHeld => GameController?.IsHolding(this) == true;
+    bool IFocusable.CanFocus => GameController is not null;
     public IReadOnlyList<PlaygroundCharacterPart> Components => _components;
     public bool IsPickingUp => _tw.IsRunning;
 

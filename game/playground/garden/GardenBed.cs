@@ -14,6 +14,7 @@ using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Particles;
 using Numbo.Platform.Rendering;
 
@@ -30,7 +31,7 @@ namespace Numbo.Game.Playground.Garden;
 ///   Timer (GrowthBadge) drawn in front of everything in the garden
 /// </code>
 /// </summary>
-public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggingHandler, IPlayableDragEndHandler, IHasLayer
+public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggingHandler, IPlayableDragEndHandler, IHasLayer, IDropPlace
 {
     /// <summary>Scene data.</summary>
     public Template<GardenFruit>? fruitTemplate;
@@ -89,6 +90,10 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
     public string Id => ObjectId;
     public string ObjectId => SceneObject.Name;
     public Vector2 Pos => BedPos + new Vector2(0f, reachHeight);
+    // A seed packet carried over an empty bed pours its seed there.
+    bool IDropPlace.TakesDrop(SceneObject carried) => !HasPlant && carried.Get<SeedPacket>() is not null;
+    Vector2 IDropPlace.DropPoint => BedPos;
+
     Vector2 BedPos => sr is null ? new(Transform.Position.X, Transform.Position.Y) : new(sr.Transform.Position.X, sr.Transform.Position.Y);
 
     public bool HasPlant => _plantModel is not null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
@@ -26,6 +27,8 @@ public sealed class GrowthBadge : Component
     public void Init()
     {
         if (progressMask is not null) _fullLength = progressMask.LocalScale.X;
+        // The keyboard's ring stops on the coin button and Enter taps it.
+        foreach (var r in tapRenderers) r.SceneObject.Add<FocusTarget>().When = () => IsShowing;
         SceneObject.SetActive(false);
     }
 

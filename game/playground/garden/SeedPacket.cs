@@ -4,6 +4,7 @@ using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Garden;
@@ -13,7 +14,7 @@ namespace Numbo.Game.Playground.Garden;
 /// never used up, and let go it falls back to the grass like anything else. Packets are not saved: each visit they
 /// stand in their row again.
 /// </summary>
-public sealed class SeedPacket : Component, IPlayObject, ICanDrag, IHasGravity, IHasLayer
+public sealed class SeedPacket : Component, IPlayObject, ICanDrag, IHasGravity, IHasLayer, ICarriable, IFocusable
 {
     /// <summary>Scene data.</summary>
     public SpriteView? sr;
@@ -21,6 +22,7 @@ public sealed class SeedPacket : Component, IPlayObject, ICanDrag, IHasGravity, 
     public float fallSpeed = GravityController.DefaultFallSpeed;
 
     GravityController? _gravityHandler;
+    PlaygroundController? _gc;
     DragController? _dragHandler;
 
     public string Id { get; private set; } = "";
@@ -34,6 +36,8 @@ public sealed class SeedPacket : Component, IPlayObject, ICanDrag, IHasGravity, 
     public Rect LayerBounds => DragBounds;
     public bool IsLayerDisabled { get; set; }
     public SortingGroup? SortGroup => sortGroup;
+    bool ICarriable.IsHeld => _gc?.IsHolding(this) == true;
+    bool IFocusable.CanFocus => _gc is not null;
 
     /// <summary>Makes the packet one of a kind: its id, its name in the scene and its drawing.</summary>
     public void SetModel(PlantModel model, Sprite? sprite)
@@ -45,6 +49,7 @@ public sealed class SeedPacket : Component, IPlayObject, ICanDrag, IHasGravity, 
 
     public void InitObject(PlaygroundController gc)
     {
+        _gc = gc;
         _gravityHandler = new GravityController(new GravityController.Options { Transform = Transform, FallSpeed = fallSpeed });
         _dragHandler = new DragController(new DragController.Options
         {

@@ -4,6 +4,7 @@ using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Rides;
@@ -71,6 +72,8 @@ public sealed class Cannon : Ride, ICanDrag, ILaunchPlatform
     public float Aim => cannonSprite?.Transform.LocalRotation ?? 0f;
 
     // ---- loading -----------------------------------------------------------------------------------
+
+    protected override Vector2? Boarding => _launchable is null && slot is not null ? WorldPos(slot) : null;
 
     protected override bool TryBoard(PlaygroundCharacter ch)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Rides;
@@ -40,6 +41,16 @@ public sealed class FerrisWheel : Ride
     protected override void OnInitRide(PlaygroundController gc)
     {
         for (var i = 0; i < slots.Count; i++) slots[i].Init(this, i);
+    }
+
+    protected override Vector2? Boarding
+    {
+        get
+        {
+            foreach (var slot in slots)
+                if (slot.IsAvailable) return WorldPos(slot.Transform);
+            return null;
+        }
     }
 
     protected override bool TryBoard(PlaygroundCharacter ch)

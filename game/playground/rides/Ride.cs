@@ -4,6 +4,7 @@ using Numbo.Game.Playground.Characters;
 using Numbo.Game.Playground.Locker;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Rides;
@@ -13,7 +14,7 @@ namespace Numbo.Game.Playground.Rides;
 /// locked (and ignores drops then), and takes a character dropped near it when it is bought. The ride's root does
 /// not move; what turns or rocks hangs below it.
 /// </summary>
-public abstract class Ride : Component, IPlayObject, IPlayableTapHandler, IPlayableDragEndHandler, IHasLayer
+public abstract class Ride : Component, IPlayObject, IPlayableTapHandler, IPlayableDragEndHandler, IHasLayer, IDropPlace
 {
     /// <summary>Scene data.</summary>
     public ToyLocker? locker;
@@ -50,6 +51,15 @@ public abstract class Ride : Component, IPlayObject, IPlayableTapHandler, IPlaya
 
     /// <summary>True when the ride took the character let go near it.</summary>
     protected abstract bool TryBoard(PlaygroundCharacter character);
+
+    /// <summary>
+    /// Where a friend let go boards the ride while it has room (locked or not: the ride's own rule then says no, as
+    /// under a finger); none when it is full. The keyboard carries a friend there.
+    /// </summary>
+    protected abstract Vector2? Boarding { get; }
+
+    bool IDropPlace.TakesDrop(SceneObject carried) => Boarding is not null && carried.Get<PlaygroundCharacter>() is not null;
+    Vector2 IDropPlace.DropPoint => Boarding ?? Pos;
 
     protected void Play(string sfx) => _sfx?.Play(sfx);
 

@@ -3,6 +3,7 @@ using Numbo.Framework.Tween.Motion;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Rides;
@@ -56,6 +57,8 @@ public sealed class RockingHorse : Ride, ISeatPlatform
     public bool IsAvailable => _seater is null && IsUnlocked;
     public bool IsMoving => _pingPong is not null;
     public float Angle => rocker?.LocalRotation ?? 0f;
+
+    protected override Vector2? Boarding => _seater is null && seat is not null ? WorldPos(seat) : null;
 
     protected override bool TryBoard(PlaygroundCharacter ch)
     {

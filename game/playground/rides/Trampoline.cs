@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Game.Playground.Characters;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Rides;
@@ -39,6 +40,9 @@ public sealed class Trampoline : Ride, IJumpPlatform
         _initScale = Transform.LocalScale.X;
         gc.OnDragStart += _ => EaseTo(Transform.LocalScale.X, _initScale);
     }
+
+    // Just above the mat, well inside the reach the ride takes a jumper from.
+    protected override Vector2? Boarding => BouncePos + new Vector2(0f, 1f);
 
     protected override bool TryBoard(PlaygroundCharacter ch)
     {

@@ -4,12 +4,13 @@ using Numbo.Framework.Core.Generic;
 using Numbo.Game.Playground.Model;
 using Numbo.Game.State;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Tray;
 
 /// <summary>The round button in the bottom-right corner that slides the character tray up and down.</summary>
-public sealed class TrayButton : Component, IPlayObject, IPlayableTapHandler
+public sealed class TrayButton : Component, IPlayObject, IPlayableTapHandler, IFocusable
 {
     public const float Margin = 0.1f;
 
@@ -25,6 +26,7 @@ public sealed class TrayButton : Component, IPlayObject, IPlayableTapHandler
     public ObservableValue<bool> IsOpened { get; } = new(false);
 
     public string ObjectId => SceneObject.Name;
+    bool IFocusable.CanFocus => sr is not null;
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
 
     public void InitObject(PlaygroundController gc)

@@ -179,4 +179,26 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(screens.WaitFor(BuilderScene.Id));
         Assert.Equal(second.Model!.id, screens.System.SelectedCharacter!.id);
     }
+
+    [Fact]
+    public void The_privacy_page_opened_by_keyboard_takes_the_ring_off_the_button_it_covers()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        var host = game.Host;
+        const string Inner = "Engine/SettingsSystem/SettingsPanel/Dimmer/Panel";
+        TabTo(host, host.Get("Engine/SettingsSystem/SettingsButton/Gear"));
+        Press(host, Key.Activate);
+        host.RunSeconds(0.4f);
+        var privacy = host.Get(Inner + "/Privacy");
+        TabTo(host, privacy);
+        Press(host, Key.Activate);
+        host.RunSeconds(0.5f);
+
+        // The page lies over the button now: the ring goes to what the page offers, never stays over its text.
+        Assert.True(host.IsVisible(Inner + "/PrivacyPage"));
+        var ring = host.Runtime.Focus.Focused;
+        Assert.NotNull(ring);
+        Assert.NotSame(privacy, ring);
+        Assert.True(ring!.Path.StartsWith(Inner + "/PrivacyPage/", StringComparison.Ordinal) || ring.Name == "Close", $"the ring is on {ring.Path}");
+    }
 }

@@ -1,0 +1,110 @@
+using Numbo.Game.Playground;
+using Numbo.Game.Playground.Rides;
+using Numbo.Game.Tests.Playground;
+using Numbo.Platform.Core;
+using Numbo.Platform.Headless;
+using Numbo.Platform.Input;
+using Numbo.Tests.Shared;
+using Assert = Xunit.Assert;
+
+namespace Numbo.Game.Tests.Keyboard;
+
+/// <summary>
+/// The playground with no mouse: the ring reaches the tray's button and the friends in the tray, Enter picks a friend
+/// up, Tab carries it from ride to ride, Enter lets it go there and the ride's own rules decide (a locked one says no).
+/// </summary>
+public sealed class KeyboardPlaygroundTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    static void Press(HeadlessHost host, Key key)
+    {
+        host.PressKey(key);
+        host.RunSeconds(0.3f);
+    }
+
+    static void KeyTo(HeadlessHost host, SceneObject target)
+    {
+        for (var i = 0; i < 40 && host.Runtime.Focus.Focused != target; i++) Press(host, Key.Next);
+        Assert.True(host.Runtime.Focus.Focused == target, $"the ring never reached {target.Path}; it is on {host.Runtime.Focus.Focused?.Path}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]   // the horse not bought yet: the friend does not climb on, as under a finger
+    public void The_tray_opens_by_keyboard_and_a_friend_from_it_is_carried_onto_the_rocking_horse(bool bought)
+    {
+        if (bought) RidesPlay.Prepare(_dir.Path, 1, unlocked: RidesPlay.AllRides);
+        else RidesPlay.Prepare(_dir.Path, 1);
+        var play = PlaygroundGame.Start(_dir.Path);
+        var host = play.Host;
+        var toy = play.Ride<RockingHorse>();
+        play.LookAt(PlaygroundScene.RockingToyX);
+
+        KeyTo(host, play.Button.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(play.RunUntil(() => play.Button.IsOpened.Value && !play.Tray.IsSliding));
+
+        var friend = play.Character("kid0");
+        KeyTo(host, friend.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(play.Game.IsHolding(friend), "Enter did not pick the friend up");
+        KeyTo(host, toy.SceneObject);
+        Press(host, Key.Activate);
+        play.Run(30);
+        Assert.False(play.Game.IsHolding(friend));
+        Assert.Equal(bought, toy.Rider is not null);
+        Assert.Equal(bought, friend.Transform.Parent == toy.seat);
+        Assert.Equal(PlaygroundScene.Id, host.Scene);
+    }
+
+    [Fact]
+    public void Esc_puts_a_carried_friend_back_where_it_was_and_does_not_leave_the_playground()
+    {
+        RidesPlay.Prepare(_dir.Path, 1, unlocked: RidesPlay.AllRides);
+        var play = PlaygroundGame.Start(_dir.Path);
+        var host = play.Host;
+        play.OpenTray();
+        var friend = play.Character("kid0");
+        var parent = friend.Transform.Parent;
+        KeyTo(host, friend.SceneObject);
+        Press(host, Key.Activate);
+        Press(host, Key.Next);
+        Press(host, Key.Back);
+        play.Run(60);
+        Assert.False(play.Game.IsHolding(friend));
+        Assert.Same(parent, friend.Transform.Parent);
+        Assert.Equal(PlaygroundScene.Id, host.Scene);
+    }
+
+    [Fact]
+    public void A_seed_packet_is_carried_onto_a_bed_and_the_growing_plants_badge_buys_the_speed_up_by_keyboard()
+    {
+        GardenPlay.Prepare(_dir.Path, [], coins: 20);
+        var garden = GardenPlay.Start(_dir.Path);
+        var host = garden.Play.Host;
+        garden.LookAt(PlaygroundScene.GardenX);
+        var seed = garden.Seed("pear");
+        var beds = Enumerable.Range(1, 3).Select(garden.Soil).ToList();
+
+        KeyTo(host, seed.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(garden.Play.Game.IsHolding(seed), "Enter did not pick the packet up");
+        // The first empty bed is offered first; the packet poured there as it arrived, as it does under a finger.
+        Assert.Contains(host.Runtime.Focus.Focused, beds.Select(b => b.SceneObject));
+        Press(host, Key.Activate);
+        garden.Play.Run(30);
+        var planted = beds.Single(b => b.HasPlant);
+        Assert.Equal("pear", planted.Record.plantId);
+
+        // The bed's badge with its coins takes the ring, and Enter on it pays for the fruit at once.
+        Assert.True(garden.Play.RunUntil(() => planted.timer is { IsShowing: true }, 120));
+        KeyTo(host, planted.timer!.tapRenderers[0].SceneObject);
+        Press(host, Key.Activate);
+        garden.Play.Run(40);
+        Assert.Equal(0, garden.Coins);
+        Assert.False(planted.HasPlant);
+    }
+}
