@@ -99,4 +99,15 @@ public sealed class LevelsInPlayTests : IDisposable
         // The next game plays level 2.
         Assert.Equal(20, CompareGame.Start(_dir.Path).Game.CurQuestion.maxNumber);
     }
+
+    [Fact]
+    public void A_learning_file_that_is_not_one_starts_the_game_at_level_one_with_one_warning_and_the_game_is_kept()
+    {
+        File.WriteAllText(Path.Combine(_dir.Path, "learning.json"), "{\"games\":[{\"id\":\"GameCompare\",\"level\":");
+        var play = CompareGame.Start(_dir.Path);
+        Assert.Equal(1, play.Host.Log.Count(Numbo.Platform.Core.LogLevel.Warn, "learning.json"));
+        Assert.Equal(10, play.Game.CurQuestion.maxNumber);
+        Play(play, Perfect);
+        Assert.Equal(2, Learning().GetProperty("level").GetInt32());
+    }
 }
