@@ -252,7 +252,8 @@ public sealed class Runtime
         _unstarted.Clear();
         foreach (var c in _frameList)
         {
-            if (c.Started) continue;
+            // A component whose object is gone can never start: kept, it would hold its whole scene for good.
+            if (c.Started || c.SceneObject.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) { _unstarted.Add(c); continue; }
             c.Started = true;
             Invoke(c, static x => x.Start());

@@ -240,4 +240,34 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(4f, child.Transform.Position.Y, 4);
         Assert.Equal(0.5f, child.Transform.LocalScale.X, 4);
     }
+
+    /// <summary>
+    /// A thing enabled and then hidden before its first frame waits for its start; once its scene is gone nothing
+    /// may hold it (each visit of such a scene would otherwise be kept for the rest of the run).
+    /// </summary>
+    [Fact]
+    public void A_thing_hidden_before_it_started_is_let_go_with_its_scene()
+    {
+        LoadScene("A", () => Make("a"));
+        var hidden = HideBeforeStart();
+        _host.Run(3);
+        LoadScene("B", () => Make("b"));
+        _host.Run(3);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(hidden.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference HideBeforeStart()
+    {
+        var p = Make("hidden");
+        p.SceneObject.SetActive(false);
+        p.SceneObject.SetActive(true);
+        Assert.Contains("hidden.OnEnable", _journal);
+        p.SceneObject.SetActive(false);
+        return new WeakReference(p);
+    }
 }
