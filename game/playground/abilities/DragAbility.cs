@@ -2,12 +2,13 @@ using System.Numerics;
 using Numbo.Framework.Input;
 using Numbo.Game.Playground.Model;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Abilities;
 
 /// <summary>Lets the child pick the object up inside a drawing's box and carry it.</summary>
-public sealed class DragAbility : Component, IObjectAbility, ICanDrag
+public sealed class DragAbility : Component, IObjectAbility, ICanDrag, ICarriable, IFocusable
 {
     /// <summary>Scene data: the drawing whose box is the grab area.</summary>
     public SpriteView? boundsSprite;
@@ -22,6 +23,9 @@ public sealed class DragAbility : Component, IObjectAbility, ICanDrag
     public SceneObject DragGameObject => _obj?.SceneObject ?? SceneObject;
     public Rect DragBounds => boundsSprite?.WorldBounds ?? default;
     public Vector2 Pos => AsVector2((_obj?.Transform ?? Transform).Position);
+
+    bool ICarriable.IsHeld => _obj?.GameController?.IsHolding(this) == true;
+    bool IFocusable.CanFocus => !IsDragDisabled;
 
     public bool IsDragDisabled
     {

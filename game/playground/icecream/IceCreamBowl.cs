@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Game.Playground.Objects;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.IceCream;
@@ -9,7 +10,7 @@ namespace Numbo.Game.Playground.IceCream;
 /// One bowl of the ice-cream maker. A fruit put in drops behind the bowl's front, so it sits inside it; picked up
 /// again, it leaves the bowl.
 /// </summary>
-public sealed class IceCreamBowl : Component
+public sealed class IceCreamBowl : Component, IDropPlace
 {
     /// <summary>Scene data: the bowl's front, drawn over the fruit; its box is part of the maker's tap area.</summary>
     public SpriteView? slotSprite;
@@ -27,6 +28,10 @@ public sealed class IceCreamBowl : Component
     public Vector2 Pos => fruitArea is { } a ? new(a.Position.X, a.Position.Y) : new(Transform.Position.X, Transform.Position.Y);
 
     public void Init(IceCreamMaker maker) => _maker = maker;
+
+    // A fruit carried to a free bowl drops in, as the maker takes it from a finger.
+    bool IDropPlace.TakesDrop(SceneObject carried) => IsAvailable && _maker is { IsMaking.Value: false } && carried.Get<GardenFruit>() is not null;
+    Vector2 IDropPlace.DropPoint => Pos;
 
     /// <summary>Takes the fruit in: it hops down into the bowl and, halfway, drops behind the bowl's front.</summary>
     public void AddFruit(GardenFruit fruit, Action? onDone)

@@ -11,6 +11,7 @@ using Numbo.Game.Playground.Model;
 using Numbo.Game.Playground.Objects;
 using Numbo.Game.State.Models;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.IceCream;
@@ -113,6 +114,8 @@ public sealed partial class IceCreamMaker : PlayObjectBase, IPlayableTapHandler,
         foreach (var slot in slots)
             if (slot.slotSprite is not null) areas.Add(slot.slotSprite);
         _tapper = new TapTest(areas);
+        // The keyboard's ring stops on the machine, and Enter on it makes the ice cream as a tap does.
+        machineSprite?.SceneObject.Add<FocusTarget>();
         ShowReady(false);
     }
 

@@ -107,4 +107,33 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         Assert.Equal(0, garden.Coins);
         Assert.False(planted.HasPlant);
     }
+
+    [Fact]
+    public void Two_fruits_are_carried_into_the_makers_bowls_and_Enter_on_the_machine_makes_the_ice_cream()
+    {
+        const float MakerX = PlaygroundScene.IceCreamMakerX;
+        GardenPlay.Prepare(_dir.Path, [], null,
+            [PlaygroundGame.Fruit("Fruit1", (int)MakerX - 6, -5, "plum"), PlaygroundGame.Fruit("Fruit2", (int)MakerX + 6, -5, "plum")]);
+        var garden = GardenPlay.Start(_dir.Path);
+        garden.LookAt(MakerX);
+        var host = garden.Play.Host;
+        var maker = garden.Maker;
+
+        foreach (var id in new[] { "Fruit1", "Fruit2" })
+        {
+            var fruit = garden.Play.Fruit(id);
+            KeyTo(host, fruit.SceneObject);
+            Press(host, Key.Activate);
+            // Only the free bowls are offered for a fruit.
+            Assert.Contains(host.Runtime.Focus.Focused, maker.slots.Where(b => b.IsAvailable).Select(b => b.SceneObject));
+            Press(host, Key.Activate);
+            garden.Play.Run(20);
+            Assert.Contains(fruit, maker.slots.Select(b => b.Fruit));
+        }
+        Assert.True(maker.readySprite!.IsVisible);
+
+        KeyTo(host, maker.machineSprite!.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(garden.Play.RunUntil(() => maker.IsMaking.Value, 60));
+    }
 }
