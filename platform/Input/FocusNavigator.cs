@@ -11,6 +11,10 @@ namespace Numbo.Platform.Input;
 /// one at its middle, as a finger would, so every rule about what may be tapped when still holds; a control that the
 /// keyboard adjusts in place (<see cref="IFocusAdjustable"/>, a slider) takes the arrows and Enter itself. The focus ring
 /// shows from the first of these keys until the mouse or a finger presses again.</para>
+/// <para>A thing a finger drags (<see cref="ICarriable"/>) Enter picks up instead: the ring then goes between the free
+/// places for it (<see cref="IDropPlace"/>), Enter puts it down and Esc puts it back (<see cref="KeyboardCarry"/>).
+/// Left to itself the ring goes to a round's first answer (<see cref="IFocusedFirst"/>), never to the way out
+/// (<see cref="NotFocusedFirst"/>).</para>
 /// <para>A thing counts as tappable when it handles taps, is not a <see cref="IPointerSurface"/>, does not say it is
 /// switched off (<see cref="IFocusable"/>), and a press at its middle would reach it (nothing covers it); or when it
 /// says it can be focused and lies on a surface that hands presses on by their point.</para>
