@@ -20,7 +20,7 @@ namespace Numbo.Game.Playground;
 /// <para>It receives the presses of the whole play area through a collider that covers the world.</para>
 /// </summary>
 public sealed partial class PlaygroundController : Component, ISceneController,
-    IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerSurface
+    IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerSurface, IKeyboardScroll
 {
     /// <summary>A press grabs the nearest draggable within this reach, and only objects this near react to a drag.</summary>
     public const float Reach = 5f;
@@ -94,6 +94,15 @@ public sealed partial class PlaygroundController : Component, ISceneController,
     public IReadOnlyList<IHasLayer> Layerables => _layerables;
     public int HeldCount => _activeDraggables.Count;
     public bool IsHolding(ICanDrag d) => _activeDraggables.ContainsValue(d);
+
+    /// <summary>The arrows at the screen's edge scroll the world half a view on, as a swipe would.</summary>
+    public bool ScrollOn(int direction)
+    {
+        if (_scrollHandler is null || renderCamera is null) return false;
+        var before = ScrollX;
+        _scrollHandler.AddScroll(-direction * renderCamera.WorldView.Width / 2f);
+        return ScrollX != before;
+    }
     public FlickScroll? ScrollHandler => _scrollHandler;
     public float ScrollX => scrollGroup?.LocalPosition.X ?? 0f;
     public float MinScrollX { get; private set; }

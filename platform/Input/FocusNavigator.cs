@@ -106,7 +106,21 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         for (var i = 0; i < places.Count; i++)
             if (places[i].Object == _focused) at = i;
         int next;
-        if (direction is { } d) next = at < 0 ? 0 : Nearest(places, at, d) ?? at;
+        if (direction is { } d)
+        {
+            var nearest = at < 0 ? 0 : Nearest(places, at, d);
+            // Nothing more that way on the screen: the world scrolls on, and the nearest place that way now is taken.
+            if (nearest is null && d.X != 0f && ScrollWorld((int)d.X))
+            {
+                places = _carry.Places();
+                if (places.Count == 0) return;
+                at = -1;
+                for (var i = 0; i < places.Count; i++)
+                    if (places[i].Object == _focused) at = i;
+                nearest = at < 0 ? (d.X > 0 ? 0 : places.Count - 1) : Nearest(places, at, d);
+            }
+            next = nearest ?? Math.Max(at, 0);
+        }
         else next = at < 0 ? (step > 0 ? 0 : places.Count - 1) : (at + step + places.Count) % places.Count;
         _focused = places[next].Object;
         _carry.GlideTo(places[next].Point);
@@ -284,7 +298,25 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
         if (all.Count == 0) { _focused = null; return; }
         var at = IndexOf(all, Focused);
         if (at < 0) { _focused = FirstChoice(all) ?? all[0].Object; return; }
-        if (Nearest(all, at, direction) is { } best) _focused = all[best].Object;
+        if (Nearest(all, at, direction) is { } best)
+        {
+            _focused = all[best].Object;
+            return;
+        }
+        // Nothing more that way on the screen: a wider world scrolls on, and the ring goes to the nearest thing that way.
+        if (direction.X == 0f || Focused is not { } from || !ScrollWorld((int)direction.X)) return;
+        all = Tappables();
+        at = IndexOf(all, from);
+        if (at >= 0 && Nearest(all, at, direction) is { } next) _focused = all[next].Object;
+        else if (at < 0 && all.Count > 0) _focused = direction.X > 0 ? all[0].Object : all[^1].Object;
+    }
+
+    bool ScrollWorld(int direction)
+    {
+        foreach (var root in runtime.Scenes.ActiveScene.Roots)
+            foreach (var scroller in root.GetAllInChildren<IKeyboardScroll>())
+                if (scroller is Component { IsActiveAndEnabled: true } && scroller.ScrollOn(direction)) return true;
+        return false;
     }
 
     /// <summary>The index of the nearest thing from <paramref name="at"/> in that direction, if any lies that way.</summary>

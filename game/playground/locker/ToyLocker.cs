@@ -5,6 +5,7 @@ using Numbo.Game.Minigames.Shared;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Locker;
@@ -78,6 +79,8 @@ public sealed class ToyLocker : Component
         if (hudUnlockTemplate is null) return;
         _hudUnlock = hudUnlockTemplate.Instantiate(parentHudUnlock ?? Transform, "Badge");
         _hudUnlock.SetFee(Price);
+        // The keyboard's ring stops on the price, and Enter on it buys the ride as a tap does.
+        _hudUnlock.SceneObject.Add<FocusTarget>();
     }
 
     /// <summary>Offers the ride for at most <paramref name="fee"/> coins from now on; the badge shows the new price.</summary>

@@ -11,7 +11,8 @@ namespace Numbo.Game.Tests.Keyboard;
 
 /// <summary>
 /// The playground with no mouse: the ring reaches the tray's button and the friends in the tray, Enter picks a friend
-/// up, Tab carries it from ride to ride, Enter lets it go there and the ride's own rules decide (a locked one says no).
+/// up, the arrows carry it from ride to ride (the world scrolling on past the screen's edge), Enter lets it go there and
+/// the ride's own rules decide (a locked one says no).
 /// </summary>
 public sealed class KeyboardPlaygroundTests : IDisposable
 {
@@ -25,9 +26,9 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         host.RunSeconds(0.3f);
     }
 
-    static void KeyTo(HeadlessHost host, SceneObject target)
+    static void KeyTo(HeadlessHost host, SceneObject target, Key key = Key.Next)
     {
-        for (var i = 0; i < 40 && host.Runtime.Focus.Focused != target; i++) Press(host, Key.Next);
+        for (var i = 0; i < 40 && host.Runtime.Focus.Focused != target; i++) Press(host, key);
         Assert.True(host.Runtime.Focus.Focused == target, $"the ring never reached {target.Path}; it is on {host.Runtime.Focus.Focused?.Path}");
     }
 
@@ -41,7 +42,6 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         var play = PlaygroundGame.Start(_dir.Path);
         var host = play.Host;
         var toy = play.Ride<RockingHorse>();
-        play.LookAt(PlaygroundScene.RockingToyX);
 
         KeyTo(host, play.Button.SceneObject);
         Press(host, Key.Activate);
@@ -51,7 +51,10 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         KeyTo(host, friend.SceneObject);
         Press(host, Key.Activate);
         Assert.True(play.Game.IsHolding(friend), "Enter did not pick the friend up");
-        KeyTo(host, toy.SceneObject);
+        // The horse stands far along the world: the right arrow carries the friend from ride to ride, and past the
+        // screen's edge the world scrolls on.
+        Assert.False(host.IsVisible(toy.SceneObject.Path));
+        KeyTo(host, toy.SceneObject, Key.Right);
         Press(host, Key.Activate);
         play.Run(30);
         Assert.False(play.Game.IsHolding(friend));
@@ -135,5 +138,21 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         KeyTo(host, maker.machineSprite!.SceneObject);
         Press(host, Key.Activate);
         Assert.True(garden.Play.RunUntil(() => maker.IsMaking.Value, 60));
+    }
+
+    [Fact]
+    public void The_price_of_a_locked_ride_takes_the_ring_and_Enter_buys_it()
+    {
+        RidesPlay.Prepare(_dir.Path, 1, coins: 100);
+        var play = PlaygroundGame.Start(_dir.Path);
+        var host = play.Host;
+        var toy = play.Ride<RockingHorse>();
+        play.LookAt(PlaygroundScene.RockingToyX);
+        Assert.False(toy.IsUnlocked);
+
+        KeyTo(host, toy.locker!.Badge!.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(toy.IsUnlocked);
+        Assert.Equal(100 - play.System.GetPlayObjCost(toy.PlayId), play.System.Coins);
     }
 }
