@@ -28,6 +28,7 @@ public sealed class BlocksGameTests : IDisposable
 
     [Theory]
     [InlineData(0, 1)]   // the menu tour moves on to character select
+    [InlineData(1, 1)]   // a tutorial played again leaves the tour where it is
     [InlineData(2, 2)]   // a tour already further on is not sent back
     public void The_first_game_is_the_tutors_two_rounds_and_only_the_prize_marks_it_done(int menuStepBefore, int menuStepAfter)
     {

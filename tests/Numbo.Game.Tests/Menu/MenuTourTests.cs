@@ -77,11 +77,12 @@ public sealed class MenuTourTests : IDisposable
         game.TapPlace(MenuScene.House);
         game.RunUntilIn(BlocksGameInfo.Id);
 
-        // The blocks game's tutorial ends: the tour moves to the stage, on disk at once.
-        TutorSteps.CompleteBlocks(game.Game.System!);
-        var saved = game.ReadSave<TutorProgressModel>("tutor.json");
-        Assert.Equal(1, saved.menu.curIdx);
-        Assert.True(saved.gameBlocks.isComplete);
+        // The blocks game here stands in for the real one, whose tutorial its own tests play: its end is what the
+        // real tutorial leaves on disk with the prize, the tour at the stage.
+        var system = game.Game.System!;
+        system.TutorProgress.gameBlocks.isComplete = true;
+        system.TutorProgress.menu.curIdx = 1;
+        system.SaveProgress();
         game.Game.Home();
         game.RunUntilIn(Constants.SceneMenu);
         Assert.Equal(1, game.Tutor.Step);
