@@ -37,7 +37,7 @@ public static class QuestionBanks
 
     /// <summary>Reads a bank; text that is not one gives an empty bank, with the reason logged.</summary>
     /// <param name="tidy">Fills what the file left out (lists and ids that were missing), so the game never meets a null.</param>
-    /// <param name="reading">The bank's reading code (see BankJsonContexts.cs).</param>
+    /// <param name="reading">The bank's reading code, made at build time in the game's folder (BlocksBankJson.cs and the like).</param>
     public static TBank Parse<TBank>(string? text, string source, string game, ILog? log, Action<TBank> tidy, JsonTypeInfo<TBank> reading) where TBank : class, new()
     {
         if (string.IsNullOrWhiteSpace(text))

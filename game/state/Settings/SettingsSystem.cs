@@ -131,7 +131,4 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
     {
         if (Engine != null) Engine.OnChangeScene -= ShowButtonOnMenu;
     }
-
-    public void SaveProgress() { }
-    public void Restore() { }
 }

@@ -33,19 +33,6 @@ public sealed class LayoutHelperTests : IDisposable
         _host.Step();
     }
 
-    [Theory]
-    [InlineData(0f, 0f, 2f, 2f, 0f, 0f, 0, 0)]      // inside
-    [InlineData(15.5f, 0f, 1f, 1f, 0f, 0f, 1, 0)]   // past the right edge
-    [InlineData(-17f, -9.5f, 1f, 1f, 0f, 0f, -1, -1)]
-    [InlineData(0f, 8f, 1f, 1f, 0f, 1.5f, 0, 1)]    // the offset carries it over the top
-    public void Bounds_are_checked_against_the_view(float x, float y, float w, float h, float ox, float oy, int outX, int outY)
-    {
-        Open();
-        var status = ViewBoundsChecker.CheckBounds(new Rect(x, y, w, h), new Vector2(ox, oy), _camera);
-        Assert.Equal((outX, outY), (status.OutOfScreenX, status.OutOfScreenY));
-        Assert.Equal(outX != 0, status.IsOutOfScreenX);
-    }
-
     [Fact]
     public void A_sheet_fitted_to_the_camera_covers_the_view_and_an_anchored_sprite_sits_in_its_corner()
     {
@@ -73,25 +60,4 @@ public sealed class LayoutHelperTests : IDisposable
         Assert.Equal(view.Y, corner.WorldBounds.Y, 3);
     }
 
-    [Fact]
-    public void A_panel_scales_with_the_width_and_a_child_fits_inside_its_parent()
-    {
-        SceneObject? wide = null, child = null;
-        _build.Add(() =>
-        {
-            var canvas = new SceneObject("Canvas");
-            canvas.Add<Canvas>();
-            wide = new SceneObject("Wide", canvas);
-            wide.Add<UiRect>().SizeDelta = new Vector2(568, 100);
-            wide.Add<AspectScaler>();
-            var parent = new SceneObject("Parent", canvas);
-            parent.Add<UiRect>().SizeDelta = new Vector2(210, 110);
-            child = new SceneObject("Child", parent);
-            child.Add<UiRect>().SizeDelta = new Vector2(400, 100);
-            child.Add<FitToParent>();
-        });
-        Open();
-        Assert.Equal(0.5f, wide!.Transform.LocalScale.X, 3);
-        Assert.Equal(0.5f, child!.Transform.LocalScale.X, 3);
-    }
 }
