@@ -4,20 +4,22 @@ using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
-using Numbo.Platform.Input;
+using Numbo.Framework.Input;
 using Numbo.Platform.Rendering;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.Minigames.Shared;
 
-/// <summary>A round button of the star screen: it rises into place, dips when pressed and bounces when tapped.</summary>
-public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerUpHandler
+/// <summary>
+/// A round button of the star screen: it rises into place, dips when pressed and bounces when tapped (a release over
+/// its drawing, through the <see cref="TappableSprite"/> beside it).
+/// </summary>
+public sealed class StarScreenButton : Component
 {
     /// <summary>Scene data.</summary>
     public TextLabel? txt;
 
     SpriteView? _sprite;
-    Camera2D? _camera;
     float _initScale = 1f;
     readonly TweenSlot _pulser = new();
     readonly TweenSlot _tween = new();
@@ -36,8 +38,14 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
 
     public void Init(Camera2D? c, float delayShow)
     {
-        _camera = c;
         _sprite = Get<SpriteView>();
+        if (Get<TappableSprite>() is { } tap)
+        {
+            tap.InitTappable(c);
+            tap.OnStartTap += _ => SetScale(_initScale - 0.02f);
+            tap.OnEndInside += _ => Tapped();
+            tap.OnEndOutside += _ => SetScale(_initScale);
+        }
         _initScale = Transform.LocalScale.X;
         var y = Transform.LocalPosition.Y;
         SetY(y - 1f);
@@ -49,20 +57,12 @@ public sealed class StarScreenButton : Component, IPointerDownHandler, IPointerU
         }, null, Easing.OutBack, delayShow);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => SetScale(_initScale - 0.02f);
-
-    public void OnPointerUp(PointerEventData eventData)
+    void Tapped()
     {
-        var p = _camera?.ScreenToWorldPoint(eventData.Position);
-        if (_sprite is not null && p is { } w && _sprite.WorldBounds.Contains(new Vector2(w.X, w.Y)))
-        {
-            var pulser = new PingPong(_initScale, _initScale + 0.03f, 0.1f, 2);
-            pulser.Current += SetScale;
-            _pulser.Start(pulser);
-            OnTap?.Invoke();
-            return;
-        }
-        SetScale(_initScale);
+        var pulser = new PingPong(_initScale, _initScale + 0.03f, 0.1f, 2);
+        pulser.Current += SetScale;
+        _pulser.Start(pulser);
+        OnTap?.Invoke();
     }
 
     public override void Update(float dt)

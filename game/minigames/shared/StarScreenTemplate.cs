@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbo.Framework.Input;
 using Numbo.Game.Services;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
@@ -57,6 +58,7 @@ public static class StarScreenTemplate
         obj.Transform.LocalPosition = at;
         obj.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
         ArtKit.Sprite(obj, sprite, Layer, 4);
+        obj.Add<TappableSprite>();
         return obj.Add<StarScreenButton>();
     }
 }
