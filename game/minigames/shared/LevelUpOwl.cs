@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Timers;
+using Numbo.Framework.Tween.Slot;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Platform.Core;
 using Numbo.Platform.Rendering;
@@ -29,7 +30,8 @@ public sealed class LevelUpOwl : Component
     public float endPause = 1.2f;
 
     TutorDialogue? _dialogue;
-    ObservableTimer? _pause;
+    readonly TweenSlot _pause = new();
+    bool _pauseStarted;
     Action? _then;
     bool _typed;
     float _shown;
@@ -61,12 +63,12 @@ public sealed class LevelUpOwl : Component
     {
         if (!IsShowing) return;
         _shown += dt;
-        if (_typed && _dialogue is { IsMoving: false } && _pause is null)
+        if (_typed && _dialogue is { IsMoving: false } dialogue && !_pauseStarted)
         {
-            _pause = new ObservableTimer(Math.Max(endPause, stay - _shown));
-            _pause.OnDone += () => _dialogue.HideToBottom(Finish);
+            _pauseStarted = true;
+            _pause.After(Math.Max(endPause, stay - _shown), () => dialogue.HideToBottom(Finish));
         }
-        _pause?.UpdateTimer(dt);
+        _pause.Run(dt);
     }
 
     void Finish()
