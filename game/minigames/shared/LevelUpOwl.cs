@@ -63,13 +63,15 @@ public sealed class LevelUpOwl : Component
     {
         if (!IsShowing) return;
         _shown += dt;
-        if (_typed && _dialogue is { IsMoving: false } dialogue && !_pauseStarted)
+        if (_typed && _dialogue is { IsMoving: false } && !_pauseStarted)
         {
             _pauseStarted = true;
-            _pause.After(Math.Max(endPause, stay - _shown), () => dialogue.HideToBottom(Finish));
+            _pause.After(Math.Max(endPause, stay - _shown), FlyOff);
         }
         _pause.Run(dt);
     }
+
+    void FlyOff() => _dialogue?.HideToBottom(Finish);
 
     void Finish()
     {
