@@ -205,14 +205,20 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
     {
         _candidates.Clear();
         _render.Build(runtime);
-        foreach (var scene in new[] { runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene })
-            foreach (var root in scene.Roots) Collect(root);
+        // Asked a few times a second while the ring shows: no array for the two scenes.
+        CollectAll(runtime.Scenes.ActiveScene.Roots);
+        CollectAll(runtime.Scenes.PersistentScene.Roots);
         // Rows from the top of the screen, each read from the left; things within a third of a finger's height share a row.
         _candidates.Sort((a, b) => MathF.Abs(a.Center.Y - b.Center.Y) > RowTolerance ? b.Center.Y.CompareTo(a.Center.Y) : a.Center.X.CompareTo(b.Center.X));
         return _candidates;
     }
 
     const float RowTolerance = 24f;
+
+    void CollectAll(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
+    }
 
     void Collect(SceneObject o)
     {

@@ -80,10 +80,15 @@ sealed class KeyboardCarry(Runtime runtime)
     {
         _places.Clear();
         _render.Build(runtime);
-        foreach (var scene in new[] { runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene })
-            foreach (var root in scene.Roots) Collect(root);
+        CollectAll(runtime.Scenes.ActiveScene.Roots);
+        CollectAll(runtime.Scenes.PersistentScene.Roots);
         _places.Sort((a, b) => MathF.Abs(a.Point.Y - b.Point.Y) > 24f ? b.Point.Y.CompareTo(a.Point.Y) : a.Point.X.CompareTo(b.Point.X));
         return _places;
+    }
+
+    void CollectAll(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
     }
 
     void Collect(SceneObject o)
