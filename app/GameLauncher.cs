@@ -60,8 +60,8 @@ public static class GameLauncher
         if (opened.Host is not { } host) return opened.Code;
         using var _ = host;
         // Logging out, `kill` or Ctrl+C close the game as the window's close button does: the quit-time save runs.
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var term = OnSignal(PosixSignal.SIGTERM, Close);
+        using var interrupt = OnSignal(PosixSignal.SIGINT, Close);
         host.Run();
         foreach (var shot in host.FailedScreenshots) Console.Error.WriteLine($"numbo: cannot write the screenshot {shot}");
         return host.FailedScreenshots.Count > 0 ? 1 : 0;
@@ -71,6 +71,13 @@ public static class GameLauncher
             context.Cancel = true;
             host.RequestClose();
         }
+    }
+
+    /// <summary>The handler for a signal, where the system has that signal (none elsewhere: the game runs on without it).</summary>
+    static PosixSignalRegistration? OnSignal(PosixSignal signal, Action<PosixSignalContext> handler)
+    {
+        try { return PosixSignalRegistration.Create(signal, handler); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     /// <summary>The window open and the first scene loading, ready to step; or no host and the exit code of why not.</summary>
