@@ -69,6 +69,9 @@ public sealed class SelectScreenController : Component, ISceneController, IPoint
     /// <summary>How far left the row can be dragged (its x never goes below this, nor above 0).</summary>
     public float ScrollMin { get; private set; }
 
+    /// <summary>World units kept between the add podium and the window's left edge.</summary>
+    const float EdgeMargin = 0.4f;
+
     /// <summary>A podium tap has been taken; every later one is ignored.</summary>
     public bool IsTapped => _isTapped;
 
@@ -96,10 +99,18 @@ public sealed class SelectScreenController : Component, ISceneController, IPoint
         var last = PodiumBounds(Items.Count > 0 ? Items[^1] : null);
         var b = Math.Clamp(first.X - view.X + last.XMax - view.Width / 2f, 0f, 1000f);
         ScrollMin = -b;
+        // In a narrow window the row may also move right, far enough to show the add podium and its price whole; a
+        // row that fits the window stands centred in it.
+        var max = MathF.Max(0f, view.X + EdgeMargin - first.X);
+        if (max > 0f && last.XMax - first.X <= view.Width - 2f * EdgeMargin)
+        {
+            max = MathF.Max(max, view.Center.X - (first.X + last.XMax) / 2f);
+            SetRowX(max);
+        }
         _scrollHandler = new FlickScroll(new FlickScroll.Options
         {
             MinLimit = -b,
-            MaxLimit = 0f,
+            MaxLimit = max,
             CurValue = () => scrollGroup?.Position.X ?? 0f,
             OnScroll = SetRowX,
         });

@@ -35,6 +35,23 @@ public sealed class SelectRowTests : IDisposable
         Assert.Equal(-limit, select.ScrollMin, 3);
     }
 
+    [Theory]
+    [InlineData(900, 900, 1)]
+    [InlineData(900, 900, 0)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1136, 640, 1)]
+    public void In_a_narrow_window_the_add_podium_and_its_price_stand_whole_on_the_first_screen(int width, int height, int owned)
+    {
+        _game.Prepare(CharacterScreens.Owning(owned)).Boot(Constants.SceneSelectCharacter, width, height);
+        _game.Host.Run(2);
+
+        foreach (var item in _game.Select.Items)
+        {
+            var r = _game.Host.ScreenRect(item.SceneObject.Path);
+            Assert.True(r.X >= 0 && r.XMax <= width, $"{item.SceneObject.Name} {r} is cut in a {width}x{height} window");
+        }
+    }
+
     [Fact]
     public void Dragging_the_row_moves_it_within_its_ends_and_opens_nothing()
     {
