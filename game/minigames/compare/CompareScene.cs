@@ -50,6 +50,8 @@ public static class CompareScene
         signs.answerTemplate = CompareGameTemplates.Sign();
         signs.spacing = 2.5f;
         signs.raise = 3f;
+        // Under the friends' feet and their shadows, also where a wide window shows little grass.
+        signs.topLimit = LeftFeet.Y - 0.45f;
         signs.colCorrect = Palette.Correct;
         signs.colWrong = Palette.Wrong;
         signs.answerTarget = target;

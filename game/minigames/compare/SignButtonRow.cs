@@ -29,6 +29,9 @@ public sealed class SignButtonRow : Component
     /// <summary>How high above the bottom of the view the row stands.</summary>
     public float raise = 3f;
 
+    /// <summary>Scene data: the world height the signs' tops stay under (the friends' feet), however little grass a wide window shows.</summary>
+    public float topLimit = float.PositiveInfinity;
+
     readonly List<SignButton> _answers = [];
     float _answerWidth;
 
@@ -41,11 +44,6 @@ public sealed class SignButtonRow : Component
     public void Init(CompareGameController controller, IReadOnlyList<Comparison> comparisons)
     {
         GameController = controller;
-        if (controller.renderCamera is { } cam)
-        {
-            var bottom = cam.ViewportToWorldPoint(new Vector2(0.5f, 0f));
-            Transform.Position = new Vector3(bottom.X, bottom.Y + raise, Transform.Position.Z);
-        }
         var offered = new List<Comparison>();
         foreach (var type in comparisons)
         {
@@ -58,6 +56,12 @@ public sealed class SignButtonRow : Component
             offered.Add(type);
         }
         Offered = offered;
+        if (controller.renderCamera is { } cam)
+        {
+            var bottom = cam.ViewportToWorldPoint(new Vector2(0.5f, 0f));
+            var y = _answerWidth > 0f ? MathF.Min(bottom.Y + raise, topLimit - _answerWidth / 2f) : bottom.Y + raise;
+            Transform.Position = new Vector3(bottom.X, y, Transform.Position.Z);
+        }
     }
 
     /// <summary>Lays the row out and lets each sign rise; onDone once the last has risen (at once when there is none).</summary>

@@ -155,5 +155,12 @@ public sealed class CompareGameTests : IDisposable
         }
         var min = play.Game.answerGroup.Answers.Min(a => play.Host.ScreenRect(a.SceneObject.Path).Width);
         Assert.True(min >= 64 * height / 640f, $"a sign is {min} px wide");
+        // No sign stands on a friend's feet.
+        foreach (var side in new[] { "Left", "Right" })
+            foreach (var foot in new[] { "FootL", "FootR" })
+            {
+                var feet = play.Host.ScreenRect($"Game/{side}/Friend/Rig/{foot}");
+                Assert.All(play.Game.answerGroup.Answers, a => Assert.False(play.Host.ScreenRect(a.SceneObject.Path).Overlaps(feet), $"{a.SceneObject.Name} stands on {side}'s {foot} {feet} in {width}x{height}"));
+            }
     }
 }
