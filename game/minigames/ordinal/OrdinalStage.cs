@@ -6,9 +6,10 @@ using Numbo.Platform.UI;
 namespace Numbo.Game.Minigames.Ordinal;
 
 /// <summary>
-/// The ground the game stands on: its origin follows the bottom middle of the view, and it shrinks (never grows)
-/// so the line-up and the name buttons fit the window's width and stay under the top bar, whatever the window's
-/// shape and whenever it is resized. Everything of the game is laid out in its units.
+/// The ground the game stands on: its origin follows the bottom middle of the view (a little higher in a window
+/// taller than the game needs), and it shrinks (never grows) so the line-up and the name buttons fit the window's
+/// width and stay under the top bar, whatever the window's shape and whenever it is resized. Everything of the
+/// game is laid out in its units.
 /// </summary>
 public sealed class OrdinalStage : Component
 {
@@ -21,6 +22,9 @@ public sealed class OrdinalStage : Component
 
     /// <summary>Scene data: from the ground to the top of the question board, in stage units.</summary>
     public float contentHeight = 12.6f;
+
+    /// <summary>Scene data: the share of the height the game does not need that the stage stands above the view's bottom.</summary>
+    public float riseShare = 0.35f;
 
     /// <summary>The width the line-up and the buttons need, set when the line-up is known; 0 until then.</summary>
     public float ContentWidth { get; set; }
@@ -40,7 +44,10 @@ public sealed class OrdinalStage : Component
         if (ContentWidth > 0f) scale = MathF.Min(scale, view.Width / ContentWidth);
         if (contentHeight > 0f) scale = MathF.Min(scale, (view.Height - topBar) / contentHeight);
         scale = MathF.Max(scale, 0.05f);
-        Transform.Position = new Vector3(view.X + view.Width / 2f, view.Y, Transform.Position.Z);
+        // A window taller than the game needs (a square one) would leave an empty sky over a game squeezed onto
+        // its bottom edge: the stage rises by a share of the spare height, its friends still on the grass.
+        var spare = MathF.Max(0f, view.Height - topBar - contentHeight * scale);
+        Transform.Position = new Vector3(view.X + view.Width / 2f, view.Y + spare * riseShare, Transform.Position.Z);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 

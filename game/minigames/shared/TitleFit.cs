@@ -27,6 +27,9 @@ public sealed class TitleFit : Component
     /// <summary>Scene data: the smallest share of its size the title may take to stay in the top row.</summary>
     public float minShrink = 0.6f;
 
+    /// <summary>Scene data: centred words may be this much smaller, at most, than they would be in the gap beside the marks.</summary>
+    public float centredShare = 0.7f;
+
     float _fontSize;
     (float Width, string Text, int Marks) _fittedFor;
 
@@ -53,7 +56,8 @@ public sealed class TitleFit : Component
         var halfRoom = MathF.Min(width / 2f - left, right - side - width / 2f);
         var centredScale = textWidth <= 0f ? 1f : MathF.Min(1f, 2f * halfRoom / textWidth);
         var gapScale = textWidth <= 0f ? 1f : MathF.Min(1f, (right - left - side) / textWidth);
-        var centred = centredScale >= minShrink;
+        // Centred only where that costs the words little of the size they would have in the gap.
+        var centred = centredScale >= minShrink && centredScale >= gapScale * centredShare;
         IsBelow = !centred && gapScale < minShrink;
 
         // Where the words stand, from the window's middle; the button follows their end.

@@ -239,6 +239,22 @@ public sealed class OrdinalGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(900, 900)]
+    [InlineData(1024, 768)]
+    public void In_a_squarer_window_the_game_stands_off_the_bottom_edge_not_squeezed_onto_it(int width, int height)
+    {
+        var play = OrdinalGame.Start(_dir.Path, width, height);
+        play.WaitForQuestion();
+        play.Host.RunSeconds(1f);
+
+        // Screen rects count up from the window's foot.
+        var lowest = play.Question.Buttons.Min(b => play.Host.ScreenRect(b.SceneObject.Path).Y);
+        Assert.True(lowest >= 0.1f * height, $"the answers stand {lowest} px from the bottom of a {width}x{height} window");
+        var board = play.Host.ScreenRect(play.Question.SceneObject.Path + "/Board");
+        Assert.True(board.YMax >= 0.5f * height, $"the board {board} sits in the lower half of a {width}x{height} window");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(900, 900)]
