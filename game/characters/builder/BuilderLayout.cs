@@ -18,6 +18,10 @@ public sealed class BuilderLayout : Component
     public UiRect? panel;
     public Transform? stage;
 
+    /// <summary>Scene data: the row of part buttons; in a window more than twice as wide as tall it stands over the panel.</summary>
+    public UiRect? partRow;
+    public BuilderPartButtonRow? partButtons;
+
     /// <summary>Scene data, in canvas units: the panel's own size, the room the part row takes at the top (its
     /// open tab included), and the margins.</summary>
     public Vector2 panelSize = new(560, 470);
@@ -39,6 +43,17 @@ public sealed class BuilderLayout : Component
         if (size != _laidOutFor) Layout();
     }
 
+    // Centred on a usual window; in a very wide one the row would stand far from the panel it opens, so it comes
+    // over the panel (its right end at the panel's right edge when it is the wider).
+    void PlaceRow(Vector2 c, float k)
+    {
+        if (partRow is null) return;
+        var x = 0f;
+        if (c.X >= 2f * c.Y && partButtons is { Width: > 0f } row)
+            x = MathF.Max(0f, c.X / 2f - margin - MathF.Max(row.Width, panelSize.X * k) / 2f);
+        partRow.AnchoredPosition = partRow.AnchoredPosition with { X = x };
+    }
+
     public void Layout()
     {
         _laidOutFor = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
@@ -51,6 +66,7 @@ public sealed class BuilderLayout : Component
         var middle = (bottomMargin + c.Y - topRoom) / 2f - c.Y / 2f;
         panel.AnchoredPosition = new Vector2(-margin, middle);
         panel.SizeDelta = panelSize;
+        PlaceRow(c, k);
 
         if (renderCamera is null || stage is null) return;
         var scale = canvas.ScaleFactor;

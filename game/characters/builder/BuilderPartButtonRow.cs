@@ -24,6 +24,9 @@ public sealed class BuilderPartButtonRow : Component
     public event Action<BuilderPartButton>? OnTapBtn;
 
     public IReadOnlyList<BuilderPartButton> Items => _items;
+
+    /// <summary>Canvas units from the first button's left edge to the last one's right edge.</summary>
+    public float Width => _items.Count == 0 ? 0f : _items.Count * _items[0].Width + (_items.Count - 1) * spacing;
     public int SelectedIndex => _curSelectedIdx;
     public int ExpandedIndex => _lastExpandedIdx;
 

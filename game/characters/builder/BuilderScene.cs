@@ -84,6 +84,8 @@ public static class BuilderScene
         layout.canvas = canvasObj.Get<Canvas>();
         layout.panel = panel.Transform.Rect;
         layout.stage = stage.Transform;
+        layout.partRow = row.Get<UiRect>();
+        layout.partButtons = container;
 
         var back = ArtKit.Image(canvasObj, "Back", "ui/btn_back", new Vector2(0, 1), new Vector2(96, 96), new Vector2(24, -16));
         back.SceneObject.Add<PressButton>().OnClick += controller.ToPrevScene;

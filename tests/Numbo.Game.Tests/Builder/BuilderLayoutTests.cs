@@ -65,6 +65,8 @@ public sealed class BuilderLayoutTests : IDisposable
         Assert.False(stage.Overlaps(row), $"the character {stage} reaches the part row {row} at {w}x{h}");
         Assert.False(panel.Overlaps(row), $"the panel {panel} reaches the part row {row} at {w}x{h}");
         Assert.False(row.Overlaps(back), $"the part row {row} runs into the back button at {w}x{h}");
+        // In a very wide window the row of tabs stands over the panel it opens, not far from it.
+        if (w >= 2 * h) Assert.InRange(row.Center.X, panel.X, panel.XMax);
 
         // The feet stand on the podium's top, in front of it and above its front edge.
         var podium = host.ScreenRect("Stage/Podium");
