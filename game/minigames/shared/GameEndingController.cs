@@ -1,3 +1,4 @@
+using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Generic;
 using Numbo.Framework.Core.Utils;
@@ -76,6 +77,9 @@ public sealed class GameEndingController : Component
             return;
         }
         var spin = luckySpinTemplate.Instantiate(luckySpinParent, "LuckySpin");
+        // Room under the wheel for its button, which comes up there later, with a gap above and below it.
+        var button = spin.btn is { tapRenderers.Count: > 0 } b ? b.tapRenderers[0].WorldBounds.Height : 0f;
+        FitToView(spin.SceneObject, button > 0f ? button + 4f * viewMargin : 0f);
         LuckySpin = spin;
         spin.InitWithDefaultModels(_sceneStarter, _cam);
         spin.OnRewarded += item =>
@@ -93,6 +97,7 @@ public sealed class GameEndingController : Component
     {
         if (endingTemplate is null || _sceneStarter is null) return;
         Ending = endingTemplate.Instantiate(luckySpinParent, "Ending");
+        FitToView(Ending.SceneObject, 0f);
         Ending.Init(_sceneStarter, _cam, right, rounds);
     }
 
@@ -112,6 +117,31 @@ public sealed class GameEndingController : Component
         IsActive.Next(false);
         wheel.Close();
         return true;
+    }
+
+    /// <summary>Scene data: world units kept clear between the wheel or the star screen and the top and bottom of the view.</summary>
+    public float viewMargin = 0.5f;
+
+    /// <summary>
+    /// The wheel or the star screen stands in the middle of the view's height and, in a window that shows less of
+    /// the world's height (a very wide one), a little smaller, so its button never touches the bottom edge.
+    /// <paramref name="below"/> is room kept under what is drawn now, for what comes up there later.
+    /// </summary>
+    void FitToView(SceneObject shown, float below)
+    {
+        if (_cam is null || luckySpinParent is null) return;
+        Rect? box = null;
+        foreach (var view in shown.GetAllInChildren<SpriteView>())
+            if (view.SceneObject.ActiveInHierarchy && view.Sprite is not null) box = box is { } b ? b.Encapsulate(view.WorldBounds) : view.WorldBounds;
+        if (box is not { Height: > 0f } now) return;
+        var drawn = new Rect(now.X, now.Y - below, now.Width, now.Height + below);
+        var world = _cam.WorldView;
+        var parent = luckySpinParent.Transform;
+        var k = MathF.Min(1f, (world.Height - 2f * viewMargin) / drawn.Height);
+        var origin = parent.Position;
+        var centre = (drawn.Center.Y - origin.Y) * k;
+        parent.LocalScale = new Vector3(k, k, 1f);
+        parent.Position = new Vector3(origin.X, world.Center.Y - centre, origin.Z);
     }
 
     public override void Update(float dt) => _tween.Run(dt);

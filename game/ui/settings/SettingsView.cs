@@ -146,6 +146,7 @@ public sealed class SettingsView : Component
     public void UpdateView(float dt)
     {
         _twShow.Run(dt);
+        if (IsShown) FitPanel();
         if (_sinceLink < float.MaxValue) _sinceLink += dt;
     }
 
@@ -164,8 +165,24 @@ public sealed class SettingsView : Component
         return opened;
     }
 
+    /// <summary>Scene data: canvas units kept between the panel and the window's top and bottom edges.</summary>
+    public float edgeMargin = 20f;
+
+    // A window that is wide but not tall (21:9) has a short canvas: the panel shrinks to keep off its bottom edge.
+    void FitPanel()
+    {
+        if (panel is null) return;
+        Canvas? canvas = null;
+        for (var o = panel.SceneObject.Parent; o is not null && canvas is null; o = o.Parent) canvas = o.Get<Canvas>();
+        if (canvas is null || panel.SizeDelta.Y <= 0f) return;
+        var half = canvas.Size.Y / 2f - edgeMargin - MathF.Abs(ShownPos.Y);
+        var k = Math.Clamp(half / (panel.SizeDelta.Y / 2f), 0.3f, 1f);
+        panel.Transform.LocalScale = new Vector3(k, k, 1f);
+    }
+
     void SetSlide(float t, bool showing)
     {
+        FitPanel();
         if (canvasGroup is not null) canvasGroup.Alpha = showing ? t : 1f - t;
         if (panel is null) return;
         var (from, to) = showing ? (HiddenPos, ShownPos) : (ShownPos, HiddenPos);

@@ -188,6 +188,21 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(View(game).IsShown);
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void The_open_panel_keeps_clear_of_the_window_s_top_and_bottom_edges(int width, int height)
+    {
+        var game = MenuGame.WithTourDone(_dir.Path, host => host.Resize(width, height));
+        Open(game);
+
+        var panel = game.Host.ScreenRect(Inner);
+        var margin = 12f * height / 720f;
+        Assert.True(panel.Y >= margin && height - panel.YMax >= margin, $"the panel {panel} touches an edge of the {width}x{height} window");
+        Assert.True(panel.X >= 0 && panel.XMax <= width);
+    }
+
     [Fact]
     public void On_the_privacy_page_the_close_button_is_whole_on_screen_and_on_top_of_the_page_where_they_meet()
     {

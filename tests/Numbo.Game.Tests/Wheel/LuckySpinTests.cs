@@ -110,6 +110,10 @@ public sealed class LuckySpinTests : IDisposable
         Assert.True(icon.Center.X > pill.X && icon.Center.X < pill.Center.X && icon.Center.Y > pill.Y && icon.Center.Y < pill.YMax, $"the arrow {icon} is not on the button {pill}");
         Assert.True(icon.Height >= 0.6f * pill.Height, $"the arrow is {icon.Height:0} px on a button {pill.Height:0} px tall");
         Assert.True(pill.YMax <= height + 0.5f, $"the button {pill} leaves the window");
+        // Screen boxes here count up from the window's foot: the button stands clear of it, the wheel inside the window.
+        Assert.True(pill.Y >= 16f * height / 720f, $"the button {pill} touches the bottom of the {width}x{height} window");
+        var rim = ScreenBox(host, spin.rimSprite!.WorldBounds);
+        Assert.True(rim.YMax <= height, $"the wheel's rim {rim} leaves the top of the {width}x{height} window");
         Assert.True(btn.tapRenderers[0].WorldBounds.YMax <= spin.RimBottom!.Value + 0.01f, $"the button covers the wheel at {width}x{height}");
 
         var scales = new List<float>();
