@@ -73,9 +73,7 @@ public sealed class JsonDataSerializer : IDataSerializer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _onDisk.Remove(key);
-            // One warning per failing file, not one per save: a read-only folder would otherwise flood the log.
-            if (_failingPaths.Add(key)) _log.Warn($"could not save {path}, keeping it in memory and trying again on the next save: {e.Message}");
+            SaveFailed(path, key, e.Message);
             return false;
         }
 
@@ -107,11 +105,17 @@ public sealed class JsonDataSerializer : IDataSerializer
             }
             catch (Exception second) when (IsSerializerFailure(second))
             {
-                _onDisk.Remove(key);
-                if (_failingPaths.Add(key)) _log.Warn($"could not save {path}, keeping it in memory and trying again on the next save: {second.Message}");
+                SaveFailed(path, key, second.Message);
                 return null;
             }
         }
+    }
+
+    void SaveFailed(string path, string key, string why)
+    {
+        _onDisk.Remove(key);
+        // One warning per failing file, not one per save: a read-only folder would otherwise flood the log.
+        if (_failingPaths.Add(key)) _log.Warn($"could not save {path}, keeping it in memory and trying again on the next save: {why}");
     }
 
     static bool IsSerializerFailure(Exception e) => e is ArgumentException or NotSupportedException or InvalidOperationException or JsonException;
