@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground.Model;
@@ -11,7 +12,7 @@ namespace Numbo.Game.Playground.Model;
 /// stands in front of the fixed things that would hide most of it (a ride that would not take it, a bed, the
 /// ice-cream maker), never behind one where the child could neither see it nor reach it.
 /// </summary>
-public class GroundDropTarget : Component, IPlayObject, IPlayableDragEndHandler
+public class GroundDropTarget : Component, IPlayObject, IPlayableDragEndHandler, IDropPlace
 {
     /// <summary>How far into the band a falling object lands, below its top edge, at least and at most.</summary>
     public const float MinDepth = 0.1f, MaxDepth = 1f;
@@ -36,6 +37,19 @@ public class GroundDropTarget : Component, IPlayObject, IPlayableDragEndHandler
     public string ObjectId => SceneObject.Name;
     public Vector2 Pos => new(Transform.Position.X, Transform.Position.Y);
     public Rect Band => _renderer?.WorldBounds ?? default;
+
+    // The lawn in the middle of the view, halfway down the part of the band that shows, for what the keyboard
+    // carries and a finger could put down there.
+    bool IDropPlace.TakesDrop(SceneObject carried) => carried.Get<IHasGravity>() is not null && _gc?.renderCamera is not null;
+
+    Vector2 IDropPlace.DropPoint
+    {
+        get
+        {
+            var view = _gc?.renderCamera?.WorldView ?? Band;
+            return new Vector2(view.Center.X, (MathF.Max(Band.Y, view.Y) + Band.YMax) / 2f);
+        }
+    }
 
     public void InitObject(PlaygroundController gc)
     {

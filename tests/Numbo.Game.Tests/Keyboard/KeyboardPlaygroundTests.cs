@@ -155,4 +155,22 @@ public sealed class KeyboardPlaygroundTests : IDisposable
         Assert.True(toy.IsUnlocked);
         Assert.Equal(100 - play.System.GetPlayObjCost(toy.PlayId), play.System.Coins);
     }
+
+    [Fact]
+    public void A_friend_from_the_tray_is_put_down_on_the_lawn_by_keyboard()
+    {
+        RidesPlay.Prepare(_dir.Path, 1);
+        var play = PlaygroundGame.Start(_dir.Path);
+        var host = play.Host;
+        play.OpenTray();
+        var friend = play.Character("kid0");
+        Assert.False(friend.IsOnLawn);
+
+        KeyTo(host, friend.SceneObject);
+        Press(host, Key.Activate);
+        KeyTo(host, play.Game.ground!.SceneObject);
+        Press(host, Key.Activate);
+        Assert.True(play.RunUntil(() => friend.IsOnLawn && !play.Game.IsHolding(friend), 120));
+        Assert.True(host.IsVisible(friend.SceneObject.Path));
+    }
 }
