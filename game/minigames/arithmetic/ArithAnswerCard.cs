@@ -152,7 +152,7 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
         var p = camera.ScreenToWorldPoint(eventData.Position);
         if (!Bounds.Contains(new Vector2(p.X, p.Y))) return;
         VoicePlayer.Current?.SayTappedNumber(Answer);
-        _container?.ProcessTap(this);
+        _container?.GameController?.OnCardTapped(this);
     }
 
     public override void Update(float dt)

@@ -79,23 +79,15 @@ public sealed class ArithAnswerRow : Component
         }
     }
 
-    /// <summary>The card the child picked: the wrong one shakes and drops, the right one ends the round.</summary>
-    public void ProcessTap(ArithAnswerCard item)
+    /// <summary>Every card still up drops below the screen; <paramref name="onDown"/> once the last is down.</summary>
+    public void DropAll(Action onDown)
     {
-        if (!AcceptsTaps || item.IsAnimating || !item.IsShown) return;
-        if (item.Answer != RoundAnswer)
-        {
-            GameController!.OnWrongAnswer(item);
-            item.Wrong(null);
-            return;
-        }
-        GameController!.OnRightAnswer(item);
         var down = Cards.Where(c => c.IsShown).ToList();
         var left = down.Count;
         foreach (var card in down)
             card.Hide(() =>
             {
-                if (--left == 0) GameController.OnCardsDown();
+                if (--left == 0) onDown();
             });
     }
 

@@ -259,15 +259,29 @@ public sealed class ArithGameController : MinigameController
         Sfx?.Play(sfxCount + Math.Clamp(CurCharNumber, 1, Math.Max(countSounds, 1)));
     }
 
+    /// <summary>The card the child picked, as the card reports it: a wrong one shakes and drops, the right one ends the round.</summary>
+    public void OnCardTapped(ArithAnswerCard card)
+    {
+        if (answerContainer is not { AcceptsTaps: true } row || card.IsAnimating || !card.IsShown) return;
+        if (card.Answer != row.RoundAnswer)
+        {
+            OnWrongAnswer();
+            card.Wrong(null);
+            return;
+        }
+        OnRightAnswer(card);
+        row.DropAll(OnCardsDown);
+    }
+
     /// <summary>A wrong card: the gentle "no" sound; the round goes on without its mark.</summary>
-    public void OnWrongAnswer(ArithAnswerCard card)
+    void OnWrongAnswer()
     {
         WrongThisRound = true;
         Sfx?.Play(sfxWrong);
     }
 
     /// <summary>The right card: a chime and a puff of confetti, the mark, and every character cheers.</summary>
-    public void OnRightAnswer(ArithAnswerCard card)
+    void OnRightAnswer(ArithAnswerCard card)
     {
         if (IsRoundOver) return;
         IsRoundOver = true;
@@ -283,7 +297,7 @@ public sealed class ArithGameController : MinigameController
     }
 
     /// <summary>Once the cards are down, every character runs off to the right; the last to leave starts the next round.</summary>
-    public void OnCardsDown()
+    void OnCardsDown()
     {
         if (!IsRoundOver || IsGameOver.Value) return;
         var runners = Characters.ToList();
