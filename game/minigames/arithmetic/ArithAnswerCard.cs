@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Easings;
 using Numbo.Framework.Tween.Factory;
 using Numbo.Framework.Tween.Interpolation;
@@ -20,7 +21,7 @@ namespace Numbo.Game.Minigames.Arithmetic;
 /// and drops with the others when the right one was found. While it moves it takes no press, so a press can
 /// never stop a card half way and hold up the round.
 /// </summary>
-public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUpHandler, IFocusedFirst
+public sealed class ArithAnswerCard : TappableSprite, IFocusedFirst
 {
     /// <summary>Scene data.</summary>
     public List<SpriteView> circles = [];
@@ -57,6 +58,10 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
     public void Init(ArithAnswerRow container)
     {
         _container = container;
+        InitTappable(container.GameController?.renderCamera);
+        OnStartTap += _ => Press();
+        OnEndInside += _ => Release(inside: true);
+        OnEndOutside += _ => Release(inside: false);
         SceneObject.SetActive(false);
     }
 
@@ -135,22 +140,20 @@ public sealed class ArithAnswerCard : Component, IPointerDownHandler, IPointerUp
 
     // ---- taps --------------------------------------------------------------------------------------
 
-    public void OnPointerDown(PointerEventData eventData)
+    // A press on a card standing still dips it; the release over the card (the tappable sprite tests it) picks it.
+    void Press()
     {
         if (IsAnimating || _container is not { AcceptsTaps: true }) return;
         _isFocus = true;
         ScaleTo(0.95f);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    void Release(bool inside)
     {
         if (!_isFocus) return;
         _isFocus = false;
         ScaleTo(1f);
-        var camera = _container?.GameController?.renderCamera ?? Camera2D.Main(Runtime);
-        if (camera is null || IsAnimating) return;
-        var p = camera.ScreenToWorldPoint(eventData.Position);
-        if (!Bounds.Contains(new Vector2(p.X, p.Y))) return;
+        if (IsAnimating || !inside) return;
         VoicePlayer.Current?.SayTappedNumber(Answer);
         _container?.GameController?.OnCardTapped(this);
     }
