@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
+using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
@@ -13,7 +14,7 @@ namespace Numbo.Game.UI.Wheel;
 /// The wheel's big button: a picture of what it does beside its word, for children who cannot read yet; it swells
 /// gently while it waits for a tap, is greyed while the wheel turns, and is deaf to taps until the wheel has stopped.
 /// </summary>
-public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class PrizeWheelButton : Tappable
 {
     /// <summary>Scene data.</summary>
     public List<SpriteView> tapRenderers = [];
@@ -53,6 +54,9 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
         _initColors.Clear();
         foreach (var sr in tapRenderers) _initColors.Add(sr.Color);
         if (iconSprite is not null) _initColors.Add(iconSprite.Color);
+        InitTappable(controller.RenderCamera);
+        OnStartTap += _ => Press();
+        OnEndInside += _ => controller.OnTapSpin();
         controller.IsSpinning.Subscribe(spinning =>
         {
             for (var i = 0; i < tapRenderers.Count; i++) tapRenderers[i].Color = spinning ? matGrayed : _initColors[i];
@@ -60,23 +64,21 @@ public sealed class PrizeWheelButton : Component, IPointerDownHandler, IPointerU
         });
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    void Press()
     {
         if (!CanTap) return;
         _pressed = true;
         SetScale(_restScale - 0.05f);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    /// <summary>A release while the wheel may be spun: the button comes back up, and it counts over any of its drawings.</summary>
+    protected override void OnTap(PointerEventData eventData)
     {
         if (!CanTap) return;
         _pressed = false;
         _pulseTime = 0f;
         SetScale(_restScale);
-        var camera = _controller?.RenderCamera;
-        if (camera is null) return;
-        var p = camera.ScreenToWorldPoint(eventData.Position);
-        if (SpriteRendererExtensions.Contains(tapRenderers, new Vector2(p.X, p.Y), true)) _controller!.OnTapSpin();
+        EndTap(ToWorld(eventData.Position) is { } p && SpriteRendererExtensions.Contains(tapRenderers, p, true), eventData);
     }
 
     public void Show(Action? onDone)
