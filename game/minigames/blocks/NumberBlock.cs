@@ -1,5 +1,6 @@
 using System.Numerics;
 using Numbo.Framework.Core.Utils;
+using Numbo.Framework.Input;
 using Numbo.Framework.Tween.Motion;
 using Numbo.Framework.Tween.Slot;
 using Numbo.Platform.Core;
@@ -14,7 +15,7 @@ namespace Numbo.Game.Minigames.Blocks;
 /// once; it moves along short curves: dropping in, trading places, sinking into its box. While it moves it
 /// ignores taps.
 /// </summary>
-public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IFocusable
+public sealed class NumberBlock : TappableSprite, IBeginDragHandler, IDragHandler, IEndDragHandler, IFocusable
 {
     public const float TradeDuration = 0.2f;
     public const float DropDuration = 0.3f;
@@ -28,7 +29,6 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     public const int FlyingOrder = 10;
 
     BlocksGameController? _controller;
-    Camera2D? _camera;
     SortingGroup? _group;
     readonly TweenSlot _tween = new();
     readonly TweenSlot _pulser = new();
@@ -66,7 +66,12 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
     public void Init(BlocksGameController controller)
     {
         _controller = controller;
-        _camera = controller.renderCamera;
+        InitTappable(controller.renderCamera);
+        OnStartTap += _ =>
+        {
+            if (!IsDisabled) SetScale(_initScale - 0.05f);
+        };
+        OnEndInside += _ => _controller.HandleTap(this);
         Renderer = Get<SpriteView>()!;
         _group = Get<SortingGroup>();
         _initScale = Transform.LocalScale.X;
@@ -137,17 +142,12 @@ public sealed class NumberBlock : Component, IPointerDownHandler, IPointerUpHand
 
     // ---- taps --------------------------------------------------------------------------------------
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (IsDisabled) return;
-        SetScale(_initScale - 0.05f);
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
+    /// <summary>Every release puts the block back to its size; one over the block, not ending a drag, picks it.</summary>
+    protected override void OnTap(PointerEventData eventData)
     {
         SetScale(_initScale);
         if (_dragging || IsDisabled || _controller is null) return;
-        if (WorldPoint(eventData) is { } p && Renderer.WorldBounds.Contains(p)) _controller.HandleTap(this);
+        base.OnTap(eventData);
     }
 
     // ---- dragging onto another block ---------------------------------------------------------------
