@@ -46,10 +46,6 @@ public sealed class ArithQuestionBankTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("""{ "questions": null }""")]
-    [InlineData("""[1, 2]""")]
     [InlineData("""{ "questions": [ 3, { "id": "z", "maxBlock": 0 } ] }""")]
     public void A_bank_with_nothing_sound_plays_the_built_in_record(string text)
     {

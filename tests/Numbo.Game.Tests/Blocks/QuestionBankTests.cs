@@ -48,9 +48,6 @@ public sealed class QuestionBankTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("""{ "questions": null }""")]
     [InlineData("""{ "questions": [ { "id": "z", "minBlocks": 0 } ] }""")]
     public void A_bank_with_nothing_sound_plays_the_built_in_record(string text)
     {

@@ -49,9 +49,6 @@ public sealed class CompareQuestionTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("""{ "questions": null }""")]
     [InlineData("""{ "questions": [ { "id": "z", "minNumber": 2, "maxNumber": 2, "comparisons": [2], "maxRound": 3 } ] }""")]
     [InlineData("""{ "questions": [ { "id": "z", "minNumber": 1, "maxNumber": 5, "comparisons": ["Bigger"], "maxRound": 3 } ] }""")]
     public void A_bank_with_nothing_sound_plays_the_built_in_record(string text)

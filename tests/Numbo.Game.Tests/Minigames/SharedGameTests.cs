@@ -194,8 +194,33 @@ public sealed class SharedGameTests : IDisposable
     }
 
     /// <summary>The record the game plays, as JSON (a record of the ordinal game carries its question inside).</summary>
-    static string RecordInForce(GameDriver play) =>
-        System.Text.Json.JsonSerializer.Serialize(play.System.RecordInForce<object>(play.Info.Id), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+    static string RecordInForce(GameDriver play) => Json(play.System.RecordInForce<object>(play.Info.Id));
+
+    static string Json(object? record) =>
+        System.Text.Json.JsonSerializer.Serialize(record, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+
+    public static TheoryData<string, string> GamesAndBanksThatAreNone
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var p in Playbooks.Where(p => p.Info.BankPath is not null))
+                foreach (var text in new[] { "", "not json", """{ "questions": null }""", "[1, 2]" })
+                    data.Add(p.Info.Id, text);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndBanksThatAreNone))]
+    public void A_bank_that_holds_no_record_plays_the_built_in_one_and_says_why(string id, string text)
+    {
+        var log = new RecordingLog();
+        var ladder = Playbook(id).Info.ParseBank!(text, "questions.json", log).Ladder(log);
+        var record = Assert.Single(ladder);
+        Assert.Contains("\"id\":\"built-in\"", Json(record));
+        Assert.NotEmpty(log.Entries);
+    }
 
     GameDriver GameDriverWithBankText(GamePlaybook book, string text, Func<string?, string, ILog?, IQuestionBank> parse)
     {

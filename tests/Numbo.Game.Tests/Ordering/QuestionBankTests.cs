@@ -50,9 +50,6 @@ public sealed class QuestionBankTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("""{ "questions": null }""")]
     [InlineData("""{ "questions": [ null, { "id": "z", "maxRound": 0 } ] }""")]
     public void A_bank_with_nothing_sound_plays_the_built_in_record(string text)
     {

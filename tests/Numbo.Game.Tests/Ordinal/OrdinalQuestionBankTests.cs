@@ -60,7 +60,6 @@ public sealed class OrdinalQuestionBankTests
     }
 
     [Theory]
-    [InlineData("")]
     [InlineData("Anna")]
     [InlineData(" ,,Anna,anna ")]      // blanks and repeats leave one name
     public void With_fewer_than_two_names_the_built_in_names_are_used(string names)
@@ -83,7 +82,6 @@ public sealed class OrdinalQuestionBankTests
 
     [Theory]
     [InlineData("")]
-    [InlineData("not json")]
     [InlineData("""{ "names": null, "questions": null }""")]
     [InlineData("""{ "questions": [ { "id": "z", "types": ["Up"] } ] }""")]
     [InlineData("""{ "questions": [ { "id": "z", "maxRound": 0 } ] }""")]
