@@ -15,7 +15,13 @@ public static class MenuLayout
     public const string Playground = "Playground";
 
     const float HillY = -3.5f;
-    const float MeadowY = -7.7f;
+    public const float MeadowY = -7.7f;
+
+    /// <summary>In a square window the meadow takes a second row this far below the first.</summary>
+    public const float SecondRowDrop = 5f;
+
+    /// <summary>Four or more places side by side are drawn this much smaller, so their names keep clear of each other.</summary>
+    public const float CrowdShrink = 0.84f;
 
     /// <summary>The widest the meadow row may spread, in world units: the menu always shows 32 across.</summary>
     const float MeadowSpan = 24f;
@@ -32,15 +38,17 @@ public static class MenuLayout
 
         var meadow = games.Skip(1).ToList();
         var n = meadow.Count;
-        var span = n <= 1 ? 0f : MathF.Min(MeadowSpan, MeadowStep * (n - 1));
-        // Four or more side by side are drawn a little smaller so their names keep clear of each other.
-        var shrink = n >= 4 ? 0.84f : 1f;
-        for (var i = 0; i < n; i++)
-        {
-            var x = n <= 1 ? 0f : -span / 2f + i * span / (n - 1);
-            places.Add(Place(meadow[i], new Vector2(x, MeadowY), shrink));
-        }
+        var shrink = n >= 4 ? CrowdShrink : 1f;
+        for (var i = 0; i < n; i++) places.Add(Place(meadow[i], new Vector2(MeadowX(i, n), MeadowY), shrink));
         return places;
+    }
+
+    /// <summary>The x of place <paramref name="i"/> of <paramref name="n"/> standing in one row of the meadow, spread evenly.</summary>
+    public static float MeadowX(int i, int n)
+    {
+        if (n <= 1) return 0f;
+        var span = MathF.Min(MeadowSpan, MeadowStep * (n - 1));
+        return -span / 2f + i * span / (n - 1);
     }
 
     static MenuPlace Place(GameInfo game, Vector2 feet, float shrink) =>

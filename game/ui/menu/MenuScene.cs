@@ -68,6 +68,7 @@ public static class MenuScene
         // The places take turns breathing, in an order that hops about the picture.
         for (var i = 0; i < layout.Count; i++) views[layout[i].Name] = BuildPlace(places, layout[i], (i * 3 % layout.Count) / (float)layout.Count);
         StandCharacter(views[Stage].SceneObject.Parent!);
+        places.Add<MenuMeadowRows>().renderCamera = camera;
         places.Add<MenuNameFit>().renderCamera = camera;
 
         var menuObj = new SceneObject("Menu");

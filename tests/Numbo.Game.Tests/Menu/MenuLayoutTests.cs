@@ -69,6 +69,29 @@ public sealed class MenuLayoutTests : IDisposable
                 Assert.False(Overlap(labels[i].Rect, labels[j].Rect), $"the names of {labels[i].Name} and {labels[j].Name} overlap");
     }
 
+    [Theory]
+    [InlineData(900, 900, true)]
+    [InlineData(900, 1200, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    public void In_a_square_window_the_meadow_takes_two_rows_and_leaves_no_empty_third_of_grass(int width, int height, bool twoRows)
+    {
+        var store = StoreFactory.Progress(_dir.Path);
+        store.TutorProgress.menu.isComplete = true;
+        store.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
+        store.SaveProgress();
+        var host = new HeadlessHost(_dir.Path, width, height);
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { Games = SixGames });
+        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+        Assert.True(host.RunUntil(() => host.Scene == Constants.SceneMenu, 1200));
+        host.Run(3);
+
+        Assert.Equal(twoRows, host.Get(MenuScene.PlacesRoot).Get<MenuMeadowRows>()!.IsTwoRows);
+        var meadow = MenuLayout.Places(SixGames).Skip(3).Select(p => host.ScreenRect($"{MenuScene.PlacesRoot}/{p.Name}/Drawing")).ToList();
+        // Screen rects count up from the window's foot: the lowest place stands in its lowest fifth.
+        if (twoRows) Assert.True(meadow.Min(r => r.Y) <= 0.2f * height, $"the meadow's lowest place stands {meadow.Min(r => r.Y)} px above the foot of a {width}x{height} window");
+    }
+
     /// <summary>
     /// The names read at least as large as in a 1280 x 720 window (or, in a smaller window, as when the picture fills
     /// its height), unless two of them side by side, or one and the edge of the view, are already as close as they
