@@ -35,6 +35,8 @@ public static class StoreButtons
 
         var rate = ArtKit.Image(root, "RateUs", "ui/btn_rate", at.RateUsAnchor, new Vector2(RateUsSize, RateUsSize), at.RateUsOffset);
         var rateUs = rate.SceneObject.Add<RateUsButton>();
+        // Shown by Init only where the build has a store page, so it never flashes on the screen's first frame.
+        rate.SceneObject.SetActive(false);
 
         var tile = ArtKit.Image(root, "MoreGames", "moregames/tile", at.TileAnchor, new Vector2(TileSize, TileSize), at.TileHidden);
         var icon = tile.SceneObject.Add<MoreGamesTile>();

@@ -141,6 +141,8 @@ public static class MenuScene
         lockView.SortingOrder = 30;
         padlock.Add<GentleBob>().height = 0.08f;
         item.padlock = padlock;
+        // Shown by the place itself once it knows it is closed: the first frame of the menu shows no padlock on open places.
+        padlock.SetActive(false);
         return view;
     }
 

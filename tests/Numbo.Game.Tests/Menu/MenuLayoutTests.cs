@@ -2,6 +2,7 @@ using System.Numerics;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.Services;
 using Numbo.Game.State;
 using Numbo.Game.State.Models;
 using Numbo.Game.Tests.State;
@@ -67,6 +68,24 @@ public sealed class MenuLayoutTests : IDisposable
         for (var i = 0; i < labels.Count; i++)
             for (var j = i + 1; j < labels.Count; j++)
                 Assert.False(Overlap(labels[i].Rect, labels[j].Rect), $"the names of {labels[i].Name} and {labels[j].Name} overlap");
+    }
+
+    [Fact]
+    public void A_returning_child_s_first_frame_of_the_menu_shows_no_padlock_on_an_open_place_and_no_stray_button()
+    {
+        var store = StoreFactory.Progress(_dir.Path);
+        store.TutorProgress.menu.isComplete = true;
+        store.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
+        store.SaveProgress();
+        var host = new HeadlessHost(_dir.Path);
+        NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { FirstScene = Constants.SceneMenu });
+        host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
+
+        // The frame the menu is first drawn in: its components have not started yet.
+        Assert.True(host.RunUntil(() => host.Scene == Constants.SceneMenu, 1200));
+        foreach (var place in MenuScene.Places)
+            Assert.False(host.IsVisible($"{MenuScene.PlacesRoot}/{place.Name}/Padlock"), $"{place.Name} shows a padlock");
+        Assert.False(host.IsVisible($"{StoreButtons.RootName}/RateUs"), "the rate button shows in a build with no store page");
     }
 
     [Theory]
