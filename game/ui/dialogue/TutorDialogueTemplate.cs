@@ -8,7 +8,7 @@ namespace Numbo.Game.UI.Dialogue;
 
 /// <summary>
 /// The tutor's bubble as every tutorial clones it: a white speech bubble whose tail points down-left at the owl
-/// standing beside it, the text inside, the skip button on its upper right corner and the next button on its lower
+/// standing beside it, the text inside, the skip button on its upper right corner and the next button just under its lower
 /// right one, a whole bubble's height apart so a child never hits one for the other.
 /// </summary>
 public static class TutorDialogueTemplate
@@ -99,7 +99,8 @@ public static class TutorDialogueTemplate
         dialogue.mouth = mouth;
 
         dialogue.btnSkip = Button(root, "Skip", "ui/btn_skip", new Vector3(6.7f, 3.05f, 0));
-        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.5f, -2.95f, 0));
+        // Just under the bubble's lower right end, clear of its outline rather than astride it.
+        dialogue.btnNext = Button(root, "Next", "ui/btn_next", new Vector3(6.2f, -3.35f, 0));
     }
 
     static SceneObject Button(SceneObject root, string name, string sprite, Vector3 at)

@@ -37,6 +37,13 @@ public sealed class MenuBubbleClearTests : IDisposable
         var game = AtStep(step, width, height);
         game.Host.RunUntil(() => game.Tutor.Dialogue!.Controller.CurTextIdx == 0 && !game.Tutor.Dialogue.IsMoving && game.Tutor.Dialogue.btnNext!.ActiveInHierarchy);
         AssertClear(game, "as it greets");
+        // The next button stands clear of the bubble's outline, not astride it (screen rects count up from the foot).
+        var next = game.Host.ScreenRect(game.Tutor.Dialogue!.btnNext!.Path);
+        var band = game.Host.ScreenRect(Bubble(game) + "/Band");
+        // The band's drawing is 252 units tall, its lower outline 197 to 205 units from its top.
+        var edge = band.YMax - band.Height * 205f / 252f;
+        var inner = band.YMax - band.Height * 197f / 252f;
+        Assert.False(next.Y < inner && next.YMax > edge, $"the next button {next} sits astride the bubble's lower edge {edge}..{inner}");
 
         game.RunTutorToPointing();
         game.Host.RunUntil(() => !game.Tutor.Dialogue!.IsMoving, 60);
