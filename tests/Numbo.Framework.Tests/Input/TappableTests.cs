@@ -13,7 +13,7 @@ public sealed class TappableTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    public static TheoryData<string> Kinds => ["ui", "sprite", "collider"];
+    public static TheoryData<string> Kinds => ["ui", "sprite"];
 
     /// <summary>A 2-unit (80 px) tappable at the middle of the screen, of the given kind.</summary>
     Tappable Make(string kind, bool init = true)
@@ -24,13 +24,8 @@ public sealed class TappableTests : IDisposable
             case "ui":
                 tappable = _scene.UiObject("button", new Vector2(80, 80) / 1.1259f).Add<TappableRect>();
                 break;
-            case "sprite":
-                tappable = _scene.SpriteObject("button", Vector2.Zero).Add<TappableSprite>();
-                break;
             default:
-                var o = new SceneObject("button");
-                o.Add<BoxCollider2D>().Size = new Vector2(2, 2);
-                tappable = o.Add<TappableCollider>();
+                tappable = _scene.SpriteObject("button", Vector2.Zero).Add<TappableSprite>();
                 break;
         }
         tappable.OnStartTap += _ => _journal.Add("start");

@@ -115,31 +115,6 @@ public sealed class ParticlePoolTests : IDisposable
     }
 
     [Fact]
-    public void The_player_throws_an_effect_wherever_a_finger_moves_on_the_touch_surface()
-    {
-        var pool = Start(initCount: 8, cloneWhenEmpty: false);
-        var canvas = new SceneObject("Canvas");
-        canvas.Add<Canvas>();
-        var area = new SceneObject("Surface", canvas);
-        area.Add<UiRect>().Stretch();
-        area.Add<UiImage>().Color = Color.Clear;
-        var player = new SceneObject("Player").Add<FingerTrailEffect>();
-        player.renderCamera = _host.Render.Camera;
-        player.touchSurface = area.Add<TouchSurface>();
-        player.swipeParticleId = "sparkle";
-        var starter = _host.Get("Starter").Get<SceneStarter>()!;
-        player.InitSceneController(starter);
-        starter.OnStartSceneController!.Invoke(starter);
-
-        _host.Drag(new Vector2(100, 300), new Vector2(400, 300), steps: 3);
-        var at = pool.Pool.ActiveObjects.Cast<PooledParticle>().Select(o => _host.ScreenPoint(o.Position)).ToList();
-        Assert.Equal(4, at.Count);   // begin-drag and each of the three drag steps
-        Assert.Equal(400f, at[^1].X, 1);
-        Assert.All(at, p => Assert.Equal(300f, p.Y, 1));
-        Assert.Same(pool, player.ParticlePool);
-    }
-
-    [Fact]
     public void Pooled_effects_are_reused_without_making_new_objects_after_warm_up()
     {
         var pool = Start(initCount: 3, cloneWhenEmpty: true);

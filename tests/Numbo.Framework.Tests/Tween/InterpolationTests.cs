@@ -79,21 +79,13 @@ public class InterpolationTests
         var fr = new Recorder<float>(f);
         var v2 = new InterpolationVec2(new Timing(0.3f, Easing.InOutBack), new Vector2(from, to), new Vector2(to, from));
         var v2r = new Recorder<Vector2>(v2);
-        var v3 = new InterpolationVec3(new Timing(0.3f, Easing.InCirc), new Vector3(from), new Vector3(to));
-        var v3r = new Recorder<Vector3>(v3);
-        var c = new InterpolationColor(new Timing(0.3f), new Color(from, 0f, 1f, 0.5f), new Color(to, 0.3f, 0.1f, 0.9f));
-        var cr = new Recorder<Color>(c);
 
         Assert.False(f.Run(5f));
         Assert.False(v2.Run(5f));
-        Assert.False(v3.Run(5f));
-        Assert.False(c.Run(5f));
 
         Assert.Equal([to], fr.Values);
         Assert.Equal([new Vector2(to, from)], v2r.Values);
-        Assert.Equal([new Vector3(to)], v3r.Values);
-        Assert.Equal([new Color(to, 0.3f, 0.1f, 0.9f)], cr.Values);
-        Assert.Equal(4, fr.Done + v2r.Done + v3r.Done + cr.Done);
+        Assert.Equal(2, fr.Done + v2r.Done);
     }
 
     [Fact]

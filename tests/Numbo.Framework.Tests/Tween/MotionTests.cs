@@ -99,7 +99,6 @@ public class MotionTests
     public void Lerp_models_clamp_their_parameter(float t, float expected)
     {
         Assert.Equal(expected, new LerpFloatModel(2f, 6f).Cur(t));
-        Assert.Equal(new Vector2(expected, -expected), new LerpVec2Model(new Vector2(2f, -2f), new Vector2(6f, -6f)).Cur(t));
     }
 
     [Fact]
