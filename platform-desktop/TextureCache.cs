@@ -39,8 +39,11 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     /// <summary>A drawing at most this many pixels on its longer side goes on an atlas page.</summary>
     public const int AtlasSide = 256;
 
-    /// <summary>The side of an atlas page.</summary>
-    const int PageSide = 1024;
+    /// <summary>
+    /// The side of an atlas page: not a power of two, as most drawings' own textures are not, so the software
+    /// renderer draws both with one compiled shader (a power-of-two page cost a first start one more to compile).
+    /// </summary>
+    const int PageSide = 1000;
 
     readonly ShelfPacker _packer = new(PageSide);
     readonly List<Texture2D> _pages = [];
