@@ -36,14 +36,15 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         public readonly Texture2D Own = own;
     }
 
-    /// <summary>A drawing at most this many pixels on its longer side goes on an atlas page.</summary>
-    public const int AtlasSide = 256;
+    /// <summary>A drawing at most this many pixels on its longer side goes on an atlas page: a friend's parts, not a menu place.</summary>
+    public const int AtlasSide = 128;
 
     /// <summary>
     /// The side of an atlas page: not a power of two, as most drawings' own textures are not, so the software
     /// renderer draws both with one compiled shader (a power-of-two page cost a first start one more to compile).
+    /// Small, so a screen with few small drawings holds little empty page (1,000 px pages held 6 MB more on the menu).
     /// </summary>
-    const int PageSide = 1000;
+    const int PageSide = 500;
 
     readonly ShelfPacker _packer = new(PageSide);
     readonly List<Texture2D> _pages = [];
