@@ -275,7 +275,28 @@ public sealed class DesktopHost : IDisposable
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();
         Raylib.EndDrawing();
+        FreeUploadedPixels();
         return !last;
+    }
+
+    /// <summary>Past this many bytes of drawings uploaded, their arrays are collected at the end of the next frame.</summary>
+    const long CollectAfterBytes = 8L * 1024 * 1024;
+
+    bool _collectAsked;
+
+    /// <summary>
+    /// Gives back the memory of drawings' pixels once they are on the GPU: a frame that uploaded many (the first
+    /// one, a new scene's) leaves megabytes of arrays only a full collection frees, and the menu's grew the game's
+    /// peak memory by about 10 MB. Collected at the end of the frame after, so the first picture is not kept waiting.
+    /// </summary>
+    void FreeUploadedPixels()
+    {
+        if (_collectAsked)
+        {
+            _collectAsked = false;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        if (_textures.TakeUploadedBytes() >= CollectAfterBytes) _collectAsked = true;
     }
 
     void HandleWindowKeys()

@@ -242,9 +242,19 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         return new Raster(sprite, size, w, h, rasters.Rasterize(sprite.FilePath!, w, h));
     }
 
+    /// <summary>
+    /// Bytes of drawings' pixels uploaded since <see cref="TakeUploadedBytes"/> last asked. Once on the GPU those
+    /// arrays are garbage, large ones the collector leaves for its rare full collections.
+    /// </summary>
+    long _uploadedBytes;
+
+    /// <summary>The bytes of pixels uploaded since the last call, and starts counting again.</summary>
+    public long TakeUploadedBytes() => Interlocked.Exchange(ref _uploadedBytes, 0);
+
     /// <summary>A drawing's pixels on the GPU: on an atlas page when it is small enough, else in a texture of its own.</summary>
     Entry Upload(in Raster raster)
     {
+        _uploadedBytes += raster.Pixels!.Length;
         if (raster.Width <= AtlasSide && raster.Height <= AtlasSide && _packer.Place(raster.Width + 2, raster.Height + 2) is { } slot)
             return new Entry(UploadToPage(raster, slot), raster.Size, _frame, slot);
         var own = UploadOwn(raster);
