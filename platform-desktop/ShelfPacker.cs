@@ -28,11 +28,6 @@ public sealed class ShelfPacker(int pageSize)
 
     readonly List<Page> _pages = [];
 
-    public int PageSize => pageSize;
-
-    /// <summary>How many pages hold at least one place.</summary>
-    public int PagesInUse => _pages.Count(p => p.Live > 0);
-
     /// <summary>A place at least <paramref name="width"/> by <paramref name="height"/>; null when it is bigger than a page.</summary>
     public Slot? Place(int width, int height)
     {

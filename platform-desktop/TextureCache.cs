@@ -249,7 +249,12 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     long _uploadedBytes;
 
     /// <summary>The bytes of pixels uploaded since the last call, and starts counting again.</summary>
-    public long TakeUploadedBytes() => Interlocked.Exchange(ref _uploadedBytes, 0);
+    public long TakeUploadedBytes()
+    {
+        var bytes = _uploadedBytes;
+        _uploadedBytes = 0;
+        return bytes;
+    }
 
     /// <summary>A drawing's pixels on the GPU: on an atlas page when it is small enough, else in a texture of its own.</summary>
     Entry Upload(in Raster raster)

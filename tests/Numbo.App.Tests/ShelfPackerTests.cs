@@ -66,7 +66,8 @@ public sealed class ShelfPackerTests
         var b = packer.Place(40, 40)!.Value;
         Assert.False(packer.Free(a));
         Assert.True(packer.Free(b));
-        Assert.Equal(0, packer.PagesInUse);
+        // Emptied, it starts over from its corner.
+        Assert.Equal((0, 0, 0), packer.Place(60, 60) is { } c ? (c.Page, c.X, c.Y) : default);
     }
 
     static bool Overlap(ShelfPacker.Slot a, ShelfPacker.Slot b) =>
