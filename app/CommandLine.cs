@@ -29,11 +29,12 @@ public static class CommandLine
         var seed = new Option<string>("--seed") { Description = "Seed every random draw, so the same input replays the same rounds", HelpName = "N" };
         var ads = new Option<string>("--ads") { Description = "Use the labelled advert stand-in", HelpName = "stand-in" };
         ads.AcceptOnlyFromAmong("stand-in");
+        var child = new Option<string>("--child") { Description = "Play as this child of the save folder (1 is the first), skipping \"who is playing?\"", HelpName = "N" };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational messages too" };
 
         var root = new RootCommand("Numbo: a math game for children of 3 to 7.")
         {
-            dataDir, window, frames, fixedDt, screenshot, input, scene, seed, ads, verbose,
+            dataDir, window, frames, fixedDt, screenshot, input, scene, seed, ads, child, verbose,
         };
         foreach (var option in root.Options.OfType<System.CommandLine.VersionOption>())
             option.Action = new PrintVersion();
@@ -43,7 +44,7 @@ public static class CommandLine
             foreach (var (option, wants) in new (Option<string> Option, string Wants)[]
                      {
                          (dataDir, "a folder"), (window, "a size such as 1280x720"), (frames, "a number of frames"), (fixedDt, "seconds"), (screenshot, "a file name"),
-                         (input, "a file name"), (scene, "a scene id"), (seed, "a whole number"),
+                         (input, "a file name"), (scene, "a scene id"), (seed, "a whole number"), (child, "a child's number"),
                      })
             {
                 if (result.GetResult(option) is not null && string.IsNullOrWhiteSpace(result.GetValue(option)))
@@ -83,6 +84,12 @@ public static class CommandLine
                 if (!int.TryParse(n, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
                     return Fail($"--seed wants a whole number from {int.MinValue} to {int.MaxValue}, not \"{n}\"");
                 settings = settings with { Seed = value };
+            }
+            if (result.GetValue(child) is { } c)
+            {
+                if (!int.TryParse(c, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
+                    return Fail($"--child wants a child's number, 1 or more, not \"{c}\"");
+                settings = settings with { Child = number };
             }
             var known = sceneIds();
             if (settings.Scene is { } id && !known.Contains(id))

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Numbo.Game;
+using Numbo.Game.State.Children;
 using Numbo.Platform.Core;
 using Numbo.Platform.Desktop;
 using Numbo.Platform.Resources;
@@ -144,6 +145,11 @@ public static class GameLauncher
             Console.Error.WriteLine($"numbo: the game is already open on the save folder {dataDir}; its window is brought to the front");
             return (null, SaveFolderLock.AlreadyOpen, true);
         }
+        if (settings.Child is { } child && !ChildRoster.Numbers(dataDir).Contains(child))
+        {
+            folderLock?.Dispose();
+            return (null, CommandLine.Fail($"there is no child {child} in the save folder {dataDir}; children: {string.Join(", ", ChildRoster.Numbers(dataDir))}"), true);
+        }
         var options = new DesktopOptions
         {
             Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
@@ -156,7 +162,7 @@ public static class GameLauncher
         };
         var scenes = made.Runtime.Scenes;
         if (settings.Verbose) MemoryReport.Attach(scenes, log);
-        NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn });
+        NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn, Child = settings.Child });
         if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);
         if (script is not null)
             made.ScriptedInput = script.Player(made.Runtime, settings.FixedDt, made.RequestScreenshot, made.RequestResize, p => made.ScriptedHover = p, made.RequestFullscreenToggle);

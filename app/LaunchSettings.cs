@@ -14,4 +14,5 @@ public sealed record LaunchSettings
     public bool AdvertStandIn { get; init; }
     public bool Verbose { get; init; }
     public int? Seed { get; init; }
+    public int? Child { get; init; }
 }

@@ -24,9 +24,10 @@ public static class GameSystems
 
     /// <param name="games">The math games whose question banks the progress store reads; every game by default.</param>
     /// <param name="services">The build's store, links and feed; the shipped configuration by default.</param>
-    public static List<Template> Templates(IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null) =>
+    /// <param name="child">The child who plays, by number; none for the first on the list.</param>
+    public static List<Template> Templates(IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null, int? child = null) =>
     [
-        ProgressSystemTemplate.Create(games ?? GameList.All),
+        ProgressSystemTemplate.Create(games ?? GameList.All, child),
         new Template("LocaleSystem", o =>
         {
             var locale = o.Add<LocaleSystem>();

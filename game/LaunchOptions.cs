@@ -16,6 +16,9 @@ public sealed class LaunchOptions
     /// <summary>Show the labelled advert stand-in instead of no adverts.</summary>
     public bool AdvertStandIn { get; init; }
 
+    /// <summary>The child who plays, by number (the command line's --child); none asks "who is playing?" when several do.</summary>
+    public int? Child { get; init; }
+
     /// <summary>The build's store, store pages, other apps and feed address; the shipped configuration when none.</summary>
     public ServicesConfig? Services { get; init; }
 }

@@ -5,6 +5,7 @@ using Numbo.Game.Characters.Gallery;
 using Numbo.Game.Characters.Select;
 using Numbo.Game.Playground;
 using Numbo.Game.UI.Boot;
+using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Intro;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Wheel;
@@ -23,8 +24,9 @@ public static class NumboGame
 
     public static void Register(SceneManager scenes, LaunchOptions options)
     {
-        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene, options.Games, options.Services));
+        scenes.Register(BootScene.Id, scene => BootScene.Build(scene, options.FirstScene ?? DefaultFirstScene, options.Games, options.Services, options.Child));
         scenes.Register(IntroScene.Id, IntroScene.Build);
+        scenes.Register(WhoIsPlayingScene.Id, WhoIsPlayingScene.Build);
         foreach (var game in options.Games)
             if (game.Build is { } build) scenes.Register(game.Id, build);
         LuckySpinTesterScene.Register(scenes);

@@ -97,6 +97,22 @@ ARROW_L = glyph_shape("M90,56 L66,56 L66,40 L36,63 L66,86 L66,70 L90,70 Z")
 SKIP = glyph("M40,44 L58,63 L40,82", 11) + glyph("M66,44 L84,63 L66,82", 11)
 CLOSE = glyph("M44,43 L84,83 M84,43 L44,83", 13)
 PLAY = glyph_shape("M50,38 Q50,32 56,35 L92,58 Q97,63 92,67 L56,90 Q50,93 50,87 Z")
+MINUS = glyph("M41,63 L87,63", 13)
+
+
+def child_face(cx, cy, r, color):
+    """A small round friend: head over shoulders, two dot eyes and a smile."""
+    b = path(f"M{cx - r * 1.3:.1f},{cy + r * 2.5:.1f} Q{cx - r * 1.3:.1f},{cy + r * 1.05:.1f} {cx:.1f},{cy + r * 1.05:.1f} "
+             f"Q{cx + r * 1.3:.1f},{cy + r * 1.05:.1f} {cx + r * 1.3:.1f},{cy + r * 2.5:.1f} Z", fill=color, stroke=INK, stroke_width=6)
+    b += circle(cx, cy, r, fill=color, stroke=INK, stroke_width=6)
+    b += circle(cx - r * 0.32, cy - r * 0.1, r * 0.17, fill=INK) + circle(cx + r * 0.32, cy - r * 0.1, r * 0.17, fill=INK)
+    b += path(f"M{cx - r * 0.32:.1f},{cy + r * 0.35:.1f} Q{cx:.1f},{cy + r * 0.6:.1f} {cx + r * 0.32:.1f},{cy + r * 0.35:.1f}",
+              **stroke_style(INK, 3))
+    return b
+
+
+# Two friends side by side, a bigger and a smaller one: "who is playing?".
+CHILDREN = child_face(48, 52, 15, SUN) + child_face(82, 62, 12, MINT)
 
 
 def coin():
@@ -336,6 +352,8 @@ def build():
         "btn_close": (CHERRY, CLOSE), "btn_play": (MINT, PLAY),
         # Says the game's question again: the speaker in sunflower, unlike the blue sound switch of the settings.
         "btn_say": (SUN, SPEAKER + WAVES),
+        # Back to "who is playing?" from the menu, and a child taken off the list by a grown-up.
+        "btn_children": (GRAPE, CHILDREN), "btn_remove": (CHERRY, MINUS),
     }
     for name, (col, content) in buttons.items():
         write(f"ui/{name}.svg", badge(col, content, 128))

@@ -1,10 +1,12 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
+using Numbo.Game.State.Settings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Resources;
 using Numbo.Platform.Services;
@@ -14,7 +16,8 @@ namespace Numbo.Game.State.Progress;
 /// <summary>
 /// The progress store as an engine system: it loads the child's progress from the data folder when the engine
 /// starts, serves it to every scene, and writes it back whenever something changes, when the app is paused
-/// and when it closes.
+/// and when it closes. With several children on the computer it holds the progress of the one playing, and
+/// changing child saves the one and reads the other's files (see <see cref="ChildRoster"/>).
 /// </summary>
 public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, IPlayableDataProvider, IPlayPlantDataProvider
 {
@@ -36,9 +39,14 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     /// <summary>Scene data: banks given by the scene instead of read from the game's data, by game id.</summary>
     public Dictionary<string, IQuestionBank> questionBanks = [];
 
+    /// <summary>Scene data: the child to start with, by number (the command line's choice); 0 for the first on the list.</summary>
+    public int startChild;
+
     ProgressStore? _store;
     LearningStore? _learning;
+    ChildRoster? _roster;
     readonly Dictionary<string, IReadOnlyList<object>> _ladders = [];
+    Dictionary<string, int> _tops = [];
 
     /// <summary>Offers an interstitial advert; true when one started. Set at start when the engine has an advert system.</summary>
     internal Func<bool>? ShowInterstitial { get; set; }
@@ -66,11 +74,43 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public string ProgressPath => Store.ProgressPath;
     public string TutorPath => Store.TutorPath;
 
+    /// <summary>The children who play on this computer; there from <see cref="InitSystem"/> on.</summary>
+    public ChildRoster Roster => _roster ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
+
+    /// <summary>The child whose progress this is.</summary>
+    public ChildModel CurrentChild { get; private set; } = new();
+
+    /// <summary>
+    /// False while several children play here and none has said who they are yet in this run: the game then asks
+    /// "who is playing?" before the menu.
+    /// </summary>
+    public bool IsChildChosen { get; private set; }
+
+    /// <summary>Raised after the progress of another child has been read in.</summary>
+    public event Action<ChildModel>? OnChildChanged;
+
+    PlatformSaveLog? _log;
+    CoinCipher? _cipher;
+
     public void InitSystem()
     {
         _banksParsing = ParseBanksMeanwhile();
-        var log = new PlatformSaveLog(Runtime.Log);
-        _store = new ProgressStore(Runtime.Services.DataFolder.Path, CoinCipherConfig.Shipped(log).CreateCipher(log), log)
+        _log = new PlatformSaveLog(Runtime.Log);
+        _cipher = CoinCipherConfig.Shipped(_log).CreateCipher(_log);
+        var clock = Runtime.Services.Clock;
+        _roster = new ChildRoster(Runtime.Services.DataFolder.Path, _log, () => clock.Now);
+        _roster.Load();
+        var chosen = startChild > 0 ? _roster.Find(startChild) : null;
+        if (startChild > 0 && chosen is null) Runtime.Log.Warn($"there is no child {startChild} on this computer; the first child plays");
+        IsChildChosen = chosen is not null || _roster.Children.Count == 1;
+        Open(chosen ?? _roster.Children[0]);
+    }
+
+    /// <summary>Reads the child's files; their levels are read once the games' ladders are known.</summary>
+    void Open(ChildModel child)
+    {
+        var folder = Roster.FolderOf(child);
+        _store = new ProgressStore(folder, _cipher!, _log)
         {
             PlayLockModels = playLockModels,
             PlayTimeToShowStore = playTimeToShowStore,
@@ -79,17 +119,49 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         _store.OnCoinsChanged += delta => OnCoinsChanged?.Invoke(delta);
         _store.Load();
         var clock = Runtime.Services.Clock;
-        _learning = new LearningStore(Runtime.Services.DataFolder.Path, () => clock.Now, log);
+        _learning = new LearningStore(folder, () => clock.Now, _log);
+        CurrentChild = child;
+    }
+
+    /// <summary>
+    /// The child who plays from now on: the progress so far is saved, and the child's own is read. Choosing the
+    /// child already playing reads nothing again.
+    /// </summary>
+    public void ChooseChild(ChildModel child)
+    {
+        IsChildChosen = true;
+        if (ReferenceEquals(child, CurrentChild)) return;
+        _store?.SaveProgress();
+        Open(child);
+        Learning.Load(_tops);
+        OnChildChanged?.Invoke(child);
+    }
+
+    /// <summary>
+    /// The child's first friend, as "who is playing?" shows them; none before they have made one. Another child's
+    /// is read from their file and checked in memory only: looking at it changes nothing on disk.
+    /// </summary>
+    public CharacterModel? FirstFriendOf(ChildModel child)
+    {
+        if (ReferenceEquals(child, CurrentChild)) return UnlockedCharacters.Count > 0 ? UnlockedCharacters[0] : null;
+        var path = Path.Combine(Roster.FolderOf(child), SaveFileNames.Progress);
+        var serializer = SaveSerializer.Create();
+        var progress = serializer.TryLoad<ProgressModel>(path).Value ?? serializer.TryLoad<ProgressModel>(AtomicFile.BackupPath(path)).Value;
+        if (progress is null) return null;
+        ProgressRepair.Repair(progress, new ConfigSaveCatalog(charConfig, plantConfig));
+        return progress.ch.Count > 0 ? progress.ch[0] : null;
     }
 
     public void StartSystem(GameEngine gameEngine)
     {
         if (gameEngine.GetSystem<IInterstitialOffer>(false) is { } adverts) ShowInterstitial = adverts.ShowInterstitial;
         if (gameEngine.GetSystem<IReviewOffer>(false) is { } rating) ShowReview = rating.ShowReview;
+        if (gameEngine.GetSystem<SettingsSystem>(false) is { } settings) ChildLanguage.Link(this, settings);
         foreach (var (id, bank) in _banksParsing?.GetAwaiter().GetResult() ?? []) questionBanks[id] = bank;
         _banksParsing = null;
         foreach (var game in games) ReadLadder(game);
-        Learning.Load(_ladders.ToDictionary(l => l.Key, l => l.Value.Count));
+        _tops = _ladders.ToDictionary(l => l.Key, l => l.Value.Count);
+        Learning.Load(_tops);
     }
 
     Task<(string Id, IQuestionBank Bank)[]>? _banksParsing;

@@ -9,10 +9,11 @@ namespace Numbo.Game.State.Progress;
 /// <summary>The progress store's system object as the engine creates it, with its scene data.</summary>
 public static class ProgressSystemTemplate
 {
-    public static Template<ProgressSystem> Create(IReadOnlyList<GameInfo>? games = null) => new("ProgressSystem", obj =>
+    public static Template<ProgressSystem> Create(IReadOnlyList<GameInfo>? games = null, int? child = null) => new("ProgressSystem", obj =>
     {
         var system = obj.Add<ProgressSystem>();
         system.games = games ?? GameList.All;
+        system.startChild = child ?? 0;
         // The rocking toy is the one the playground tour buys, so it must stay within a first visit's coins.
         system.playLockModels =
         [

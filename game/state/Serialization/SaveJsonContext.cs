@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -12,4 +13,5 @@ namespace Numbo.Game.State.Serialization;
 [JsonSerializable(typeof(TutorProgressModel))]
 [JsonSerializable(typeof(SettingsSystem.SaveModel))]
 [JsonSerializable(typeof(LearningModel))]
+[JsonSerializable(typeof(ChildrenModel))]
 internal partial class SaveJsonContext : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Progress;
@@ -26,5 +27,6 @@ public static class SaveSerializer
         options.GetTypeInfo(typeof(TutorProgressModel));
         options.GetTypeInfo(typeof(SettingsSystem.SaveModel));
         options.GetTypeInfo(typeof(LearningModel));
+        options.GetTypeInfo(typeof(ChildrenModel));
     }
 }

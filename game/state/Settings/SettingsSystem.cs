@@ -89,7 +89,19 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
             }
             Store.Model.lang = value;
             _texts.Publish(value);
+            OnChangeLanguage?.Invoke(value);
         }
+    }
+
+    /// <summary>Raised after the language was changed in the panel.</summary>
+    public event Action<string>? OnChangeLanguage;
+
+    /// <summary>Speaks <paramref name="code"/> from now on, quietly (a child's own language when they start to play); an unknown code changes nothing.</summary>
+    public void UseLanguage(string code)
+    {
+        if (!SettingsStore.IsLanguageCode(code) || code == Store.Model.lang) return;
+        Store.Model.lang = code;
+        if (Engine is not null) _texts.Publish(code);
     }
 
     public void InitSystem()

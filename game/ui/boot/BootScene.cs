@@ -11,11 +11,11 @@ public static class BootScene
 {
     public const string Id = "Boot";
 
-    public static void Build(Scene scene, string next, IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null)
+    public static void Build(Scene scene, string next, IReadOnlyList<GameInfo>? games = null, ServicesConfig? services = null, int? child = null)
     {
         var engineObj = new SceneObject("Engine");
         var engine = engineObj.Add<GameEngine>();
-        engine.systemTemplates = GameSystems.Templates(games, services);
+        engine.systemTemplates = GameSystems.Templates(games, services, child);
         new SceneObject("Boot").Add<BootLoader>().nextScene = next;
     }
 }

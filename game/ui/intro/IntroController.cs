@@ -2,7 +2,10 @@ using System.Numerics;
 using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Tween.Interpolation;
 using Numbo.Framework.Tween.Slot;
+using Numbo.Game.State;
+using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Children;
 using Numbo.Platform.Audio;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
@@ -83,5 +86,12 @@ public sealed class IntroController : Component
         }, onDone);
     }
 
-    void LoadNext() => SceneExit.Leave(nextSceneId, "", null, entry: SceneEntry.InBackground, onLoading: op => Loading = op);
+    void LoadNext() => SceneExit.Leave(NextScene(), "", null, entry: SceneEntry.InBackground, onLoading: op => Loading = op);
+
+    /// <summary>The menu; or first, when several children play here and none has said who they are, "who is playing?".</summary>
+    string NextScene() =>
+        nextSceneId == Constants.SceneMenu && Runtime.Scenes.IsRegistered(WhoIsPlayingScene.Id)
+        && GameEngine.Instance?.GetSystem<ProgressSystem>(false) is { IsChildChosen: false }
+            ? WhoIsPlayingScene.Id
+            : nextSceneId;
 }

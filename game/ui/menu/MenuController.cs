@@ -10,6 +10,8 @@ using Numbo.Game.Services.Rating;
 using Numbo.Game.State;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
+using Numbo.Game.Characters.Select;
+using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Tutorial;
 using Numbo.Platform.Core;
@@ -32,6 +34,8 @@ public sealed class MenuController : Component, ISceneController
     /// <summary>Scene data: the rate-us button and more-games icon; shown once the tour is over, when the build has a store page and other apps.</summary>
     public RateUsButton? btnRateUs;
     public MoreGamesTile? moreGames;
+    /// <summary>Scene data: back to "who is playing?"; shown once the tour is over, when several children play here.</summary>
+    public PressButton? btnChildren;
 
     SettingsSystem? _settings;
     readonly List<IMenuObject> _menuObjects = [];
@@ -92,9 +96,26 @@ public sealed class MenuController : Component, ISceneController
         var tourOver = tutorController?.IsComplete ?? true;
         hudCoins?.SceneObject.SetActive(tourOver);
         StoreButtons.Init(sceneStarter, btnRateUs, moreGames, tourOver);
+        _tourOver = tourOver;
+        ShowChildrenButton();
+        if (btnChildren is not null)
+            btnChildren.OnClick += () =>
+            {
+                if (!IsLeaving) ChangeScene(WhoIsPlayingScene.Id);
+            };
     }
 
-    public void UpdateSceneController(float dt) { }
+    bool _tourOver;
+
+    public void UpdateSceneController(float dt) => ShowChildrenButton();
+
+    /// <summary>The way back to "who is playing?", once the tour is over and while several children play here (a grown-up may add one meanwhile).</summary>
+    void ShowChildrenButton()
+    {
+        if (btnChildren is null) return;
+        var show = _tourOver && System?.Roster.Children.Count > 1 && Runtime.Scenes.IsRegistered(WhoIsPlayingScene.Id);
+        if (btnChildren.SceneObject.ActiveSelf != show) btnChildren.SceneObject.SetActive(show);
+    }
 
     /// <summary>Opens a place's scene if the tour allows it. The second argument is kept for callers that pass it; it changes nothing.</summary>
     public void ToScene(string sceneId, bool shudSendEvent)

@@ -93,6 +93,7 @@ public static class MenuScene
         menu.tutorController = tutor;
 
         menu.hudCoins = MenuHud.BuildCoins();
+        menu.btnChildren = MenuHud.BuildChildrenButton();
         (menu.btnRateUs, menu.moreGames) = StoreButtons.Build(null, StoreButtons.Menu, 12);
 
         new SceneObject("SceneStarter").Add<SceneStarter>().sceneControllerObjects =

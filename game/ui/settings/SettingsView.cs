@@ -39,6 +39,9 @@ public sealed class SettingsView : Component
     public SceneObject? privacyPage;
     public SettingsRoundButton? btnPrivacyBack;
     public GrownUpGate? privacyWebGate;
+    /// <summary>Scene data: the button to the children's page, and the page (behind the grown-ups' gate).</summary>
+    public SettingsRoundButton? btnChildren;
+    public ChildrenPage? childrenPage;
 
     SettingsSystem? _controller;
     readonly TweenSlot _twShow = new();
@@ -102,6 +105,16 @@ public sealed class SettingsView : Component
         }
         if (privacyWebGate is not null) privacyWebGate.OnPassed += () => PrivacyPolicy();
         privacyPage?.SetActive(false);
+        if (btnChildren is not null)
+        {
+            btnChildren.InitButton();
+            btnChildren.OnPressed += () => childrenPage?.Open();
+        }
+        if (childrenPage is not null)
+        {
+            childrenPage.Init(controller);
+            childrenPage.OnPlayingChildRemoved += Hide;
+        }
         return this;
     }
 
@@ -123,7 +136,11 @@ public sealed class SettingsView : Component
         _twShow.Start(0f, 1f, SlideDuration, t => SetSlide(t, flag), () =>
         {
             IsShown = flag;
-            if (!flag) HidePrivacy();
+            if (!flag)
+            {
+                HidePrivacy();
+                childrenPage?.Close();
+            }
             SceneObject.SetActive(flag);
             onDone?.Invoke();
             OnEndShow?.Invoke(flag);

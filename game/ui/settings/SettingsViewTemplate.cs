@@ -88,13 +88,22 @@ public static class SettingsViewTemplate
         }
 
         var privacy = new SceneObject("Privacy", panel);
-        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(300, 64), new Vector2(0, 84));
+        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(270, 64), new Vector2(-145, 84));
         Rimmed(privacy, Ocean, 32);
         var privacyText = Label(privacy, "Text", "privacy", new Vector2(0.5f, 0.5f), new Vector2(280, 56), Vector2.Zero, 28);
         privacyText.Color = Color.White;
         privacyText.OutlineColor = Ink;
         privacyText.OutlineWidth = 2f;
         view.btnPrivacy = privacy.Add<SettingsRoundButton>();
+
+        var children = new SceneObject("Children", panel);
+        children.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(270, 64), new Vector2(145, 84));
+        Rimmed(children, Palette.Grape, 32);
+        var childrenText = Label(children, "Text", "children", new Vector2(0.5f, 0.5f), new Vector2(250, 56), Vector2.Zero, 28);
+        childrenText.Color = Color.White;
+        childrenText.OutlineColor = Ink;
+        childrenText.OutlineWidth = 2f;
+        view.btnChildren = children.Add<SettingsRoundButton>();
 
         var about = new SceneObject("About", panel);
         about.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(560, 30), new Vector2(0, 30));
@@ -103,6 +112,7 @@ public static class SettingsViewTemplate
         aboutLabel.Color = Ink;
         about.Add<SettingsAboutLine>().id = SettingsAboutLine.Key;
         PrivacyPage(view, panel);
+        view.childrenPage = ChildrenPageTemplate.Build(panel);
         // The close button sits on the panel's corner, whole, over the privacy page as well.
         close.Transform.SetAsLastSibling();
         return view;
@@ -123,27 +133,38 @@ public static class SettingsViewTemplate
         var close = Image(page, "Back", "ui/btn_back", new Vector2(0f, 1f), new Vector2(84, 84), new Vector2(-22, 22));
         view.btnPrivacyBack = close.Add<SettingsRoundButton>();
 
-        var gate = new SceneObject("WebGate", page);
-        gate.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(400, 68), new Vector2(0, 36));
-        Rimmed(gate, Ocean, 34);
+        view.privacyWebGate = GrownUpsGate(page, "WebGate", "privacy_hold", new Vector2(400, 68), new Vector2(0, 36));
+        view.privacyPage = page;
+    }
+
+    /// <summary>
+    /// The grown-ups' gate: what stands between a child and anything only a grown-up may do (open a web page,
+    /// add or remove a child). Every such place is built here, so a stronger gate needs changing in one place.
+    /// </summary>
+    internal static GrownUpGate GrownUpsGate(SceneObject page, string name, string hintKey, Vector2 size, Vector2 offset)
+    {
+        var gate = new SceneObject(name, page);
+        gate.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), size, offset);
+        var radius = size.Y / 2f;
+        Rimmed(gate, Ocean, radius);
         var fill = new SceneObject("Hold", gate);
         var fillRect = fill.Add<UiRect>();
         fillRect.AnchorMin = new Vector2(0f, 0.5f);
         fillRect.AnchorMax = new Vector2(0f, 0.5f);
         fillRect.Pivot = new Vector2(0f, 0.5f);
-        fillRect.SizeDelta = new Vector2(390, 58);
+        fillRect.SizeDelta = size - new Vector2(10, 10);
         fillRect.AnchoredPosition = new Vector2(5, 0);
         var fillImage = fill.Add<UiImage>();
         fillImage.Color = Palette.Mint;
-        fillImage.CornerRadius = 29;
+        fillImage.CornerRadius = radius - 5;
         fillImage.RaycastTarget = false;
-        var hint = Label(gate, "Text", "privacy_hold", new Vector2(0.5f, 0.5f), new Vector2(380, 56), Vector2.Zero, 24);
+        var hint = Label(gate, "Text", hintKey, new Vector2(0.5f, 0.5f), size - new Vector2(20, 12), Vector2.Zero, 24);
         hint.Color = Color.White;
         hint.OutlineColor = Ink;
         hint.OutlineWidth = 2f;
-        view.privacyWebGate = gate.Add<GrownUpGate>();
-        view.privacyWebGate.fill = fillRect;
-        view.privacyPage = page;
+        var check = gate.Add<GrownUpGate>();
+        check.fill = fillRect;
+        return check;
     }
 
     static SettingsToggle Toggle(SceneObject panel, string name, string on, string off, string labelKey, Vector2 at)
@@ -157,7 +178,7 @@ public static class SettingsViewTemplate
     }
 
     /// <summary>A plain rounded shape wearing the dark rim every drawn thing has: the shape is the rim, its first child the fill.</summary>
-    static UiImage Rimmed(SceneObject shape, Color fill, float radius)
+    internal static UiImage Rimmed(SceneObject shape, Color fill, float radius)
     {
         var rim = shape.Add<UiImage>();
         rim.Color = Ink;
@@ -171,7 +192,7 @@ public static class SettingsViewTemplate
         return image;
     }
 
-    static SceneObject Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
+    internal static SceneObject Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
     {
         var obj = new SceneObject(name, parent);
         obj.Add<UiRect>().Anchor(anchor, size, offset);
@@ -179,7 +200,7 @@ public static class SettingsViewTemplate
         return obj;
     }
 
-    static TextLabel Label(SceneObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
+    internal static TextLabel Label(SceneObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
     {
         var obj = new SceneObject(name, parent);
         obj.Add<UiRect>().Anchor(anchor, size, offset);

@@ -1,0 +1,129 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Framework.Core.Locale;
+using Numbo.Game.State;
+using Numbo.Game.State.Children;
+using Numbo.Game.State.Progress;
+using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Children;
+using Numbo.Game.UI.Loader;
+using Numbo.Platform.Core;
+
+namespace Numbo.Game.UI.Settings;
+
+/// <summary>
+/// Adding and removing the children who play here, for grown-ups only: the page opens behind the grown-ups'
+/// gate every time. A new child starts as a fresh install does; a child removed is asked about once more, and
+/// their files are moved aside, never deleted. Removing the child who is playing hands the game to another
+/// child first, so nothing of theirs is written after their files have gone.
+/// </summary>
+public sealed class ChildrenPage : Component
+{
+    /// <summary>Scene data.</summary>
+    public GrownUpGate? gate;
+    public SceneObject? manage;
+    public SceneObject? list;
+    public SceneObject? fullNote;
+    public SceneObject? confirm;
+    public SettingsRoundButton? btnBack;
+    public SettingsRoundButton? btnAdd;
+    public SettingsRoundButton? btnYes;
+    public SettingsRoundButton? btnNo;
+
+    SettingsSystem? _settings;
+    readonly List<SceneObject> _chips = [];
+
+    /// <summary>The child the page asks about removing, while it asks.</summary>
+    public ChildModel? Asked { get; private set; }
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    /// <summary>True once the gate has been passed on this opening.</summary>
+    public bool IsUnlocked => manage is { ActiveSelf: true };
+
+    /// <summary>Raised when a removal took the playing child away and the panel should close.</summary>
+    public event Action? OnPlayingChildRemoved;
+
+    static ProgressSystem? Progress => GameEngine.Instance?.GetSystem<ProgressSystem>(false);
+
+    public void Init(SettingsSystem settings)
+    {
+        _settings = settings;
+        Button(btnBack, Close);
+        Button(btnAdd, Add);
+        Button(btnYes, RemoveAsked);
+        Button(btnNo, () => Ask(null));
+        if (gate is not null) gate.OnPassed += Unlock;
+        SceneObject.SetActive(false);
+    }
+
+    static void Button(SettingsRoundButton? button, Action onPressed)
+    {
+        if (button is null) return;
+        button.InitButton();
+        button.OnPressed += onPressed;
+    }
+
+    public void Open()
+    {
+        SceneObject.SetActive(true);
+        gate?.SceneObject.SetActive(true);
+        manage?.SetActive(false);
+        Ask(null);
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    void Unlock()
+    {
+        gate?.SceneObject.SetActive(false);
+        manage?.SetActive(true);
+        Refresh();
+    }
+
+    void Add()
+    {
+        if (Progress is not { } progress || _settings is null) return;
+        progress.Roster.Add(_settings.Language);
+        Refresh();
+    }
+
+    void Ask(ChildModel? child)
+    {
+        Asked = child;
+        confirm?.SetActive(child is not null);
+        if (IsOpen && gate is { } g && !g.SceneObject.ActiveSelf) manage?.SetActive(child is null);
+    }
+
+    void RemoveAsked()
+    {
+        if (Asked is not { } child || Progress is not { } progress) return;
+        var playing = ReferenceEquals(child, progress.CurrentChild);
+        if (playing && progress.Roster.Children.FirstOrDefault(c => !ReferenceEquals(c, child)) is { } other) progress.ChooseChild(other);
+        progress.Roster.Remove(child);
+        Ask(null);
+        Refresh();
+        if (!playing) return;
+        // The menu showed the child who has gone: the children left say who plays now.
+        OnPlayingChildRemoved?.Invoke();
+        SceneExit.Leave(progress.Roster.Children.Count > 1 ? WhoIsPlayingScene.Id : Constants.SceneMenu, Constants.SfxTap, null);
+    }
+
+    void Refresh()
+    {
+        foreach (var chip in _chips) chip.Destroy();
+        _chips.Clear();
+        if (Progress is not { } progress || list is null) return;
+        var children = progress.Roster.Children;
+        var locale = GameEngine.Instance?.GetSystem<LocaleSystem>(false);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var title = child.name.Length > 0 ? child.name : (locale?.GetText("children_number") ?? "{0}").Replace("{0}", child.n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var (chip, remove) = ChildrenPageTemplate.Chip(list, child, i, title, ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            if (remove is not null) Button(remove, () => Ask(child));
+            _chips.Add(chip);
+        }
+        btnAdd?.SceneObject.SetActive(!progress.Roster.IsFull);
+        fullNote?.SetActive(progress.Roster.IsFull);
+    }
+}
