@@ -26,6 +26,15 @@ public sealed class CommandLineProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_child_the_save_folder_does_not_have_is_refused_with_the_children_it_has()
+    {
+        var (code, err) = GameWindow.Run("--data-dir", _dir.Path, "--child", "2", "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Contains($"there is no child 2 in the save folder {_dir.Path}; children: 1", err);
+        Assert.False(File.Exists(Path.Combine(_dir.Path, "zn.json")));
+    }
+
+    [Fact]
     public void Help_lists_the_real_scene_ids()
     {
         var (code, output) = GameWindow.RunWithoutScreenForOutput("--help");

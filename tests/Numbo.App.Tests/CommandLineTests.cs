@@ -49,6 +49,10 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "")]
     [InlineData("--input", "")]
     [InlineData("--scene", "")]
+    [InlineData("--child", "0")]
+    [InlineData("--child", "two")]
+    [InlineData("--child", "-1")]
+    [InlineData("--child", "")]
     [InlineData("--window", "")]
     [InlineData("--fixed-dt", "")]
     [InlineData("--seed", "")]
@@ -88,6 +92,13 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(("/tmp/x", 1136, 640, 5, 0.02f, "a.png", "Splash", true, -42),
             (s!.DataDir, s.Width, s.Height, s.Frames, s.FixedDt, s.ScreenshotPath, s.Scene, s.AdvertStandIn, s.Seed));
+    }
+
+    [Fact]
+    public void A_child_number_reaches_the_game()
+    {
+        var (code, s, _, _) = Run("--child", "2");
+        Assert.Equal((0, 2), (code, s!.Child));
     }
 
     [Theory]

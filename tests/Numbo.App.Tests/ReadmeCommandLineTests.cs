@@ -54,6 +54,7 @@ public sealed class ReadmeCommandLineTests : IDisposable
             o => Assert.True(Green(o.File("menu.png")) > 0.3)),
         ["--scene with an unknown id lists the scenes"] = new("--scene Nowhere --frames 3", 2, "there is no scene \"Nowhere\"; scenes: "),
         ["--seed N: a whole number"] = new("--seed 12 --frames 3", 0, null),
+        ["--child N: a child the save folder does not have is refused"] = new("--child 2 --frames 3", 2, "there is no child 2 in the save folder"),
         ["--seed with a fraction is refused"] = new("--seed 1.5 --frames 3", 2, "--seed wants a whole number"),
         ["--ads stand-in: accepted"] = new("--ads stand-in --frames 3", 0, null),
         ["--ads with anything else is refused"] = new("--ads real --frames 3", 2, "numbo: "),

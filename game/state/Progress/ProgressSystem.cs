@@ -101,7 +101,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         _roster = new ChildRoster(Runtime.Services.DataFolder.Path, _log, () => clock.Now);
         _roster.Load();
         var chosen = startChild > 0 ? _roster.Find(startChild) : null;
-        if (startChild > 0 && chosen is null) Runtime.Log.Warn($"there is no child {startChild} on this computer; the first child plays");
+        if (startChild > 0 && chosen is null) Runtime.Log.Warn($"there is no child {startChild} on this computer");
         IsChildChosen = chosen is not null || _roster.Children.Count == 1;
         Open(chosen ?? _roster.Children[0]);
     }

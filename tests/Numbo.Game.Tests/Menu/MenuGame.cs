@@ -21,11 +21,11 @@ namespace Numbo.Game.Tests.Menu;
 /// </summary>
 public sealed class MenuGame
 {
-    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, IReadOnlyList<GameInfo>? games = null, int width = 1280, int height = 720)
+    public MenuGame(string dataDir, bool withTourScenes = true, Action<HeadlessHost>? beforeStart = null, bool realBlocks = false, IReadOnlyList<GameInfo>? games = null, int width = 1280, int height = 720, int? child = null)
     {
         Host = new HeadlessHost(dataDir, width, height);
         var scenes = Host.Runtime.Scenes;
-        NumboGame.Register(scenes, new LaunchOptions { Games = games ?? GameList.All });
+        NumboGame.Register(scenes, new LaunchOptions { Games = games ?? GameList.All, Child = child });
         if (withTourScenes)
         {
             if (!realBlocks) scenes.Register(BlocksGameInfo.Id, _ => StandInScene.Build("audio/bgm/blocks"));
