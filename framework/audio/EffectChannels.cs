@@ -8,7 +8,7 @@ namespace Numbo.Framework.Audio;
 /// <summary>
 /// Sound effects on a fixed set of channels (sixteen), by clip name under "audio/sfx". When every channel is
 /// busy a new effect is dropped, unless it is played to recycle: then the channel playing the same clip,
-/// or else the oldest one, is cut off and reused. Effects play on across scene changes.
+/// or else the oldest one, is cut off and reused. Effects play on across scene changes, and duck under the voice.
 /// </summary>
 public sealed class EffectChannels : Component, IAudioManager
 {
@@ -31,6 +31,8 @@ public sealed class EffectChannels : Component, IAudioManager
     readonly List<EffectChannel> _updating = [];
     readonly Dictionary<string, AudioClip?> _audioClips = new(StringComparer.Ordinal);
     float _volume = 1f;
+    VoiceDuck _duck = new();
+    IVoiceActivity? _voice;
 
     public IReadOnlyList<EffectChannel> Sources => _sources;
     public IReadOnlyList<EffectChannel> CurrentPlaying => _currentPlaying;
@@ -48,8 +50,16 @@ public sealed class EffectChannels : Component, IAudioManager
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            foreach (var sound in _sources) sound.Volume = _volume;
+            ApplyVolume();
         }
+    }
+
+    /// <summary>The duck's gain now (1 unless the game's voice is speaking).</summary>
+    public float Duck => _duck.Gain;
+
+    void ApplyVolume()
+    {
+        foreach (var sound in _sources) sound.Volume = _volume * _duck.Gain;
     }
 
     public void InitAudioManager()
@@ -77,6 +87,9 @@ public sealed class EffectChannels : Component, IAudioManager
 
     public void UpdateAudio(float dt)
     {
+        // The effects step back under the voice as the music does (found once the voice system runs).
+        _voice ??= GameEngine.Instance?.GetSystem<IVoiceActivity>(false);
+        if (_duck.Update(_voice?.IsSpeaking == true, dt)) ApplyVolume();
         // A channel that finishes leaves the list while it is walked, so walk a copy.
         _updating.Clear();
         _updating.AddRange(_currentPlaying);

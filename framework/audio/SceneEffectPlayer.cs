@@ -8,7 +8,7 @@ namespace Numbo.Framework.Audio;
 
 /// <summary>
 /// A scene's effect player: one audio source playing one-shot clips by name from the scene's folder. It
-/// follows the effects switch from the start and whenever it changes.
+/// follows the effects switch from the start and whenever it changes, and ducks under the game's voice.
 /// </summary>
 public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudioController
 {
@@ -20,8 +20,12 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
 
     readonly Dictionary<string, AudioClip?> _audioClips = new(StringComparer.Ordinal);
     readonly TweenSlot _fader = new();
+    // The effects still sounding, so a duck reaches them while they play.
+    readonly List<int> _playing = [];
     float _initVolume = 1f;
     IAudioSettings? _settings;
+    IVoiceActivity? _voice;
+    VoiceDuck _duck = new();
 
     public AudioSource Source => audioSource ??= Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
 
@@ -34,6 +38,7 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
     public void InitSceneController(ISceneStarter sceneStarter)
     {
         var engine = sceneStarter.Engine;
+        _voice = engine.GetSystem<IVoiceActivity>(false);
         _initVolume = engine.GetSfxManager()?.Volume ?? 1f;
         // The effects switch reaches this source too, not only the shared channels.
         _settings = engine.GetAudioSettings();
@@ -55,7 +60,8 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
     public bool Play(string name)
     {
         if (string.IsNullOrEmpty(name) || GetClip(name) is not { } clip) return false;
-        Source.PlayOneShot(clip);
+        var voice = Source.PlayOneShot(clip, _duck.Gain);
+        if (voice != 0 && !_playing.Contains(voice)) _playing.Add(voice);
         return true;
     }
 
@@ -72,7 +78,16 @@ public sealed class SceneEffectPlayer : Component, ISceneController, ISceneAudio
 
     public void Stop() => Source.Stop();
 
-    public void UpdateSceneController(float dt) => _fader.Run(dt);
+    public void UpdateSceneController(float dt)
+    {
+        _fader.Run(dt);
+        var audio = Runtime.Audio;
+        for (var i = _playing.Count - 1; i >= 0; i--)
+            if (!audio.IsPlaying(_playing[i])) _playing.RemoveAt(i);
+        // The effects step back under the voice as the music does, those already sounding too.
+        if (!_duck.Update(_voice?.IsSpeaking == true, dt)) return;
+        foreach (var voice in _playing) audio.SetVolume(voice, Source.Volume * _duck.Gain);
+    }
 
     AudioClip? GetClip(string name)
     {

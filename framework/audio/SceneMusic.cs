@@ -23,9 +23,9 @@ public sealed class SceneMusic : Component, ISceneController
     public float durationFade = DefaultFade;
 
     /// <summary>Scene data: the music's share while the voice speaks (about -10 dB), and how fast it goes there and back.</summary>
-    public float duckLevel = 0.32f;
-    public float durationDuckDown = 0.15f;
-    public float durationDuckUp = 0.6f;
+    public float duckLevel = VoiceDuck.DefaultLevel;
+    public float durationDuckDown = VoiceDuck.DefaultDown;
+    public float durationDuckUp = VoiceDuck.DefaultUp;
 
     AudioSource? _audioSource;
     readonly TweenSlot _fader = new();
@@ -34,14 +34,14 @@ public sealed class SceneMusic : Component, ISceneController
     ISceneAudioController? _sfxManager;
     IVoiceActivity? _voice;
     float _level;
-    float _duck = 1f;
+    VoiceDuck _duck = new();
 
     public AudioSource Source => _audioSource ??= Get<AudioSource>() ?? SceneObject.Add<AudioSource>();
 
     public bool IsFading => _fader.IsRunning;
 
     /// <summary>The duck's gain now: 1 when the voice is quiet, down to <see cref="duckLevel"/> while it speaks.</summary>
-    public float Duck => _duck;
+    public float Duck => _duck.Gain;
 
     public float Volume
     {
@@ -93,15 +93,13 @@ public sealed class SceneMusic : Component, ISceneController
 
     void UpdateDuck(float dt)
     {
-        var target = _voice?.IsSpeaking == true ? duckLevel : 1f;
-        if (_duck == target) return;
-        var span = MathF.Max(1f - duckLevel, 0.01f);
-        var step = dt * span / MathF.Max(target < _duck ? durationDuckDown : durationDuckUp, 0.001f);
-        _duck = target < _duck ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
-        Apply();
+        _duck.Level = duckLevel;
+        _duck.Down = durationDuckDown;
+        _duck.Up = durationDuckUp;
+        if (_duck.Update(_voice?.IsSpeaking == true, dt)) Apply();
     }
 
-    void Apply() => Source.Volume = _level * _duck;
+    void Apply() => Source.Volume = _level * _duck.Gain;
 
     /// <summary>Starts the source when fading in; moves its volume to 1 or 0; stops it at the end of a fade out.</summary>
     void Fade(bool flag, Action? onDone = null)

@@ -37,8 +37,8 @@ public sealed class AudioSource : Component
         _voice = Runtime.Audio.Play(Clip, _volume, Loop, Pitch);
     }
 
-    /// <summary>A fire-and-forget play that does not stop what this source is already playing.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
+    /// <summary>A fire-and-forget play that does not stop what this source is already playing; its voice (0: none).</summary>
+    public int PlayOneShot(AudioClip clip, float volumeScale = 1f) =>
         Runtime.Audio.Play(clip, Math.Clamp(_volume * volumeScale, 0f, 1f), false, Pitch);
 
     public void Stop()

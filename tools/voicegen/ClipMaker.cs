@@ -24,8 +24,17 @@ public static class ClipMaker
             var shaped = Path.Combine(work.FullName, "shaped.wav");
             var level = Path.Combine(work.FullName, "level.wav");
             File.WriteAllText(textFile, line.Text + "\n", new UTF8Encoding(false));
-            Run(voice.Synthesise(textFile, raw));
-            Run(new Command("sox", ["-D", raw, "-b", "16", "-c", "1", shaped, .. voice.SoxEffects]));
+            Run(voice.Synthesise(line, textFile, raw));
+            if (voice.SayWithTail is { } tail && Clips(raw))
+            {
+                var segments = Path.Combine(work.FullName, "segments.txt");
+                var whole = Path.Combine(work.FullName, "tail.wav");
+                Run(tail(line, whole, segments));
+                Run(new Command("sox", [whole, raw, "trim", "0", TailStart(segments)]));
+                if (Clips(raw)) throw new InvalidDataException($"the voice clips on \"{line.Text}\" even with a word after it");
+            }
+            // -G: sox lowers its input where an effect would otherwise clip.
+            Run(new Command("sox", ["-D", "-G", raw, "-b", "16", "-c", "1", shaped, .. voice.SoxEffects]));
             var (samples, rate) = WavFile.Read(shaped);
             if (rate != Voice.SampleRate) throw new InvalidDataException($"sox gave {rate} Hz, not {Voice.SampleRate}");
             WavFile.Write(level, Level(samples, rate));
@@ -38,6 +47,22 @@ public static class ClipMaker
         {
             work.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Whether the synthesiser's own output reaches full scale anywhere (more than a stray sample).</summary>
+    static bool Clips(string wav) => WavFile.Read(wav).Samples.Count(x => Math.Abs(x) >= 32767 / 32768.0) > 1;
+
+    /// <summary>
+    /// Where the carrier word starts, from festival's segment list ("end-time 100 phone" a line): the end of the
+    /// segment before the last sounded one, the carrier's single vowel.
+    /// </summary>
+    static string TailStart(string segmentsFile)
+    {
+        var ends = File.ReadLines(segmentsFile).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(f => f.Length == 3).Select(f => (End: f[0], Phone: f[2])).ToList();
+        var last = ends.FindLastIndex(s => s.Phone != "pau");
+        if (last < 1) throw new InvalidDataException($"no segments to cut at in {segmentsFile}");
+        return ends[last - 1].End;
     }
 
     /// <summary>The line's loudness set to the target, peaks held under the ceiling, the ends faded so nothing clicks.</summary>

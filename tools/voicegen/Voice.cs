@@ -1,12 +1,16 @@
 using Numbo.Tools.AudioGen.Dsp;
+using Numbo.Game.UI.Voice;
 
 namespace Numbo.Tools.VoiceGen;
 
 /// <summary>
 /// How one language is spoken: the synthesiser and its voice, and the sox effects that make it a child's tutor
-/// (a little slower, a little higher, silence trimmed, a short breath of room at each end).
+/// (silence trimmed, a short breath of room at each end). <paramref name="SayWithTail"/>, where there is one, says
+/// a line followed by a short carrier word and writes the segment times beside the sound, for a line whose
+/// plain synthesis clips: the carrier is cut off again (see <see cref="ClipMaker"/>).
 /// </summary>
-public sealed record Voice(string Lang, string Synthesiser, string Package, string[] SoxEffects, Func<string, string, Command> Synthesise)
+public sealed record Voice(string Lang, string Synthesiser, string Package, string[] SoxEffects,
+    Func<VoiceLine, string, string, Command> Synthesise, Func<VoiceLine, string, string, Command>? SayWithTail = null)
 {
     /// <summary>Loudness of every line: between the effects (-14) and the music (-18), the same for all.</summary>
     public const double TargetLufs = -16;
@@ -16,28 +20,53 @@ public sealed record Voice(string Lang, string Synthesiser, string Package, stri
 
     public const int SampleRate = 22050;
 
-    /// <summary>Vorbis quality: about 32 kbit/s for a mono voice at 22 kHz, clear enough and small.</summary>
-    public const string OggQuality = "0";
+    /// <summary>Vorbis quality: about 64 kbit/s for a mono voice at 22 kHz; quality 0 cost words in the recogniser.</summary>
+    public const string OggQuality = "4";
 
-    /// <summary>Trim below 0.3 % of full scale (about -50 dBFS) at each end, then leave 50 ms before and 120 ms after.</summary>
+    /// <summary>The English voice's speed: a little slower than it speaks by itself.</summary>
+    const double Speed = 0.88;
+
+    /// <summary>
+    /// The ordinal game's questions ("Who is third from the left?") come out of the English voice much quicker
+    /// than its other lines (4.7 syllables a second against 3.4); at this speed they match them.
+    /// </summary>
+    const double QuestionSpeed = 0.65;
+
+    const string OrdinalQuestion = "ordinal question";
+
+    static double SpeedOf(VoiceLine line) => line.Source == OrdinalQuestion ? QuestionSpeed : Speed;
+
+    /// <summary>
+    /// Trim below 0.1 % of full scale (-60 dBFS) at each end, then leave 50 ms before and 120 ms after. Soft
+    /// sounds at a word's edge ("f", "th", "s") lie under 0.3 %: trimmed there, a lone "fifth" lost both ends.
+    /// </summary>
     static readonly string[] Trim =
-        ["silence", "1", "0.02", "0.3%", "reverse", "silence", "1", "0.02", "0.3%", "reverse", "rate", "-v", "22050", "pad", "0.05", "0.12"];
+        ["silence", "1", "0.02", "0.1%", "reverse", "silence", "1", "0.02", "0.1%", "reverse", "rate", "-v", "22050", "pad", "0.05", "0.12"];
 
     /// <summary>What a clip depends on besides its words: when this changes every clip is made again.</summary>
     public string Recipe => $"{Synthesiser}|{string.Join(' ', SoxEffects)}|{TargetLufs}|{CeilingDb}|{OggQuality}";
 
+    /// <summary>The HTS voice, at the line's speed (the engine's own rate setting: no sox stretching).</summary>
+    static string HtsVoice(VoiceLine line) => FormattableString.Invariant(
+        $"(begin (voice_cmu_us_slt_arctic_hts) (set! hts_engine_params (list (car cmu_us_slt_arctic_hts::hts_engine_params) '(\"-r\" {SpeedOf(line)}))))");
+
+    static string SchemeString(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
+
     public static readonly IReadOnlyList<Voice> All =
     [
-        // The HTS voice is the most natural English one Debian has; it has no rate setting, so sox slows it
-        // (keeping the pitch) and lifts it by half a semitone (a bigger lift cost words in the recogniser; see the README).
-        new("en", "festival 2.5, voice cmu_us_slt_arctic_hts", "festival festvox-us-slt-hts",
-            ["highpass", "70", "tempo", "-s", "0.88", "pitch", "50", .. Trim],
-            (textFile, wav) => new Command("text2wave", ["-eval", "(voice_cmu_us_slt_arctic_hts)", textFile, "-o", wav])),
+        // The HTS voice is the most natural English one Debian has, at its own pitch: a lift of half a semitone cost
+        // words in the recogniser (see the README). It clips on a lone "fifth" (its filter flares on the last sound
+        // before the pause), but not with a word after it, so such a line is said with "uh" after it and cut.
+        new("en", FormattableString.Invariant($"festival 2.5, voice cmu_us_slt_arctic_hts, speed {Speed} (questions {QuestionSpeed})"), "festival festvox-us-slt-hts",
+            ["highpass", "70", .. Trim],
+            (line, textFile, wav) => new Command("text2wave", ["-eval", HtsVoice(line), textFile, "-o", wav]),
+            (line, wav, segments) => new Command("festival", ["-b", HtsVoice(line),
+                $"(begin (set! u (SynthText {SchemeString(line.Text + " uh")})) (utt.save.segs u {SchemeString(segments)}) (utt.save.wave u {SchemeString(wav)}))"])),
         // Debian has no German voice for festival and no MBROLA voices: espeak-ng's German, with a female
         // variant, slowed a little, a little higher, with a longer pause between words.
         new("de", "espeak-ng 1.51, voice de+f2 (150 words/min, pitch 58, word gap 40 ms)", "espeak-ng",
             ["highpass", "70", .. Trim],
-            (textFile, wav) => new Command("espeak-ng", ["-v", "de+f2", "-s", "150", "-p", "58", "-g", "4", "-f", textFile, "-w", wav])),
+            (_, textFile, wav) => new Command("espeak-ng", ["-v", "de+f2", "-s", "150", "-p", "58", "-g", "4", "-f", textFile, "-w", wav])),
     ];
 
     public static Voice? For(string lang) => All.FirstOrDefault(v => v.Lang == lang);

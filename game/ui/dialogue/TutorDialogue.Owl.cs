@@ -6,7 +6,7 @@ namespace Numbo.Game.UI.Dialogue;
 
 /// <summary>
 /// The owl beside the tutor's bubble: it blinks, says each chunk aloud as it is typed, and its beak moves for as
-/// long as it types or speaks. Tapping the owl says the chunk again.
+/// long as it types or speaks; the next button waits for it to finish. Tapping the owl says the chunk again.
 /// </summary>
 public sealed partial class TutorDialogue
 {
@@ -20,6 +20,7 @@ public sealed partial class TutorDialogue
 
     VoicePlayer? _voice;
     string? _chunkKey;
+    bool _wasSpeaking;
 
     /// <summary>Whether the owl is saying the current chunk now.</summary>
     public bool IsSpeakingChunk => _chunkKey is not null && _voice?.SpeakingKey == _chunkKey;
@@ -46,11 +47,15 @@ public sealed partial class TutorDialogue
         mouth?.Talk(TalkFrame);
         var chunk = Controller.CurrentChunk;
         _chunkKey = chunk is not null && _voice?.SayChunk(chunk) == true ? VoiceClipNames.ChunkKey(chunk) : null;
+        RefreshNext();
     }
 
     void UpdateOwl()
     {
+        var speaking = IsSpeakingChunk;
         // The beak rests once the words are all shown and the voice has finished (or was never heard).
-        if (mouth is { IsTalking: true } && !Controller.IsTyping && !IsSpeakingChunk) mouth.Stop();
+        if (mouth is { IsTalking: true } && !Controller.IsTyping && !speaking) mouth.Stop();
+        if (speaking != _wasSpeaking) RefreshNext();
+        _wasSpeaking = speaking;
     }
 }

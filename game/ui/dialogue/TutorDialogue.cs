@@ -492,7 +492,11 @@ public sealed partial class TutorDialogue : Component, IPointerClickHandler, IPo
 
     void SetPosition(Vector2 p) => Transform.Position = new Vector3(p, Transform.Position.Z);
 
-    void RefreshNext() => btnNext?.SetActive(_canNext && !Controller.IsLastChunk);
+    /// <summary>
+    /// The next button shows once the owl has said its chunk to the end (at once when nothing is heard): a child who
+    /// cannot read hears the whole instruction before it can go on. A tap on the bubble still shows all the words.
+    /// </summary>
+    void RefreshNext() => btnNext?.SetActive(_canNext && !Controller.IsLastChunk && !IsSpeakingChunk);
 
     // The label breaks lines at "\n"; the typewriter marks them the rich-text way.
     void ShowText(string text)

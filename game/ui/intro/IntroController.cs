@@ -47,7 +47,9 @@ public sealed class IntroController : Component
         if (audioSource is not null && GameEngine.Instance?.GetSystem<SettingsSystem>(false) is { IsBgmOn: false }) audioSource.Volume = 0f;
         Wait(StartWait, () =>
         {
-            audioSource?.Play();
+            // Played on its own, not as the intro's voice: it sounds to its end even when the menu comes first
+            // (a slow first frame starts it late; the scene going would otherwise cut it off).
+            if (audioSource?.Clip is { } jingle) audioSource.PlayOneShot(jingle);
             Show(blocksSprite, new Vector2(-1, 0), () =>
                 Show(gamesSprite, new Vector2(1, 0), () =>
                     Wait(EndWait, LoadNext)));

@@ -10,7 +10,7 @@ namespace Numbo.Game.UI.Voice;
 /// <summary>
 /// The game's voice: the tutor's lines, the games' instructions and the numbers a child taps, each a clip made
 /// by the voice generator. One line at a time: a new one cuts off the one before, except that a number said for a
-/// tap never cuts a sentence (see <see cref="SayTappedNumber"/>). It follows the effects switch
+/// tap never cuts a sentence but follows it (see <see cref="SayTappedNumber"/>). It follows the effects switch
 /// and the chosen language; a line without a clip plays silently, said once in the log. The scene music ducks
 /// while it speaks.
 /// </summary>
@@ -36,6 +36,7 @@ public sealed class VoicePlayer : Component, ISystem, IVoiceActivity
 
     string? _speakingKey;
     bool _speakingTap;
+    int? _waitingNumber;
 
     public bool IsSpeaking => _source?.IsPlaying == true;
 
@@ -53,7 +54,12 @@ public sealed class VoicePlayer : Component, ISystem, IVoiceActivity
         gameEngine.OnChangeScene += OnChangeScene;
     }
 
-    public void UpdateSystem(float dt) { }
+    public void UpdateSystem(float dt)
+    {
+        if (_waitingNumber is not { } n || IsSpeaking) return;
+        _waitingNumber = null;
+        SayTappedNumber(n);
+    }
 
     /// <summary>Says the clip named key in the child's language (else the default one). False when nothing sounds.</summary>
     public bool Say(string key, string? lang = null)
@@ -68,6 +74,7 @@ public sealed class VoicePlayer : Component, ISystem, IVoiceActivity
         _source.Play();
         _speakingKey = key;
         _speakingTap = false;
+        _waitingNumber = null;
         return true;
     }
 
@@ -81,12 +88,17 @@ public sealed class VoicePlayer : Component, ISystem, IVoiceActivity
 
     /// <summary>
     /// The number on what the child just tapped. While a sentence is being said (the tutor talking, a game's
-    /// question) the tap stays silent here, so the sentence is heard to its end; the tap's own sound still answers
-    /// it. A number said for an earlier tap is cut, so quick counting keeps up with the finger.
+    /// question) the number waits, so the sentence is heard to its end, and is said right after it (only the last
+    /// number tapped meanwhile); the tap's own sound answers at once. A number said for an earlier tap is cut, so
+    /// quick counting keeps up with the finger. False when the number waits or cannot sound.
     /// </summary>
     public bool SayTappedNumber(int n)
     {
-        if (IsSpeaking && !_speakingTap) return false;
+        if (IsSpeaking && !_speakingTap)
+        {
+            _waitingNumber = n;
+            return false;
+        }
         if (!SayNumber(n)) return false;
         _speakingTap = true;
         return true;
@@ -98,6 +110,7 @@ public sealed class VoicePlayer : Component, ISystem, IVoiceActivity
     {
         _source?.Stop();
         _speakingKey = null;
+        _waitingNumber = null;
     }
 
     AudioClip? Find(string? lang, string key)

@@ -77,6 +77,23 @@ public sealed class IntroTests : IDisposable
     }
 
     [Fact]
+    public void The_jingle_outlives_the_intro_when_the_menu_comes_before_it_ends()
+    {
+        var game = new MenuGame(_dir.Path);
+        var length = game.Host.Get("Intro").Get<AudioSource>()!.Clip!.Duration;
+        Assert.True(game.Host.RunUntil(() => game.Host.Audio.Playing.Any(v => v.Path == "audio/bgm/intro"), 120));
+        // The intro goes a moment after the first note, as when its frames ran slow.
+        game.Host.RunSeconds(0.3f);
+        game.Host.Runtime.Scenes.LoadScene(Constants.SceneMenu);
+        game.Host.RunSeconds(length - 0.4f);
+        Assert.NotEqual(IntroScene.Id, game.Scene);
+        Assert.Contains(game.Host.Audio.Playing, v => v.Path == "audio/bgm/intro");
+        game.Host.RunSeconds(0.2f);
+        Assert.DoesNotContain(game.Host.Audio.Playing, v => v.Path == "audio/bgm/intro");
+        Assert.Single(game.Host.Audio.History, p => p.Path == "audio/bgm/intro");
+    }
+
+    [Fact]
     public void The_jingle_keeps_quiet_when_the_music_is_off()
     {
         var first = new MenuGame(_dir.Path);

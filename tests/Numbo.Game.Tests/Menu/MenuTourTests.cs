@@ -132,7 +132,7 @@ public sealed class MenuTourTests : IDisposable
     }
 
     [Fact]
-    public void The_tutor_says_tap_at_every_chunk_and_a_tap_on_the_bubble_shows_the_chunk_whole_without_moving_on()
+    public void The_tutor_says_tap_at_every_chunk_and_a_tap_on_the_bubble_shows_the_chunk_whole_without_moving_on_before_its_voice_ends()
     {
         var game = new MenuGame(_dir.Path);
         game.RunUntilIn(Constants.SceneMenu);
@@ -146,6 +146,12 @@ public sealed class MenuTourTests : IDisposable
         Assert.Contains("Let's play with numbers together.", game.Host.Text(game.Tutor.Dialogue.SceneObject.Path + "/Text"));
         Assert.Empty(game.Tutor.EnabledSceneIds);
 
+        // The words are all there, and the owl says them to the end before the child can go on.
+        var dialogue = game.Tutor.Dialogue;
+        Assert.True(dialogue.IsSpeakingChunk);
+        Assert.False(game.Host.IsVisible(dialogue.btnNext!.Path));
+        Assert.True(game.Host.RunUntil(() => game.Host.IsVisible(dialogue.btnNext.Path), 900));
+        Assert.False(dialogue.IsSpeakingChunk);
         game.Host.Tap(game.Tutor.Dialogue.btnNext!.Path);
         Assert.Equal(1, game.Tutor.Dialogue.Controller.CurTextIdx);
         Assert.Equal(taps + 2, game.SoundsPlayed(Constants.SfxTap));

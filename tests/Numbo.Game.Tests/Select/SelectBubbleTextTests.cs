@@ -60,6 +60,7 @@ public sealed class SelectBubbleTextTests : IDisposable
                 break;
             }
             host.Tap(dialogue.SceneObject.Path + "/Bubble");
+            Assert.True(host.RunUntil(() => dialogue.btnNext!.ActiveInHierarchy, 900));
             host.Tap(dialogue.btnNext!.Path);
         }
     }

@@ -24,6 +24,8 @@ public sealed class SelectTourTests : IDisposable
             Assert.True(_game.Host.RunUntil(() => dialogue.SceneObject.ActiveInHierarchy && !dialogue.IsMoving && dialogue.Controller.CurTextIdx >= 0, 180));
             _game.Tap(dialogue.SceneObject.Path + "/Bubble");
             if (done()) break;
+            // The next button comes once the owl has said the chunk.
+            _game.Host.RunUntil(() => done() || dialogue.btnNext is { ActiveInHierarchy: true } || dialogue.Controller.IsLastChunk, 900);
             if (dialogue.btnNext is { ActiveInHierarchy: true } next) _game.Tap(next.Path);
         }
         Assert.True(done());

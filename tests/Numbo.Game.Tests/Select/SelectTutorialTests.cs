@@ -23,7 +23,7 @@ public sealed class SelectTutorialTests : IDisposable
             Assert.True(_game.Host.RunUntil(() => !dialogue.IsMoving && dialogue.Controller.CurTextIdx >= 0, 120));
             _game.Tap("Tutorial/Dialogue/Bubble");
             if (_game.Select.tutorial.IsComplete) break;
-            Assert.True(_game.Host.IsVisible("Tutorial/Dialogue/Next"));
+            Assert.True(_game.Host.RunUntil(() => _game.Host.IsVisible("Tutorial/Dialogue/Next"), 900));
             _game.Tap("Tutorial/Dialogue/Next");
         }
     }

@@ -181,6 +181,8 @@ public sealed class FirstUseTourTests : IDisposable
             Assert.True(host.RunUntil(() => dialogue.SceneObject.ActiveInHierarchy && !dialogue.IsMoving && dialogue.Controller.CurTextIdx >= 0, 180));
             host.Tap(dialogue.SceneObject.Path + "/Bubble");
             if (done()) break;
+            // The next button comes once the owl has said the chunk.
+            host.RunUntil(() => done() || dialogue.btnNext is { ActiveInHierarchy: true } || dialogue.Controller.IsLastChunk, 900);
             if (dialogue.btnNext is { ActiveInHierarchy: true } next) host.Tap(next.Path);
         }
         Assert.True(done());

@@ -1,3 +1,4 @@
+using Numbo.Framework.Audio;
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.State;
 using Numbo.Game.State.Settings;
@@ -95,7 +96,7 @@ public sealed class VoicePlayTests : IDisposable
     static bool IsNumberClip(string path) => path.StartsWith("audio/voice/en/num_", StringComparison.Ordinal);
 
     [Fact]
-    public void A_block_tapped_while_the_tutor_talks_answers_with_its_tap_sound_and_lets_the_tutor_finish()
+    public void A_block_tapped_while_the_tutor_talks_answers_with_its_tap_sound_lets_the_tutor_finish_then_says_its_number()
     {
         var play = Start();
         play.WaitForPlay();
@@ -120,14 +121,19 @@ public sealed class VoicePlayTests : IDisposable
         Assert.Equal(1, play.Host.Audio.Playing.Count(p => p.Path == tutorClip));
         Assert.Equal(1, Plays(play, tutorClip));
 
-        // Heard to its end, once; then the next block the arrow shows says its number.
+        // Heard to its end, once; right after it, the number tapped last, once.
         Assert.True(two.IsSelected);
-        Assert.True(play.RunUntil(() => !Voice.IsSpeaking, 900));
+        Assert.True(play.RunUntil(() => Voice.SpeakingKey is { } key && key != line, 900));
         Assert.Equal(1, Plays(play, tutorClip));
+        Assert.Equal(VoiceClipNames.NumberKey(two.Number), Voice.SpeakingKey);
+        Assert.Single(play.Host.Audio.History.Skip(heard), h => IsNumberClip(h.Path));
+
+        // Then the next block the arrow shows says its number at once.
+        Assert.True(play.RunUntil(() => !Voice.IsSpeaking, 300));
         var next = play.Game.GetContainerAt(1)!.GetBlockAt(0)!;
         play.Tap(next);
         Assert.Equal(VoiceClipNames.NumberKey(next.Number), Voice.SpeakingKey);
-        Assert.Equal(1, play.Host.Audio.History.Skip(heard).Count(h => IsNumberClip(h.Path)));
+        Assert.Equal(2, play.Host.Audio.History.Skip(heard).Count(h => IsNumberClip(h.Path)));
     }
 
     [Fact]
@@ -173,6 +179,34 @@ public sealed class VoicePlayTests : IDisposable
         TapTutor(play, dialogue);
         play.Host.RunSeconds(0.2f);
         Assert.True(MusicVolume(play) < 0.35f);
+    }
+
+    [Fact]
+    public void The_effects_duck_under_the_voice_as_the_music_does_those_sounding_and_those_started()
+    {
+        var play = Start();
+        var dialogue = play.Game.tutorial!.Dialogue!;
+        var scene = play.Host.Get("Sounds").Get<SceneEffectPlayer>()!;
+        var channels = GameEngine.Instance!.GetSfxManager()!;
+        float Volume(string clip) => play.Host.Audio.Playing.Single(p => p.Path == "audio/sfx/" + clip).Volume;
+
+        // Started while the tutor speaks: under it from their first sample, on either player.
+        Assert.True(play.RunUntil(() => Voice.IsSpeaking, 300));
+        play.Host.RunSeconds(0.3f);
+        scene.Play("cheer");
+        channels.PlaySound("prize");
+        Assert.InRange(Volume("cheer"), 0.3f, 0.34f);
+        Assert.InRange(Volume("prize"), 0.3f, 0.34f);
+
+        // Quiet again: whole; then one already sounding steps back when the tutor speaks again.
+        Assert.True(play.RunUntil(() => !Voice.IsSpeaking, 600));
+        play.Host.RunSeconds(0.7f);
+        scene.Play("spin");
+        channels.PlaySound("firework");
+        Assert.Equal((1f, 1f), (Volume("spin"), Volume("firework")));
+        TapTutor(play, dialogue);
+        play.Host.RunSeconds(0.2f);
+        Assert.True(Volume("spin") < 0.35f && Volume("firework") < 0.35f, $"{Volume("spin")} {Volume("firework")}");
     }
 
     [Fact]
