@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 using System.Text;
 using Numbo.Framework.Core.Utils;
 using Numbo.Game.UI.Voice;
@@ -40,7 +39,7 @@ public static class ClipMaker
             WavFile.Write(level, Level(samples, rate));
             var tmp = oggPath + ".tmp";
             Directory.CreateDirectory(Path.GetDirectoryName(oggPath)!);
-            Run(new Command("oggenc", ["-Q", "-q", Voice.OggQuality, "-s", Serial(line).ToString(), "-o", tmp, level]));
+            OggVorbis.Encode(level, tmp, Voice.OggQuality, line.Lang + "/" + line.Key);
             File.Move(tmp, oggPath, overwrite: true);
         }
         finally
@@ -79,10 +78,6 @@ public static class ClipMaker
         }
         return y;
     }
-
-    /// <summary>The stream's serial number comes from the clip's name, so the same line always gives the same bytes.</summary>
-    static int Serial(VoiceLine line) =>
-        BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(line.Lang + "/" + line.Key)), 0) & int.MaxValue;
 
     public static string Run(Command command)
     {

@@ -36,6 +36,15 @@ public static class Env
         return Math.Min(a, r);
     }
 
+    /// <summary>As <see cref="Swell"/>, with straight rise and fall: no lingering near zero at the ends.</summary>
+    public static double StraightSwell(double t, double duration, double attack, double release)
+    {
+        if (t < 0 || t >= duration) return 0;
+        double a = attack > 0 ? Math.Min(1, t / attack) : 1;
+        double r = release > 0 ? Math.Min(1, (duration - t) / release) : 1;
+        return Math.Min(a, r);
+    }
+
     /// <summary>Rises to 1 at peak then falls back to 0 at duration (a hump, for whooshes).</summary>
     public static double Hump(double t, double duration, double peak)
     {

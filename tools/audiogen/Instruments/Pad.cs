@@ -11,8 +11,10 @@ public static class Pad
     private static readonly double[] Harmonics = [1.0, 0.30, 0.10, 0.04];
     private const double DetuneCents = 5;
 
+    /// <param name="straightEdges">At a loop's point: the swell and the fall run straight to zero instead of easing in,
+    /// so the pad is heard until a moment before the point and again a moment after it.</param>
     public static void Chord(Signal into, double start, double duration, IReadOnlyList<double> hz,
-        double level, double attack, double release)
+        double level, double attack, double release, bool straightEdges = false)
     {
         int n = AudioFormat.Samples(duration);
         int offset = AudioFormat.Samples(start);
@@ -32,7 +34,8 @@ public static class Pad
                     for (int i = 0; i < n; i++)
                     {
                         double t = AudioFormat.Seconds(i);
-                        into.Add(offset + i, amp * Env.Swell(t, duration, attack, release) * Math.Sin(w * i));
+                        var swell = straightEdges ? Env.StraightSwell(t, duration, attack, release) : Env.Swell(t, duration, attack, release);
+                        into.Add(offset + i, amp * swell * Math.Sin(w * i));
                     }
                 }
             }

@@ -57,7 +57,8 @@ public static class SongRenderer
             bool last = end >= loopEnd;
             double attack = first ? PadEdgeSeconds : 0.4;
             double release = last ? PadEdgeSeconds : 0.5;
-            Pad.Chord(signal, start, end - start, chord.Midis.Select(Pitch.Hz).ToArray(), PadLevel, attack, release);
+            // Straight edges at the loop point, so the pad is silent there for a moment only (a join under 3 ms).
+            Pad.Chord(signal, start, end - start, chord.Midis.Select(Pitch.Hz).ToArray(), PadLevel, attack, release, straightEdges: first || last);
         }
 
         foreach (var hit in arrangement.Hits)
