@@ -154,7 +154,7 @@ public static class GameLauncher
         {
             Width = settings.Width, Height = settings.Height, Frames = settings.Frames, FixedDt = settings.FixedDt,
             ScreenshotPath = settings.ScreenshotPath, Seed = settings.Seed, FontFile = Path.Combine(AssetsRoot, "fonts", "Andika-Regular.ttf"),
-            IconFolder = Path.Combine(AssetsRoot, "icon", "png"),
+            IconFolder = Path.Combine(AssetsRoot, "icon", "png"), TraceSound = settings.Verbose,
         };
         made = new DesktopHost(options, AssetsRoot, new DataFolder(dataDir), log, settings.AdvertStandIn ? new StandInAdverts() : null)
         {

@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
         if (rasters.IsEmpty()) _ = Task.Run(SvgRasterizer.WarmUp);
 
         // The sound device needs no window.
-        _audio = new RaylibAudioDevice(log);
+        _audio = new RaylibAudioDevice(log, SoundSystemView.Current, options.TraceSound);
         _textures = new TextureCache(log, rasters);
         _fonts = new FontSet(atlas, options.FontFile, log);
         _renderer = new RaylibRenderer(_textures, _fonts);

@@ -25,6 +25,9 @@ public sealed class DesktopOptions
     /// <summary>The folder of the window icon's PNGs; none leaves the system's default icon.</summary>
     public string? IconFolder { get; init; }
 
+    /// <summary>Say in the log when each sound starts and whether it was heard whole (with --verbose).</summary>
+    public bool TraceSound { get; init; }
+
     /// <summary>Seeds every random draw, so a scripted run repeats exactly.</summary>
     public int? Seed { get; init; }
 

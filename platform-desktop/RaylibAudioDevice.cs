@@ -20,6 +20,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         public Music Music;
         public bool IsMusic;
         public bool IsAlias;
+        public AudioClip? Clip;
+        public TimeSpan Started;
     }
 
     enum State { Closed, Open, Lost, Opening }
@@ -43,6 +45,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     TimeSpan _lastLook;
     DateTime _serverSeen;
     bool _saidLost;
+    readonly bool _trace;
 
     /// <summary>How long the audio library may take to open a device before the game goes on without sound.</summary>
     public static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(5);
@@ -69,10 +72,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public RaylibAudioDevice(ILog log) : this(log, SoundSystemView.Current) { }
 
-    public RaylibAudioDevice(ILog log, SoundSystemView machine)
+    /// <param name="trace">Say in the log when each sound starts and, for a clip that does not loop, whether it was
+    /// heard whole or cut short: what a recording of the output is checked against.</param>
+    public RaylibAudioDevice(ILog log, SoundSystemView machine, bool trace = false)
     {
         _log = log;
         _machine = machine;
+        _trace = trace;
         var output = OperatingSystem.IsLinux() ? SoundOutputProbe.FindOutput(machine) : "the system's sound";
         if (output is not null)
         {
@@ -127,6 +133,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady) return 0;
         var voice = loop ? PlayMusic(clip, volume, pitch) : PlaySound(clip, volume, pitch);
         if (voice is null) return 0;
+        voice.Clip = clip;
+        voice.Started = _clock.Elapsed;
+        if (_trace) _log.Info(FormattableString.Invariant($"sound: {voice.Started.TotalSeconds:0.000} s: start {clip.Path}"));
         _voices[++_next] = voice;
         return _next;
     }
@@ -171,12 +180,23 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         voice.Sound = default;
         voice.Music = default;
         voice.IsMusic = voice.IsAlias = false;
+        voice.Clip = null;
         return voice;
     }
 
-    public void Stop(int voice)
+    public void Stop(int voice) => Stop(voice, ended: false);
+
+    void Stop(int voice, bool ended)
     {
         if (!_voices.Remove(voice, out var v)) return;
+        if (_trace && !v.IsMusic && v.Clip is { } clip)
+        {
+            var now = _clock.Elapsed.TotalSeconds;
+            var heard = (_clock.Elapsed - v.Started).TotalSeconds;
+            _log.Info(ended
+                ? FormattableString.Invariant($"sound: {now:0.000} s: heard whole {clip.Path}")
+                : FormattableString.Invariant($"sound: {now:0.000} s: cut {clip.Path} after {heard:0.00} of {clip.Duration:0.00} s"));
+        }
         Release(v);
         _spare.Push(v);
     }
@@ -221,7 +241,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
                     if (v.IsMusic) Raylib.UpdateMusicStream(v.Music);
                     else if (!Raylib.IsSoundPlaying(v.Sound)) _done.Add(id);
                 }
-                for (var i = 0; i < _done.Count; i++) Stop(_done[i]);
+                for (var i = 0; i < _done.Count; i++) Stop(_done[i], ended: true);
                 break;
             case State.Lost:
                 LookForServer();
@@ -273,13 +293,15 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!OperatingSystem.IsLinux() || SoundOutputProbe.FindSocket(_machine) is not { } path) return _serverSeen == default;
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            // Never waits: a paused server leaves every call in its queue, and a full queue would hold a blocking
+            // call (and the game) until it resumes. A call that would wait is a server that is there.
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
             socket.Connect(new UnixDomainSocketEndPoint(path));
             return true;
         }
-        catch (SocketException)
+        catch (SocketException e)
         {
-            return false;
+            return e.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress or SocketError.TryAgain;
         }
     }
 

@@ -16,7 +16,7 @@ namespace Numbo.App.Tests;
 public sealed class MoreOrLessLevelsTourTests : IDisposable
 {
     const float Dt = 0.0166667f;
-    const int Frames = 14500;
+    const int Frames = 17000;
     const int Seed = 34;
 
     readonly TempDir _dir = new();
