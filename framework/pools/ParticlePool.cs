@@ -6,24 +6,29 @@ using Numbo.Platform.Particles;
 namespace Numbo.Framework.Pools;
 
 /// <summary>
-/// A scene's particle effects, made ahead of time per id and played at world points. A finished effect goes
-/// back to the pool by itself; an id that runs dry makes more only when its config allows it.
+/// A scene's particle effects, made ahead of time per id and played at world points, the oldest idle one of an id
+/// first. A finished effect goes back to the pool by itself; an id that runs dry makes more only when its config
+/// allows it.
 /// </summary>
 public sealed partial class ParticlePool : Component, ISceneController
 {
     /// <summary>Scene data: the effects this scene plays.</summary>
     public List<TemplateConfig> templates = [];
 
-    readonly ObjectPool _pool = new();
+    readonly Dictionary<string, Queue<PooledParticle>> _idle = new(StringComparer.Ordinal);
+    readonly List<PooledParticle> _active = [];
     readonly List<PooledParticle> _objects = [];
 
-    public ObjectPool Pool => _pool;
     public IReadOnlyList<PooledParticle> Objects => _objects;
+
+    /// <summary>The effects playing, in the order they were handed out.</summary>
+    public IReadOnlyList<PooledParticle> Active => _active;
+
+    public int IdleCount(string id) => _idle.TryGetValue(id, out var q) ? q.Count : 0;
 
     public void InitSceneController(ISceneStarter sceneStarter)
     {
         foreach (var config in templates) MakeEffects(config, config.initCount);
-        _pool.OnPoolEmpty = Refill;
     }
 
     bool Refill(string id)
@@ -49,8 +54,8 @@ public sealed partial class ParticlePool : Component, ISceneController
                 copy.Destroy();
                 return made;
             }
-            var obj = new PooledParticle(emitter, config.id);
-            _pool.Add(obj);
+            var obj = new PooledParticle(emitter, config.id, this);
+            Enqueue(obj);
             _objects.Add(obj);
             made++;
         }
@@ -65,11 +70,45 @@ public sealed partial class ParticlePool : Component, ISceneController
     /// <summary>Plays an effect of that id at the world point (keeping the effect's own depth); null when none is free.</summary>
     public PooledParticle? Activate(string id, Vector2 worldPos)
     {
-        if (_pool.Take(id) is not PooledParticle obj) return null;
+        if (!_idle.TryGetValue(id, out var queue)) return null;
+        if (queue.Count == 0 && (!Refill(id) || queue.Count == 0)) return null;
+        var obj = queue.Dequeue();
+        obj.IsIdle = false;
+        obj.Play();
+        _active.Add(obj);
         var t = obj.Particle.Transform;
         t.Position = new Vector3(worldPos.X, worldPos.Y, t.Position.Z);
         return obj;
     }
 
-    public bool Stop(string id) => _pool.TryGiveBack(id);
+    /// <summary>Stops the first effect of that id that plays; false when none does.</summary>
+    public bool Stop(string id)
+    {
+        foreach (var obj in _active)
+        {
+            if (obj.Id != id) continue;
+            GiveBack(obj);
+            return true;
+        }
+        return false;
+    }
+
+    internal void GiveBack(PooledParticle obj)
+    {
+        if (obj.IsIdle) return;
+        obj.Hide();
+        _active.Remove(obj);
+        Enqueue(obj);
+    }
+
+    void Enqueue(PooledParticle obj)
+    {
+        if (!_idle.TryGetValue(obj.Id, out var queue))
+        {
+            queue = new Queue<PooledParticle>();
+            _idle[obj.Id] = queue;
+        }
+        queue.Enqueue(obj);
+        obj.IsIdle = true;
+    }
 }

@@ -3,27 +3,30 @@ using Numbo.Platform.Particles;
 
 namespace Numbo.Framework.Pools;
 
-/// <summary>A pooled particle effect: hidden while idle, shown and played when handed out, back in the pool when it has finished.</summary>
-public sealed class PooledParticle(ParticleEmitter particle, string id) : IPoolObject
+/// <summary>A pooled particle effect: hidden while idle, shown and played when handed out, back in its pool when it has finished.</summary>
+public sealed class PooledParticle
 {
-    readonly ParticleEmitter _particle = particle;
-    readonly string _id = id;
-    ObjectPool? _pool;
+    readonly ParticleEmitter _particle;
+    readonly ParticlePool _pool;
     bool _playing;
 
-    public string ObjId => _id;
+    internal PooledParticle(ParticleEmitter particle, string id, ParticlePool pool)
+    {
+        _particle = particle;
+        Id = id;
+        _pool = pool;
+        Hide();
+    }
+
+    public string Id { get; }
     public ParticleEmitter Particle => _particle;
     public bool IsPlaying => _particle.IsPlaying;
     public Vector3 Position => _particle.Transform.Position;
 
-    public void InitPoolObject(ObjectPool pool)
-    {
-        _pool = pool;
-        _particle.Stop(withChildren: true, clear: true);
-        _particle.SceneObject.SetActive(false);
-    }
+    /// <summary>Waiting in its pool; an effect already idle is never taken back twice.</summary>
+    internal bool IsIdle { get; set; } = true;
 
-    public void OnActivated()
+    internal void Play()
     {
         _particle.SceneObject.SetActive(true);
         _particle.Play(withChildren: true);
@@ -31,7 +34,7 @@ public sealed class PooledParticle(ParticleEmitter particle, string id) : IPoolO
     }
 
     /// <summary>Released early (a stop), it must not release itself again when its effect ends.</summary>
-    public void OnGivenBack()
+    internal void Hide()
     {
         _playing = false;
         _particle.Stop(withChildren: true, clear: true);
@@ -42,6 +45,6 @@ public sealed class PooledParticle(ParticleEmitter particle, string id) : IPoolO
     {
         if (!_playing || _particle.IsPlaying) return;
         _playing = false;
-        _pool?.GiveBack(this);
+        _pool.GiveBack(this);
     }
 }

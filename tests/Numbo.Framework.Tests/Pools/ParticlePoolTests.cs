@@ -69,7 +69,7 @@ public sealed class ParticlePoolTests : IDisposable
         pool.Activate("sparkle", Vector2.Zero);
         Assert.NotNull(pool.Activate("sparkle", Vector2.Zero));
         Assert.Equal(4, pool.Objects.Count);
-        Assert.Equal(1, pool.Pool.IdleCount("sparkle"));
+        Assert.Equal(1, pool.IdleCount("sparkle"));
     }
 
     [Fact]
