@@ -13,7 +13,7 @@ namespace Numbo.Platform.Desktop;
 /// </summary>
 public sealed class FontAtlas
 {
-    const uint Magic = 0x3246424e; // "NBF2": one byte a pixel ("NBF1" atlases, two bytes a pixel, are made again)
+    const uint Magic = 0x3346424e; // "NBF3": spaces that have no ink keep their width ("NBF1" and "NBF2" atlases are made again)
     const int Padding = 4;
 
     public required int BaseSize { get; init; }
@@ -76,6 +76,7 @@ public sealed class FontAtlas
                     infos[i] = glyphs[i] with { Image = default };
                     rects[i] = recs[i];
                 }
+                KeepSpaceWidths(codepoints, infos);
                 return new FontAtlas { BaseSize = baseSize, Width = image.Width, Height = image.Height, Mipmaps = levels, Glyphs = infos, Recs = rects, Pixels = pixels };
             }
             finally
@@ -85,6 +86,19 @@ public sealed class FontAtlas
             }
         }
         finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
+    }
+
+    /// <summary>
+    /// The library gives a glyph without ink no width, except the plain space: the no-break space French writes before
+    /// "?" and "!" would vanish. Each such space takes the plain space's width.
+    /// </summary>
+    static void KeepSpaceWidths(int[] codepoints, GlyphInfo[] infos)
+    {
+        var space = Array.IndexOf(codepoints, ' ');
+        if (space < 0) return;
+        for (var i = 0; i < infos.Length; i++)
+            if (i != space && codepoints[i] <= char.MaxValue && char.IsWhiteSpace((char)codepoints[i]) && infos[i].AdvanceX == 0)
+                infos[i].AdvanceX = infos[space].AdvanceX;
     }
 
     /// <summary>The level given and each half-size level below it down to one pixel, each pixel the mean of the four above it.</summary>

@@ -66,21 +66,24 @@ public static class SettingsViewTemplate
         view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 86));
 
         var list = languages.ToList();
+        var grid = LanguageGrid.For(list.Count);
+        view.panel.SizeDelta += new Vector2(0, grid.ExtraHeight);
         var row = new SceneObject("Languages", panel);
-        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(560, 80), new Vector2(0, -56));
+        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(LanguageGrid.Width, grid.Height), new Vector2(0, -56 - grid.ExtraHeight / 2));
         for (var i = 0; i < list.Count; i++)
         {
-            var x = (i - (list.Count - 1) / 2f) * 250f;
             var chip = new SceneObject("Lang " + list[i].id, row);
-            chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(230, 70), new Vector2(x, 0));
-            var face = Rimmed(chip, Chip, 35);
+            chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), grid.Chip, grid.Centre(i));
+            var face = Rimmed(chip, Chip, grid.Chip.Y / 2);
             var name = new SceneObject("Name", chip);
-            name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(150, 60), new Vector2(-22, 0));
+            name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), grid.Chip - new Vector2(16, 10), Vector2.Zero);
             var nameLabel = name.Add<TextLabel>();
             nameLabel.Text = list[i].title;
-            nameLabel.FontSize = 32;
+            nameLabel.FontSize = grid.FontSize;
             nameLabel.Color = Ink;
-            var check = Image(chip, "Check", "menu/check", new Vector2(1f, 0.5f), new Vector2(56, 56), new Vector2(-12, 0));
+            nameLabel.Wrap = false;
+            // The tick sits on the chip's corner like a sticker, so the whole chip is the language's name.
+            var check = Image(chip, "Check", "menu/check", new Vector2(1f, 1f), new Vector2(44, 44), new Vector2(16, 14));
             var button = chip.Add<LanguageButton>();
             button.id = list[i].id;
             button.imgCheck = check.Get<UiImage>();

@@ -101,8 +101,8 @@ public static class VoiceCatalog
         return (table, keys);
     }
 
-    /// <summary>Every JSON file under Resources that is a dialogue (a "data" list of languages with chunks).</summary>
-    static IEnumerable<(string source, DialogueConfig config)> Dialogues(string root)
+    /// <summary>Every JSON file under Resources that is a dialogue (a "data" list of languages with chunks), by its path from there.</summary>
+    public static IEnumerable<(string source, DialogueConfig config)> Dialogues(string root)
     {
         foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {

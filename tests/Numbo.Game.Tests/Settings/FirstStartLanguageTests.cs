@@ -18,9 +18,12 @@ public sealed class FirstStartLanguageTests : IDisposable
     [Theory]
     [InlineData(new[] { "de-DE" }, "de", "Zahlenblöcke")]
     [InlineData(new[] { "de-AT" }, "de", "Zahlenblöcke")]
-    [InlineData(new[] { "fr-FR" }, "en", "Number Blocks")]
+    [InlineData(new[] { "fr-FR" }, "fr", "Blocs de nombres")]
+    [InlineData(new[] { "fr_CA.UTF-8" }, "fr", "Blocs de nombres")]
+    [InlineData(new[] { "es-MX" }, "es", "Bloques de números")]
+    [InlineData(new[] { "ja-JP" }, "en", "Number Blocks")]
     [InlineData(new string[0], "en", "Number Blocks")]
-    [InlineData(new[] { "fr-CH", "de-CH" }, "de", "Zahlenblöcke")]  // the first language the game speaks wins
+    [InlineData(new[] { "ja-JP", "de-CH" }, "de", "Zahlenblöcke")]  // the first language the game speaks wins
     public void The_first_start_speaks_the_computers_language_when_the_game_has_it(string[] computer, string lang, string house)
     {
         var game = new Menu.MenuGame(_dir.Path, beforeStart: host => host.Languages.Preferred = computer);

@@ -119,7 +119,7 @@ public sealed class SettingsPanelTests : IDisposable
         Open(game);
         var buttons = View(game).LanguageButtons;
         game.Host.Tap(Inner + "/Languages/Lang en");
-        Assert.Equal([true, false], buttons.Select(b => b.IsSelected.Value));
+        Assert.Equal(GameSystems.Languages.Select(l => l.id == "en"), buttons.Select(b => b.IsSelected.Value));
         Assert.Equal("en", game.Settings.Language);
 
         var changes = new List<bool>();
@@ -279,7 +279,7 @@ public sealed class SettingsPanelTests : IDisposable
 
     [Theory]
     [InlineData("xx")]
-    [InlineData("fr")]
+    [InlineData("ja")]
     public void A_settings_file_naming_a_language_the_game_does_not_ship_speaks_english(string lang)
     {
         File.WriteAllText(Path.Combine(_dir.Path, "settings.json"), $$"""{"sfxOn":true,"bgmOn":false,"lang":"{{lang}}"}""");
