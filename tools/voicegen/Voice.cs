@@ -62,12 +62,21 @@ public sealed record Voice(string Lang, string Synthesiser, string Package, stri
             (line, textFile, wav) => new Command("text2wave", ["-eval", HtsVoice(line), textFile, "-o", wav]),
             (line, wav, segments) => new Command("festival", ["-b", HtsVoice(line),
                 $"(begin (set! u (SynthText {SchemeString(line.Text + " uh")})) (utt.save.segs u {SchemeString(segments)}) (utt.save.wave u {SchemeString(wav)}))"])),
-        // Debian has no German voice for festival and no MBROLA voices: espeak-ng's German, with a female
-        // variant, slowed a little, a little higher, with a longer pause between words.
-        new("de", "espeak-ng 1.51, voice de+f2 (150 words/min, pitch 58, word gap 40 ms)", "espeak-ng",
-            ["highpass", "70", .. Trim],
-            (_, textFile, wav) => new Command("espeak-ng", ["-v", "de+f2", "-s", "150", "-p", "58", "-g", "4", "-f", textFile, "-w", wav])),
+        // Debian has no German, French or Spanish voice for festival and no MBROLA voices (the MBROLA voices
+        // espeak-ng lists need packages Debian does not carry): espeak-ng's own voices, as below.
+        Espeak("de", "de"),
+        Espeak("fr", "fr"),
+        Espeak("es", "es"),
     ];
+
+    /// <summary>
+    /// An espeak-ng voice at a pace for small children: its female variant, slowed a little (150 words a minute),
+    /// a little higher (pitch 58), with a longer pause between words (40 ms).
+    /// </summary>
+    static Voice Espeak(string lang, string voice) =>
+        new(lang, $"espeak-ng 1.51, voice {voice}+f2 (150 words/min, pitch 58, word gap 40 ms)", "espeak-ng",
+            ["highpass", "70", .. Trim],
+            (_, textFile, wav) => new Command("espeak-ng", ["-v", voice + "+f2", "-s", "150", "-p", "58", "-g", "4", "-f", textFile, "-w", wav]));
 
     public static Voice? For(string lang) => All.FirstOrDefault(v => v.Lang == lang);
 }

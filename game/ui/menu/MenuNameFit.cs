@@ -9,7 +9,8 @@ namespace Numbo.Game.UI.Menu;
 /// Keeps the places' names readable in a square or tall window. There the camera fits the picture's width and
 /// shows more sky and grass, so everything is drawn smaller; the names grow back towards the size they have in a
 /// window of the picture's own shape, all by the same share, as far as they stay apart from each other and inside
-/// the view. Follows the window while it is resized and the names when the language changes.
+/// the view. Names too long to stand apart even at rest (a language with longer words) shrink instead, down to
+/// <see cref="minGrow"/>. Follows the window while it is resized and the names when the language changes.
 /// </summary>
 public sealed class MenuNameFit : Component
 {
@@ -19,12 +20,14 @@ public sealed class MenuNameFit : Component
     /// <summary>Scene data: world units kept between two names side by side, and between a name and the view's edge.</summary>
     public float gap = 0.5f;
     public float margin = 0.3f;
+    /// <summary>Scene data: the smallest share of their size at rest the names may take to stay apart.</summary>
+    public float minGrow = 0.7f;
 
     readonly List<(TextLabel Label, Vector3 Scale)> _names = [];
     readonly List<string> _fittedTexts = [];
     (int W, int H, float Camera) _fittedFor;
 
-    /// <summary>How many times larger than at rest the names are drawn now.</summary>
+    /// <summary>How many times larger than at rest the names are drawn now (less than 1 where long names would meet).</summary>
     public float Grow { get; private set; } = 1f;
 
     public override void Start()
@@ -76,7 +79,7 @@ public sealed class MenuNameFit : Component
                 if (a.HalfWidth + b.HalfWidth > 0f) grow = MathF.Min(grow, apart / (a.HalfWidth + b.HalfWidth));
             }
         }
-        Grow = MathF.Max(1f, grow);
+        Grow = MathF.Max(minGrow, grow);
         foreach (var (label, scale) in _names) label.Transform.LocalScale = scale * new Vector3(Grow, Grow, 1f);
     }
 

@@ -7,7 +7,7 @@ public class ShippedLocaleFilesTests
 {
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "locale");
 
-    static readonly string[] Languages = ["en", "de"];
+    static readonly string[] Languages = ["en", "de", "fr", "es"];
 
     // Keys the game's own code asks for by name; every other key comes from the scenes.
     static readonly string[] KeysCodeUses = ["again", "sound", "music", "language", "privacy"];
@@ -18,6 +18,8 @@ public class ShippedLocaleFilesTests
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("es")]
     public void Each_shipped_file_reads_cleanly(string lang)
     {
         var problems = new List<string>();

@@ -53,7 +53,7 @@ public sealed class DialogueConfigTests
     {
         var path = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources", "dialogue", "blocks_tutorial.json");
         var config = DialogueConfig.Parse(File.ReadAllText(path), path);
-        Assert.Equal(["en", "de"], config.data.Select(m => m.langId));
+        Assert.Equal(GameSystems.Languages.Select(l => l.id), config.data.Select(m => m.langId));
         Assert.All(config.data, m => Assert.Equal(4, m.chunks.Count));
     }
 }

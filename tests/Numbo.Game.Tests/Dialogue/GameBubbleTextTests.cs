@@ -9,7 +9,7 @@ namespace Numbo.Game.Tests.Dialogue;
 
 /// <summary>
 /// The tutor's bubble in the blocks game and in the playground, shown at the top or the bottom of the view: at every
-/// window shape and in both languages each chunk fits inside it at a readable size, and the bubble stays on screen.
+/// window shape and in every language each chunk fits inside it at a readable size, and the bubble stays on screen.
 /// </summary>
 public sealed class GameBubbleTextTests : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed class GameBubbleTextTests : IDisposable
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (1280, 720), (1136, 640), (1024, 768), (2560, 1080), (900, 900) })
-            foreach (var lang in new[] { "en", "de" })
+            foreach (var lang in GameSystems.Languages.Select(l => l.id))
                 data.Add(w, h, lang);
         return data;
     }

@@ -35,18 +35,24 @@ public sealed class MenuLayoutTests : IDisposable
         }),
     ];
 
+    public static TheoryData<int, int, string> ShapesAndLanguages()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1136, 640), (1280, 720), (1024, 768), (2560, 1080), (900, 900) })
+            foreach (var lang in GameSystems.Languages.Select(l => l.id))
+                data.Add(w, h, lang);
+        return data;
+    }
+
     [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(900, 900)]
-    public void Every_place_is_whole_on_screen_apart_from_the_others_and_at_least_64_pixels(int width, int height)
+    [MemberData(nameof(ShapesAndLanguages))]
+    public void Every_place_is_whole_on_screen_apart_from_the_others_and_at_least_64_pixels(int width, int height, string lang)
     {
         var store = StoreFactory.Progress(_dir.Path);
         store.TutorProgress.menu.isComplete = true;
         store.TutorProgress.menu.curIdx = TutorMenuModel.LastStep;
         store.SaveProgress();
+        File.WriteAllText(Path.Combine(_dir.Path, "settings.json"), $$"""{"sfxOn":true,"bgmOn":true,"lang":"{{lang}}"}""");
         var host = new HeadlessHost(_dir.Path, width, height);
         NumboGame.Register(host.Runtime.Scenes, new LaunchOptions { Games = SixGames });
         host.Runtime.Scenes.LoadScene(NumboGame.FirstSceneId);
@@ -64,10 +70,10 @@ public sealed class MenuLayoutTests : IDisposable
             Assert.True(MathF.Min(r.Width, r.Height) >= 64f * scale, $"{name} is {r.Width}x{r.Height} px");
         }
         foreach (var (name, r) in labels)
-            Assert.True(r.X >= -1 && r.XMax <= width + 1 && r.Y >= -1, $"the name of {name} at {r} in {width}x{height}");
+            Assert.True(r.X >= -1 && r.XMax <= width + 1 && r.Y >= -1, $"the name of {name} at {r} in {width}x{height} {lang}");
         for (var i = 0; i < labels.Count; i++)
             for (var j = i + 1; j < labels.Count; j++)
-                Assert.False(Overlap(labels[i].Rect, labels[j].Rect), $"the names of {labels[i].Name} and {labels[j].Name} overlap");
+                Assert.False(Overlap(labels[i].Rect, labels[j].Rect), $"the names of {labels[i].Name} and {labels[j].Name} overlap in {width}x{height} {lang}");
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class SelectBubbleTextTests : IDisposable
     {
         var data = new TheoryData<int, int, string, int>();
         foreach (var (w, h) in new[] { (1280, 720), (1136, 640), (1024, 768), (2560, 1080), (900, 900) })
-            foreach (var (lang, friends) in new[] { ("en", 0), ("de", 3) })
+            foreach (var (lang, friends) in new[] { ("en", 0), ("de", 3), ("fr", 3), ("es", 0) })
                 data.Add(w, h, lang, friends);
         return data;
     }

@@ -41,7 +41,7 @@ public sealed class VoiceClipsTests
     {
         var lines = VoiceCatalog.Scan(Resources);
         var langs = VoiceCatalog.Languages(Resources);
-        Assert.Equal(["de", "en"], langs);
+        Assert.Equal(GameSystems.Languages.Select(l => l.id).Order(StringComparer.Ordinal), langs);
         foreach (var lang in langs)
         {
             var keys = lines.Where(l => l.Lang == lang).Select(l => l.Key).ToHashSet();
@@ -107,6 +107,10 @@ public sealed class VoiceClipsTests
     [InlineData("en", 8, OrdinalType.Right, "Who is eighth from the right?")]
     [InlineData("de", 1, OrdinalType.Right, "Wer steht an erster Stelle von rechts?")]
     [InlineData("de", 5, OrdinalType.Left, "Wer steht an fünfter Stelle von links?")]
+    [InlineData("fr", 1, OrdinalType.Left, "Qui est le premier en partant de la gauche\u00a0?")]
+    [InlineData("fr", 4, OrdinalType.Right, "Qui est le quatrième en partant de la droite\u00a0?")]
+    [InlineData("es", 3, OrdinalType.Left, "¿Quién es el tercero contando desde la izquierda?")]
+    [InlineData("es", 7, OrdinalType.Right, "¿Quién es el séptimo contando desde la derecha?")]
     public void The_ordinal_question_is_asked_in_words(string lang, int place, OrdinalType side, string spoken)
     {
         var table = new LocaleTable("en");
@@ -115,8 +119,8 @@ public sealed class VoiceClipsTests
             var file = Path.Combine(Resources, path + ".json");
             return File.Exists(file) ? File.ReadAllText(file) : null;
         }
-        table.Load("locale", ["en", "de"], Read);
-        table.LoadMore("minigames/ordinal/locale", ["en", "de"], Read);
+        table.Load("locale", [lang], Read);
+        table.LoadMore("minigames/ordinal/locale", [lang], Read);
         Assert.Equal(spoken, OrdinalWords.SpokenQuestion(place, side, k => table.GetText(k, lang)));
     }
 
