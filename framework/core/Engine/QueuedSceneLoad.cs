@@ -13,7 +13,4 @@ public static class QueuedSceneLoad
         tasks.Add(new TaskQueue.Task(() => Runtime.Current.Scenes.LoadScene(sceneName), 0f, 0f));
         taskLoader.Load(tasks);
     }
-
-    public static void RestartScene(TaskQueue taskLoader, Action? act = null) =>
-        LoadScene(taskLoader, Runtime.Current.Scenes.ActiveScene.Name, act);
 }
