@@ -9,7 +9,7 @@ namespace Numbo.Platform.Desktop;
 
 /// <summary>
 /// Draws a label's laid-out lines with the game's font: each run in its colour, with the label's outline
-/// behind it when it has one. The lines come from the label, which lays them out only when they change, and
+/// around it when it has one (drawn from the font's distance field, see <see cref="OutlineFont"/>). The lines come from the label, which lays them out only when they change, and
 /// each run's text is kept in the font library's encoding, so a steady frame of text allocates nothing.
 /// </summary>
 sealed class TextDrawing(FontSet fonts)
@@ -70,6 +70,8 @@ sealed class TextDrawing(FontSet fonts)
         var px = size * scale;
         var outlined = label.OutlineColor.A > 0 && label.OutlineWidth > 0;
         var outline = RaylibRenderer.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha));
+        // Outlined text from the font's distance field, letter and outline in one pass; stamped copies until it is made.
+        var field = outlined && fonts.Outline.IsReady ? fonts.Outline : null;
 
         for (var i = 0; i < lines.Count; i++)
         {
@@ -87,8 +89,13 @@ sealed class TextDrawing(FontSet fonts)
                 var screen = Vector2.Transform(new Vector2(x, y), m);
                 var origin = new Vector2(screen.X, windowHeight - screen.Y);
                 var text = Encoded(run.Text);
-                if (outlined) DrawOutline(text, origin, px, rotation, outline, label.OutlineWidth * scale);
-                DrawRun(text, origin, px, rotation, RaylibRenderer.ToRaylib(run.Color.WithAlpha(run.Color.A * alpha)));
+                var fill = RaylibRenderer.ToRaylib(run.Color.WithAlpha(run.Color.A * alpha));
+                if (field is not null) field.Draw(text, origin, px, rotation, fill, outline, label.OutlineWidth * scale);
+                else
+                {
+                    if (outlined) DrawOutline(text, origin, px, rotation, outline, label.OutlineWidth * scale);
+                    DrawRun(text, origin, px, rotation, fill);
+                }
                 x += r < line.RunWidths.Count ? line.RunWidths[r] : fonts.Width(run.Text, size);
             }
         }

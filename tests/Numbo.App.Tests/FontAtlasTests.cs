@@ -16,6 +16,34 @@ public sealed class FontAtlasTests : IDisposable
 
     static readonly int[] Digits = [.. Enumerable.Range('0', 10)];
 
+    /// <summary>A 40 x 40 field around a letter that is a solid square from 10 to 29 each way.</summary>
+    static byte[] SquareField()
+    {
+        var coverage = new byte[40 * 40];
+        for (var y = 10; y < 30; y++)
+            for (var x = 10; x < 30; x++) coverage[y * 40 + x] = 255;
+        return OutlineFont.DistanceField(coverage, 40, 40);
+    }
+
+    [Theory]
+    [InlineData(20, 20, 223)]   // deep inside: ten texels and a half from the edge
+    [InlineData(10, 20, 141)]   // the first texel inside and
+    [InlineData(9, 20, 114)]    // the first outside stand either side of one half
+    [InlineData(3, 20, 59)]     // seven texels out: where a wide outline ends
+    [InlineData(0, 0, 0)]       // beyond the field's reach
+    public void The_distance_field_is_one_half_at_the_letter_s_edge_and_falls_off_evenly_on_both_sides(int x, int y, int expected)
+    {
+        var field = SquareField();
+        Assert.InRange(field[y * 40 + x], expected - 2, expected + 2);
+    }
+
+    [Fact]
+    public void Across_a_letter_s_edge_the_distance_field_only_ever_rises_towards_its_inside()
+    {
+        var field = SquareField();
+        for (var x = 1; x <= 20; x++) Assert.True(field[20 * 40 + x] >= field[20 * 40 + x - 1], $"the field falls at {x}");
+    }
+
     [Fact]
     public void Smaller_copies_halve_down_to_one_pixel_and_average_the_four_above()
     {
