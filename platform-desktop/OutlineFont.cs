@@ -16,6 +16,9 @@ public sealed unsafe class OutlineFont : IDisposable
     const int Spread = 14;
     const int Padding = Spread + 2;
 
+    /// <summary>Text drawn at least this many pixels tall takes its outline from the field; smaller text shows no raggedness.</summary>
+    public const float FromPixels = 36f;
+
     const string Fragment = """
         #version 330
         in vec2 fragTexCoord;

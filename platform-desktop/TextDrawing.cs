@@ -71,7 +71,7 @@ sealed class TextDrawing(FontSet fonts)
         var outlined = label.OutlineColor.A > 0 && label.OutlineWidth > 0;
         var outline = RaylibRenderer.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha));
         // Outlined text from the font's distance field, letter and outline in one pass; stamped copies until it is made.
-        var field = outlined && fonts.Outline.IsReady ? fonts.Outline : null;
+        var field = outlined && px >= OutlineFont.FromPixels && fonts.Outline.IsReady ? fonts.Outline : null;
 
         for (var i = 0; i < lines.Count; i++)
         {
