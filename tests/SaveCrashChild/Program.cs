@@ -1,4 +1,5 @@
 using Numbo.Game.State;
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Cipher;
 using Numbo.Game.State.Learning;
 using Numbo.Game.State.Models;
@@ -10,6 +11,7 @@ using Numbo.Game.State.Settings;
 //   SaveCrashChild <folder>                     saves the four files over and over until it is killed
 //   SaveCrashChild purchases <folder> [halt N]  buys, edits and unlocks over and over; with halt, stops for good at step N
 //   SaveCrashChild start <folder>               starts as the game does, saves once, and prints what it found
+//   SaveCrashChild children <folder> <seed>     adds, switches between and removes children over and over
 switch (args)
 {
     case [var folder]:
@@ -20,6 +22,8 @@ switch (args)
         return Purchases(folder, n);
     case ["start", var folder]:
         return StartOnce(folder);
+    case ["children", var folder, var seed] when int.TryParse(seed, out var s):
+        return Family(folder, s);
     default:
         Console.Error.WriteLine("usage: SaveCrashChild [purchases|start] <data folder> [halt N]");
         return 2;
@@ -127,6 +131,57 @@ static int StartOnce(string folder)
     return 0;
 }
 
+// A family on one computer, as the game handles it: the child playing earns a coin and plays a game now and then,
+// a grown-up adds a child, another child takes over, a child is removed (the one playing hands over first). Each
+// child's first friend is named for the child and this one life of theirs, so the test can tell whose files are where.
+static int Family(string folder, int seed)
+{
+    var random = new Random(seed);
+    var day = new DateTime(2027, 1, 4);
+    var roster = new ChildRoster(folder, now: () => day);
+    roster.Load();
+    var session = new ChildSession(roster, childFolder =>
+    {
+        var store = new ProgressStore(childFolder, CoinCipherConfig.Shipped().CreateCipher());
+        store.Load();
+        var learning = new LearningStore(childFolder, () => day);
+        learning.Load(LearningLoop.Tops);
+        return (store, learning);
+    });
+    void Play(ChildModel child)
+    {
+        session.Choose(child);
+        // A child's first visit: their first friend, named for them.
+        var store = session.Progress!;
+        if (store.UnlockedCharacters.Count > 0) return;
+        var friend = Constants.DefaultCharModel();
+        friend.id = $"{FamilyScript.MarkOf(child.n)}{Guid.NewGuid():N}";
+        store.UnlockedCharacters.Add(friend);
+        AddFiller(store, 100);
+        store.SaveProgress();
+    }
+
+    Play(roster.Children[random.Next(roster.Children.Count)]);
+    Ready();
+    for (var round = 0; ; round++)
+    {
+        session.Progress!.ChangeCoins(1);
+        if (round % 3 == 0) session.Learning!.RecordGame(LearningLoop.Games[round % LearningLoop.Games.Length], 5, 4, 30f, finished: true);
+        switch (random.Next(6))
+        {
+            case 0 when !roster.IsFull:
+                roster.Add("en");
+                break;
+            case 1 or 2:
+                Play(roster.Children[random.Next(roster.Children.Count)]);
+                break;
+            case 3 when roster.Children.Count > 3:
+                session.Remove(roster.Children[random.Next(roster.Children.Count)]);
+                break;
+        }
+    }
+}
+
 static void AddFiller(ProgressStore store, int count)
 {
     for (var i = 0; i < count; i++)
@@ -148,6 +203,12 @@ public static class LearningLoop
 {
     public static readonly string[] Games = ["GameCompare", "GameOrdering", "GameOrdinal"];
     public static readonly Dictionary<string, int> Tops = Games.ToDictionary(g => g, _ => 6);
+}
+
+/// <summary>How the family script marks each child's first friend: the child's number, then this life of theirs.</summary>
+public static class FamilyScript
+{
+    public static string MarkOf(int n) => $"child{n}-";
 }
 
 /// <summary>The prices of the purchase script, shared with the test that checks its files.</summary>

@@ -9,11 +9,14 @@ namespace Numbo.Game.State.Children;
 /// </summary>
 public static class ChildLanguage
 {
-    /// <summary>Links the two once both systems exist, before the settings speak their language for the first time.</summary>
+    /// <summary>
+    /// Links the two once both systems exist, before the settings speak their language for the first time. Until a
+    /// child has said who they are, the game speaks the language of whoever played last.
+    /// </summary>
     public static void Link(ProgressSystem progress, SettingsSystem settings)
     {
-        settings.UseLanguage(progress.CurrentChild.lang);
-        progress.OnChildChanged += child => settings.UseLanguage(child.lang);
+        if (progress.IsChildChosen) settings.UseLanguage(progress.CurrentChild.lang);
+        progress.OnChildChosen += child => settings.UseLanguage(child.lang);
         settings.OnChangeLanguage += code => progress.Roster.SetLanguage(progress.CurrentChild, code);
     }
 }

@@ -42,11 +42,9 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     /// <summary>Scene data: the child to start with, by number (the command line's choice); 0 for the first on the list.</summary>
     public int startChild;
 
-    ProgressStore? _store;
-    LearningStore? _learning;
-    ChildRoster? _roster;
+    ChildSession? _session;
     readonly Dictionary<string, IReadOnlyList<object>> _ladders = [];
-    Dictionary<string, int> _tops = [];
+    Dictionary<string, int>? _tops;
 
     /// <summary>Offers an interstitial advert; true when one started. Set at start when the engine has an advert system.</summary>
     internal Func<bool>? ShowInterstitial { get; set; }
@@ -58,10 +56,10 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public event Action<int>? OnCoinsChanged;
 
     /// <summary>The store behind this system; there from <see cref="InitSystem"/> on.</summary>
-    public ProgressStore Store => _store ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
+    public ProgressStore Store => _session?.Progress ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
 
     /// <summary>The child's levels and history of play; there from <see cref="InitSystem"/> on, read at <see cref="StartSystem"/>.</summary>
-    public LearningStore Learning => _learning ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
+    public LearningStore Learning => _session?.Learning ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
 
     public int Coins => Store.Coins;
     public int PlayCounter => Store.PlayCounter;
@@ -75,10 +73,10 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public string TutorPath => Store.TutorPath;
 
     /// <summary>The children who play on this computer; there from <see cref="InitSystem"/> on.</summary>
-    public ChildRoster Roster => _roster ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
+    public ChildRoster Roster => _session?.Roster ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
 
     /// <summary>The child whose progress this is.</summary>
-    public ChildModel CurrentChild { get; private set; } = new();
+    public ChildModel CurrentChild => _session?.Current ?? throw new InvalidOperationException("ProgressSystem is used before InitSystem");
 
     /// <summary>
     /// False while several children play here and none has said who they are yet in this run: the game then asks
@@ -86,8 +84,8 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     /// </summary>
     public bool IsChildChosen { get; private set; }
 
-    /// <summary>Raised after the progress of another child has been read in.</summary>
-    public event Action<ChildModel>? OnChildChanged;
+    /// <summary>Raised when a child has said who they are, after their progress has been read in.</summary>
+    public event Action<ChildModel>? OnChildChosen;
 
     PlatformSaveLog? _log;
     CoinCipher? _cipher;
@@ -98,29 +96,30 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         _log = new PlatformSaveLog(Runtime.Log);
         _cipher = CoinCipherConfig.Shipped(_log).CreateCipher(_log);
         var clock = Runtime.Services.Clock;
-        _roster = new ChildRoster(Runtime.Services.DataFolder.Path, _log, () => clock.Now);
-        _roster.Load();
-        var chosen = startChild > 0 ? _roster.Find(startChild) : null;
+        var roster = new ChildRoster(Runtime.Services.DataFolder.Path, _log, () => clock.Now);
+        roster.Load();
+        var chosen = startChild > 0 ? roster.Find(startChild) : null;
         if (startChild > 0 && chosen is null) Runtime.Log.Warn($"there is no child {startChild} on this computer");
-        IsChildChosen = chosen is not null || _roster.Children.Count == 1;
-        Open(chosen ?? _roster.Children[0]);
+        IsChildChosen = chosen is not null || roster.Children.Count == 1;
+        _session = new ChildSession(roster, Open);
+        _session.Choose(chosen ?? roster.Children[0]);
     }
 
-    /// <summary>Reads the child's files; their levels are read once the games' ladders are known.</summary>
-    void Open(ChildModel child)
+    /// <summary>Reads a child's files; their levels once the games' ladders are known (at start, that is a moment later).</summary>
+    (ProgressStore, LearningStore) Open(string folder)
     {
-        var folder = Roster.FolderOf(child);
-        _store = new ProgressStore(folder, _cipher!, _log)
+        var store = new ProgressStore(folder, _cipher!, _log)
         {
             PlayLockModels = playLockModels,
             PlayTimeToShowStore = playTimeToShowStore,
             Catalog = new ConfigSaveCatalog(charConfig, plantConfig),
         };
-        _store.OnCoinsChanged += delta => OnCoinsChanged?.Invoke(delta);
-        _store.Load();
+        store.OnCoinsChanged += delta => OnCoinsChanged?.Invoke(delta);
+        store.Load();
         var clock = Runtime.Services.Clock;
-        _learning = new LearningStore(folder, () => clock.Now, _log);
-        CurrentChild = child;
+        var learning = new LearningStore(folder, () => clock.Now, _log);
+        if (_tops is not null) learning.Load(_tops);
+        return (store, learning);
     }
 
     /// <summary>
@@ -130,12 +129,12 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     public void ChooseChild(ChildModel child)
     {
         IsChildChosen = true;
-        if (ReferenceEquals(child, CurrentChild)) return;
-        _store?.SaveProgress();
-        Open(child);
-        Learning.Load(_tops);
-        OnChildChanged?.Invoke(child);
+        _session?.Choose(child);
+        OnChildChosen?.Invoke(child);
     }
+
+    /// <summary>Removes a child (a grown-up's choice); the child playing hands over to another first. None when it was the last.</summary>
+    public string? RemoveChild(ChildModel child) => _session?.Remove(child);
 
     /// <summary>
     /// The child's first friend, as "who is playing?" shows them; none before they have made one. Another child's
@@ -185,7 +184,7 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
         });
     }
 
-    public void UpdateSystem(float dt) => _store?.Tick(dt);
+    public void UpdateSystem(float dt) => _session?.Progress?.Tick(dt);
 
     /// <summary>
     /// The record in force of a game's question bank: the record of the level the child plays it at, or none when
@@ -234,8 +233,8 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     // Whatever the child did last is on disk before the app is minimised or closed.
     public override void OnApplicationPause(bool paused)
     {
-        if (paused) _store?.SaveProgress();
+        if (paused) _session?.Progress?.SaveProgress();
     }
 
-    public override void OnApplicationQuit() => _store?.SaveProgress();
+    public override void OnApplicationQuit() => _session?.Progress?.SaveProgress();
 }

@@ -22,7 +22,7 @@ namespace Numbo.Game.UI.Children;
 /// "Who is playing?", after the intro when several children play on this computer: the intro's meadow, and each
 /// child as their first friend (the default friend before they have one) on a podium, waving now and then.
 /// <code>
-/// Children / Child 1 (ChildSpot, BoxCollider2D): Stage, Shadow, Character, Name
+/// Children / Child1 (ChildSpot, BoxCollider2D): Stage, Shadow, Character, Name
 /// Canvas / Title
 /// </code>
 /// </summary>
@@ -32,7 +32,7 @@ public static class WhoIsPlayingScene
     public const string Row = "Children";
     const string Layer = "Characters";
 
-    public static string SpotPath(int n) => $"{Row}/Child {n}";
+    public static string SpotPath(int n) => $"{Row}/Child{n}";
 
     public static void Build(Scene scene)
     {
@@ -79,7 +79,7 @@ public static class WhoIsPlayingScene
 
     static ChildSpot BuildSpot(SceneObject row, ChildModel child)
     {
-        var root = new SceneObject($"Child {child.n}", row);
+        var root = new SceneObject($"Child{child.n}", row);
         ArtKit.Sprite(root, "Stage", "characters/podium", Vector2.Zero, "Default", 0);
         ArtKit.Sprite(root, "Shadow", "characters/shadow", new Vector2(0, 0.02f), "Default", 1, 0.9f).Color = new Color(1, 1, 1, 0.9f);
         // The whole podium and the friend on it: a finger anywhere there is this child's.

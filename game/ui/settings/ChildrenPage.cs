@@ -7,6 +7,7 @@ using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
+using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;
 
@@ -28,6 +29,8 @@ public sealed class ChildrenPage : Component
     public SettingsRoundButton? btnAdd;
     public SettingsRoundButton? btnYes;
     public SettingsRoundButton? btnNo;
+    /// <summary>Scene data: the question, which names the child.</summary>
+    public TextLabel? txtAsk;
 
     SettingsSystem? _settings;
     readonly List<SceneObject> _chips = [];
@@ -90,6 +93,7 @@ public sealed class ChildrenPage : Component
     void Ask(ChildModel? child)
     {
         Asked = child;
+        if (child is not null && txtAsk is not null) txtAsk.Text = Text("children_remove_ask").Replace("{0}", Title(child));
         confirm?.SetActive(child is not null);
         if (IsOpen && gate is { } g && !g.SceneObject.ActiveSelf) manage?.SetActive(child is null);
     }
@@ -98,8 +102,7 @@ public sealed class ChildrenPage : Component
     {
         if (Asked is not { } child || Progress is not { } progress) return;
         var playing = ReferenceEquals(child, progress.CurrentChild);
-        if (playing && progress.Roster.Children.FirstOrDefault(c => !ReferenceEquals(c, child)) is { } other) progress.ChooseChild(other);
-        progress.Roster.Remove(child);
+        progress.RemoveChild(child);
         Ask(null);
         Refresh();
         if (!playing) return;
@@ -114,16 +117,20 @@ public sealed class ChildrenPage : Component
         _chips.Clear();
         if (Progress is not { } progress || list is null) return;
         var children = progress.Roster.Children;
-        var locale = GameEngine.Instance?.GetSystem<LocaleSystem>(false);
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var title = child.name.Length > 0 ? child.name : (locale?.GetText("children_number") ?? "{0}").Replace("{0}", child.n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            var (chip, remove) = ChildrenPageTemplate.Chip(list, child, i, title, ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            var (chip, remove) = ChildrenPageTemplate.Chip(list, child, i, Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
             if (remove is not null) Button(remove, () => Ask(child));
             _chips.Add(chip);
         }
         btnAdd?.SceneObject.SetActive(!progress.Roster.IsFull);
         fullNote?.SetActive(progress.Roster.IsFull);
     }
+
+    /// <summary>The child's name, or "Child 2" for a child a grown-up did not name.</summary>
+    static string Title(ChildModel child) =>
+        child.name.Length > 0 ? child.name : Text("children_number").Replace("{0}", child.n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static string Text(string key) => GameEngine.Instance?.GetSystem<LocaleSystem>(false)?.GetText(key) ?? "{0}";
 }

@@ -12,7 +12,7 @@ namespace Numbo.Game.UI.Settings;
 /// for each child (their number, their name if they have one, a minus to remove them) and a button to add one;
 /// removing asks once more.
 /// <code>
-/// ChildrenPage: Title, Back, Gate, Manage: List/Child N (Remove), Add, Full; Confirm: Text, Yes, No
+/// ChildrenPage: Title, Back, Gate, Manage: List/ChildN (Remove), Add, Full; Confirm: Text, Yes, No
 /// </code>
 /// </summary>
 public static class ChildrenPageTemplate
@@ -54,8 +54,13 @@ public static class ChildrenPageTemplate
 
         var confirm = new SceneObject("Confirm", page);
         confirm.Add<UiRect>().Stretch();
-        var ask = SettingsViewTemplate.Label(confirm, "Text", "children_remove_ask", new Vector2(0.5f, 0.5f), new Vector2(520, 120), new Vector2(0, 50), 30);
+        var askObj = new SceneObject("Text", confirm);
+        askObj.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(520, 120), new Vector2(0, 50));
+        var ask = askObj.Add<TextLabel>();
+        ask.FontSize = 30;
+        ask.Color = Ink;
         ask.Align = TextAlign.Center;
+        view.txtAsk = ask;
         var yes = new SceneObject("Yes", confirm);
         yes.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(240, 68), new Vector2(-80, -80));
         SettingsViewTemplate.Rimmed(yes, Palette.Cherry, 34);
@@ -74,7 +79,7 @@ public static class ChildrenPageTemplate
     {
         var column = index / 3;
         var at = new Vector2((column - 0.5f) * (ChipSize.X + 24), 72 - index % 3 * (ChipSize.Y + 12));
-        var chip = new SceneObject($"Child {child.n}", list);
+        var chip = new SceneObject($"Child{child.n}", list);
         chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), ChipSize, at);
         SettingsViewTemplate.Rimmed(chip, playing ? Palette.Mint : Color.White, ChipSize.Y / 2f);
         var badge = new SceneObject("Number", chip);
@@ -83,7 +88,7 @@ public static class ChildrenPageTemplate
         var number = ArtKit.UiLabel(badge, "Text", new Vector2(0.5f, 0.5f), new Vector2(44, 44), Vector2.Zero, 28);
         number.Text = child.n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var name = new SceneObject("Name", chip);
-        name.Add<UiRect>().Anchor(new Vector2(0f, 0.5f), new Vector2(140, 50), new Vector2(130, 0));
+        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, 50), Vector2.Zero);
         var label = name.Add<TextLabel>();
         label.FontSize = 26;
         label.Color = Ink;

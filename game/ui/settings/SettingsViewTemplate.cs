@@ -161,6 +161,8 @@ public static class SettingsViewTemplate
         fillImage.Color = Palette.Mint;
         fillImage.CornerRadius = radius - 5;
         fillImage.RaycastTarget = false;
+        // The bar shows only while held.
+        fill.SetActive(false);
         var hint = Label(gate, "Text", hintKey, new Vector2(0.5f, 0.5f), size - new Vector2(20, 12), Vector2.Zero, 24);
         hint.Color = Color.White;
         hint.OutlineColor = Ink;

@@ -69,7 +69,7 @@ public static class Family
     public static void RemoveChild(this MenuGame game, int n)
     {
         game.OpenChildrenPage();
-        game.Host.Tap($"{Page}/Manage/List/Child {n}/Remove");
+        game.Host.Tap($"{Page}/Manage/List/Child{n}/Remove");
         Assert.Equal(n, game.ChildrenPage().Asked?.n);
         game.Host.Tap(Page + "/Confirm/Yes");
         game.Host.Step();
