@@ -9,6 +9,7 @@ using Numbo.Game.Services.Promo;
 using Numbo.Game.Services.Rating;
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Grownups;
 using Numbo.Game.UI.Loader;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Voice;
@@ -40,6 +41,7 @@ public static class GameSystems
         VoicePlayer.Create(),
         SceneLoaderTemplate.Create(),
         new Template("BackKey", o => o.Add<BackKey>()),
+        new Template("PlayLimit", o => o.Add<PlayLimit>()),
         .. ServiceTemplates(services),
     ];
 

@@ -9,6 +9,9 @@ public sealed class GameLearningModel
     /// <summary>The level the child plays next, from 1.</summary>
     public int level = 1;
 
+    /// <summary>Set by a grown-up: the level stays where it is, however the child plays.</summary>
+    public bool fixedLevel;
+
     /// <summary>
     /// The last finished game at this level, which the next one may join to move the level ("two games in a row");
     /// no rounds when there is none, as right after the level moved.

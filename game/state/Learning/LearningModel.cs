@@ -7,4 +7,10 @@ public sealed class LearningModel
     public int version = 1;
 
     public List<GameLearningModel> games = [];
+
+    /// <summary>Minutes the child may play a day, one of <see cref="DailyPlay.Choices"/>; 0 is no limit.</summary>
+    public int dailyLimit;
+
+    /// <summary>Today's play so far, against <see cref="dailyLimit"/>.</summary>
+    public PlayTimeModel playTime = new();
 }

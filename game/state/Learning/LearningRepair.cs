@@ -21,6 +21,7 @@ public static class LearningRepair
             model.games.RemoveAt(i--);
         }
         foreach (var game in model.games) RepairGame(game, tops, fixes);
+        RepairPlayTime(model, fixes);
         return fixes;
     }
 
@@ -42,6 +43,20 @@ public static class LearningRepair
         RepairTotals(game.id, "days", game.days ??= [], fixes);
         RepairTotals(game.id, "weeks", game.weeks ??= [], fixes);
         RepairTotals(game.id, "years", game.years ??= [], fixes);
+    }
+
+    static void RepairPlayTime(LearningModel model, List<string> fixes)
+    {
+        var limit = DailyPlay.Nearest(model.dailyLimit);
+        if (limit != model.dailyLimit)
+        {
+            fixes.Add($"daily limit {model.dailyLimit} -> {limit} minutes");
+            model.dailyLimit = limit;
+        }
+        model.playTime ??= new();
+        if (model.playTime.seconds >= 0 && double.IsFinite(model.playTime.seconds)) return;
+        fixes.Add($"today's play time {model.playTime.seconds} -> 0");
+        model.playTime.seconds = 0;
     }
 
     static void RepairTotals(string id, string name, List<PlayTotalsModel> list, List<string> fixes)

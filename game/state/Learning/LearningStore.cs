@@ -66,9 +66,57 @@ public sealed class LearningStore
             seconds = (int)Math.Clamp(MathF.Round(seconds), 0, int.MaxValue),
             level = before,
         });
-        if (finished) (game.level, game.last) = LevelRule.After(before, TopOf(gameId), game.last, new GameResultModel(rounds, right));
+        // A level a grown-up keeps fixed stays, and no game waits to move it once it is let go again.
+        if (finished && game.fixedLevel) game.last = new();
+        else if (finished) (game.level, game.last) = LevelRule.After(before, TopOf(gameId), game.last, new GameResultModel(rounds, right));
         Save();
         return (before, game.level);
+    }
+
+    /// <summary>The daily limit in minutes (0: none); a value that is not one of the choices takes the nearest. Written at once.</summary>
+    public int DailyLimit
+    {
+        get => Model.dailyLimit;
+        set
+        {
+            Model.dailyLimit = DailyPlay.Nearest(value);
+            Save();
+        }
+    }
+
+    /// <summary>Today's play so far, in seconds.</summary>
+    public double PlayedToday
+    {
+        get
+        {
+            DailyPlay.Roll(Model.playTime, _now());
+            return Model.playTime.seconds;
+        }
+    }
+
+    /// <summary>Counts <paramref name="seconds"/> more of today's play (not written: <see cref="Save"/> does).</summary>
+    public void AddPlayTime(double seconds) => DailyPlay.Add(Model.playTime, _now(), seconds);
+
+    public bool IsLimitReached => DailyPlay.IsReached(Model, _now());
+
+    /// <summary>A grown-up lets the child play on today; tomorrow the limit holds again. Written at once.</summary>
+    public void ReleaseToday()
+    {
+        DailyPlay.Roll(Model.playTime, _now());
+        Model.playTime.released = true;
+        Save();
+    }
+
+    /// <summary>Whether a grown-up keeps the game's level where it is.</summary>
+    public bool IsFixed(string gameId) => Find(gameId)?.fixedLevel ?? false;
+
+    /// <summary>Keeps the game's level fixed, or lets it move again; written at once.</summary>
+    public void SetFixed(string gameId, bool isFixed)
+    {
+        var game = Find(gameId) ?? Add(gameId);
+        game.fixedLevel = isFixed;
+        game.last = new();
+        Save();
     }
 
     public void Save() => _serializer.TrySave(Model, SavePath);

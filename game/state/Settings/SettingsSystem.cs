@@ -3,6 +3,7 @@ using Numbo.Framework.Core.Engine;
 using Numbo.Framework.Core.Locale;
 using Numbo.Game.State.Models;
 using Numbo.Game.State.Serialization;
+using Numbo.Game.UI.Grownups;
 using Numbo.Game.UI.Settings;
 using Numbo.Platform.Core;
 using Numbo.Platform.Services;
@@ -39,6 +40,15 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
 
     /// <summary>The settings panel, once the system has started.</summary>
     public SettingsView? view => _panel.View;
+
+    /// <summary>The grown-ups' question every gate asks, once the system has started.</summary>
+    public GrownUpQuestion? Question => _panel.Question;
+
+    /// <summary>The grown-ups' corner, once the system has started.</summary>
+    public GrownUpCorner? Corner => _panel.Corner;
+
+    /// <summary>Asks the grown-ups' question; <paramref name="onPassed"/> runs when it is answered right.</summary>
+    public void AskGrownUp(Action onPassed) => _panel.Question?.Ask(onPassed);
 
     /// <summary>True while the panel is open or on its way in or out.</summary>
     public bool IsViewOpen => _panel.IsOpen;
@@ -132,7 +142,11 @@ public sealed partial class SettingsSystem : Component, ISystem, IAudioSettings
     public void Save() => _store?.Save();
 
     public void Show() => _panel.Show();
-    public void Hide() => _panel.Hide();
+    public void Hide()
+    {
+        Corner?.Close();
+        _panel.Hide();
+    }
 
     public void PlayTapSound() => _sound.Play(sfxTap);
 

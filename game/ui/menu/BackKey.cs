@@ -46,6 +46,16 @@ public sealed class BackKey : Component, ISystem
     public bool Back()
     {
         if (_loader?.IsLoading ?? false) return false;
+        if (_settings?.Question is { IsOpen: true } question)
+        {
+            question.Close();
+            return true;
+        }
+        if (_settings?.Corner is { IsOpen: true } corner)
+        {
+            corner.Close();
+            return true;
+        }
         if (_settings?.IsViewOpen ?? false)
         {
             _settings.Hide();

@@ -1,3 +1,6 @@
+using Numbo.Framework.Core.Engine;
+using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Grownups;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.UI;
@@ -5,9 +8,10 @@ using Numbo.Platform.UI;
 namespace Numbo.Game.UI.Settings;
 
 /// <summary>
-/// The grown-ups' gate before anything that leaves the game: the button must be held down for two seconds while a
-/// bar fills. A tap, or a press let go early, does nothing, so a small child exploring the screen never ends up
-/// in a browser; a parent reads the hint and holds.
+/// The grown-ups' gate before anything a child must not reach alone (a page outside the game, the grown-ups'
+/// corner, the children's list): the button must be held down for two seconds while a bar fills, and then the
+/// grown-ups' question asks for a number written in words. A tap, or a press let go early, does nothing; a wrong
+/// answer closes the question. A parent reads the hint, holds, and types the number.
 /// </summary>
 public sealed class GrownUpGate : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -16,11 +20,13 @@ public sealed class GrownUpGate : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>Scene data: the bar that fills while the button is held (its width grows from 0 to full).</summary>
     public UiRect? fill;
     public float holdSeconds = HoldSeconds;
+    /// <summary>Scene data: the question after the hold; the settings' own when none is given.</summary>
+    public GrownUpQuestion? question;
 
     float _held = -1f;
     float _fullWidth = -1f;
 
-    /// <summary>Raised once per hold that lasted the whole time.</summary>
+    /// <summary>Raised once per hold that lasted the whole time and was followed by the right answer.</summary>
     public event Action? OnPassed;
 
     public bool IsHolding => _held >= 0f;
@@ -43,7 +49,10 @@ public sealed class GrownUpGate : Component, IPointerDownHandler, IPointerUpHand
         ShowFill();
         if (_held < holdSeconds) return;
         Cancel();
-        OnPassed?.Invoke();
+        var asking = question ?? GameEngine.Instance?.GetSystem<SettingsSystem>(false)?.Question;
+        // Without its question the gate stays shut: a hold alone is something a child can do.
+        if (asking is null) Runtime.Log.Warn($"{SceneObject.Path}: the grown-ups' gate has no question to ask; it stays shut");
+        else asking.Ask(() => OnPassed?.Invoke());
     }
 
     void Cancel()

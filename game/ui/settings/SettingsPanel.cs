@@ -1,4 +1,6 @@
+using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
+using Numbo.Game.UI.Grownups;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.UI.Settings;
@@ -8,6 +10,12 @@ public sealed class SettingsPanel
 {
     /// <summary>The panel; built from its template when none is given.</summary>
     public SettingsView? View { get; set; }
+
+    /// <summary>The grown-ups' question every gate asks; built from its template when none is given.</summary>
+    public GrownUpQuestion? Question { get; set; }
+
+    /// <summary>The grown-ups' corner, opened through the gate on the panel.</summary>
+    public GrownUpCorner? Corner { get; set; }
 
     /// <summary>The button's root object, hidden until a menu scene shows it.</summary>
     public SceneObject? Button { get; private set; }
@@ -27,11 +35,17 @@ public sealed class SettingsPanel
             settings.btnSettings ??= root;
             _btnOpen = button;
         }
+        Question ??= GrownUpQuestionTemplate.Build(settings.SceneObject);
+        Question.InitQuestion(settings.LocaleSystem, settings.PlayTapSound);
+        Corner ??= GrownUpCornerTemplate.Build(settings.SceneObject);
+        var clock = Runtime.Current.Services.Clock;
+        Corner.Init(settings.LocaleSystem, () => settings.Engine?.GetSystem<ProgressSystem>(false)?.Learning, () => clock.Now, settings.PlayTapSound);
         _btnOpen?.InitButton();
         if (_btnOpen is not null) _btnOpen.OnPressed += settings.Show;
         settings.btnSettings?.SetActive(false);
 
         View.InitView(settings);
+        if (View.cornerGate is not null) View.cornerGate.OnPassed += Corner.Open;
         View.HideAtOnce();
         View.OnStartShow += _ => settings.PlayTapSound();
         View.OnEndShow += shown =>

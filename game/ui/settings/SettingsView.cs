@@ -42,6 +42,8 @@ public sealed class SettingsView : Component
     /// <summary>Scene data: the button to the children's page, and the page (behind the grown-ups' gate).</summary>
     public SettingsRoundButton? btnChildren;
     public ChildrenPage? childrenPage;
+    /// <summary>Scene data: the grown-ups' hold button in front of the grown-ups' corner.</summary>
+    public GrownUpGate? cornerGate;
 
     SettingsSystem? _controller;
     readonly TweenSlot _twShow = new();

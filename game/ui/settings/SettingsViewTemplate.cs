@@ -22,6 +22,10 @@ public static class SettingsViewTemplate
     public const string ButtonName = "SettingsButton";
     public const string PanelName = "SettingsPanel";
 
+    /// <summary>The width of each of the three buttons along the panel's foot (privacy, children, grown-ups' corner), and their spacing.</summary>
+    const float RowButton = 190f;
+    const float RowStep = 200f;
+
     static readonly Color Ink = Palette.Ink;
     static readonly Color Cream = Palette.Cream;
     static readonly Color Chip = Color.FromBytes(0xff, 0xff, 0xff);
@@ -91,22 +95,23 @@ public static class SettingsViewTemplate
         }
 
         var privacy = new SceneObject("Privacy", panel);
-        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(270, 64), new Vector2(-145, 84));
+        privacy.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(RowButton, 64), new Vector2(-RowStep, 84));
         Rimmed(privacy, Ocean, 32);
-        var privacyText = Label(privacy, "Text", "privacy", new Vector2(0.5f, 0.5f), new Vector2(280, 56), Vector2.Zero, 28);
+        var privacyText = Label(privacy, "Text", "privacy", new Vector2(0.5f, 0.5f), new Vector2(RowButton - 16, 56), Vector2.Zero, 24);
         privacyText.Color = Color.White;
         privacyText.OutlineColor = Ink;
         privacyText.OutlineWidth = 2f;
         view.btnPrivacy = privacy.Add<SettingsRoundButton>();
 
         var children = new SceneObject("Children", panel);
-        children.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(270, 64), new Vector2(145, 84));
+        children.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(RowButton, 64), Vector2.Zero with { Y = 84 });
         Rimmed(children, Palette.Grape, 32);
-        var childrenText = Label(children, "Text", "children", new Vector2(0.5f, 0.5f), new Vector2(250, 56), Vector2.Zero, 28);
+        var childrenText = Label(children, "Text", "children", new Vector2(0.5f, 0.5f), new Vector2(RowButton - 16, 56), Vector2.Zero, 24);
         childrenText.Color = Color.White;
         childrenText.OutlineColor = Ink;
         childrenText.OutlineWidth = 2f;
         view.btnChildren = children.Add<SettingsRoundButton>();
+        view.cornerGate = GrownUpsGate(panel, "GrownUps", "grownup_hold", new Vector2(RowButton, 64), new Vector2(RowStep, 84));
 
         var about = new SceneObject("About", panel);
         about.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(560, 30), new Vector2(0, 30));
@@ -163,10 +168,12 @@ public static class SettingsViewTemplate
         fillImage.RaycastTarget = false;
         // The bar shows only while held.
         fill.SetActive(false);
-        var hint = Label(gate, "Text", hintKey, new Vector2(0.5f, 0.5f), size - new Vector2(20, 12), Vector2.Zero, 24);
+        var hint = Label(gate, "Text", hintKey, new Vector2(0.5f, 0.5f), size - new Vector2(20, 12), Vector2.Zero, size.X < 300 ? 22 : 24);
         hint.Color = Color.White;
         hint.OutlineColor = Ink;
         hint.OutlineWidth = 2f;
+        // The bar shows only while a hold fills it.
+        fill.SetActive(false);
         var check = gate.Add<GrownUpGate>();
         check.fill = fillRect;
         return check;
@@ -216,5 +223,5 @@ public static class SettingsViewTemplate
         return label;
     }
 
-    static Sprite? Load(string path) => Runtime.Current.Resources.Load<Sprite>(path);
+    internal static Sprite? Load(string path) => Runtime.Current.Resources.Load<Sprite>(path);
 }

@@ -4,6 +4,7 @@ using Numbo.Framework.Tween.Easings;
 using Numbo.Game.Minigames.Blocks;
 using Numbo.Game.State;
 using Numbo.Game.State.Settings;
+using Numbo.Game.Tests.Grownups;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Settings;
@@ -240,6 +241,10 @@ public sealed class SettingsPanelTests : IDisposable
         game.Host.RunSeconds(seconds);
         game.Host.PointerUp(Privacy + "/WebGate");
         game.Host.Step();
+        // The hold asks the grown-ups' question; only its answer opens the page.
+        Assert.Equal(opens, game.Settings.Question!.IsOpen);
+        Assert.Empty(game.Host.Links.Opened);
+        if (opens) GrownUps.Answer(game.Host);
         Assert.Equal(opens ? [WebPage] : [], game.Host.Links.Opened);
     }
 
@@ -257,6 +262,8 @@ public sealed class SettingsPanelTests : IDisposable
         game.Host.PointerDown(Privacy + "/WebGate");
         game.Host.RunSeconds(5f);
         game.Host.PointerUp(Privacy + "/WebGate");
+        game.Host.Step();
+        GrownUps.Answer(game.Host);
         game.Host.Step();
         Assert.Equal([WebPage], game.Host.Links.Opened);
     }

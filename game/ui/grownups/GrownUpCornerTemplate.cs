@@ -1,0 +1,87 @@
+using System.Numerics;
+using Numbo.Game.Minigames;
+using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State.Learning;
+using Numbo.Game.UI.Art;
+using Numbo.Game.UI.Settings;
+using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
+using Numbo.Platform.UI;
+
+namespace Numbo.Game.UI.Grownups;
+
+/// <summary>
+/// The grown-ups' corner over the settings: a calm cream card on a dimmer, filling the window.
+/// <code>
+/// GrownUpCorner (Canvas): Dimmer, Card: Title, Close, Header/..., Row &lt;game id&gt;/Name,Level,Keep,Games,Right; Chart; Limit, Limit &lt;minutes&gt;
+/// </code>
+/// </summary>
+public static class GrownUpCornerTemplate
+{
+    public const int SortOrder = 930;
+    public const string Name = "GrownUpCorner";
+    static readonly string[] HeaderKeys = ["corner_game", "corner_level", "corner_keep", "corner_games", "corner_right"];
+
+    public static GrownUpCorner Build(SceneObject parent, IReadOnlyList<GameInfo>? games = null)
+    {
+        var root = new SceneObject(Name, parent);
+        root.Add<Canvas>().SortOrder = SortOrder;
+        var corner = root.Add<GrownUpCorner>();
+
+        var dimmer = new SceneObject("Dimmer", root);
+        dimmer.Add<UiRect>().Stretch();
+        dimmer.Add<UiImage>().Color = Palette.Ink with { A = 0.45f };
+
+        var card = new SceneObject("Card", root);
+        corner.card = card.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(1000, 600), Vector2.Zero);
+        SettingsViewTemplate.Rimmed(card, Palette.Cream, 40);
+
+        var title = UiPlace.Text(card, "Title", 40);
+        title.SceneObject.Add<Framework.Core.Locale.LocalizedLabel>().id = "corner_title";
+        corner.title = title;
+
+        var close = SettingsViewTemplate.Image(card, "Close", "ui/btn_close", new Vector2(1f, 1f), new Vector2(72, 72), Vector2.Zero);
+        UiPlace.TopLeft(close);
+        corner.btnClose = close.Add<SettingsRoundButton>();
+
+        foreach (var key in HeaderKeys)
+        {
+            var header = UiPlace.Text(card, "Header " + key, 20, key == HeaderKeys[0] ? TextAlign.Left : TextAlign.Center);
+            header.Wrap = true;
+            header.SceneObject.Add<Framework.Core.Locale.LocalizedLabel>().id = key;
+            corner.headers.Add(header);
+        }
+        var shade = true;
+        foreach (var game in games ?? GameList.All)
+        {
+            var line = UiPlace.Shape(card, "Row " + game.Id, shade ? Color.White : Palette.Cream, 18);
+            shade = !shade;
+            var obj = line.SceneObject;
+            corner.rows.Add(new GrownUpCorner.Row
+            {
+                game = game,
+                line = obj.Get<UiRect>()!,
+                name = UiPlace.Text(obj, "Name", 24),
+                level = UiPlace.Text(obj, "Level", 24, TextAlign.Center),
+                keep = Chip(obj, "Keep", 0, 20),
+                games = UiPlace.Text(obj, "Games", 24, TextAlign.Center),
+                right = UiPlace.Text(obj, "Right", 24, TextAlign.Center),
+            });
+        }
+        corner.chart = PlayChart.Build(card);
+        corner.limitLabel = UiPlace.Text(card, "Limit", 24);
+        foreach (var minutes in DailyPlay.Choices) corner.limits.Add(Chip(card, "Limit " + minutes, minutes, 24));
+        close.Transform.SetAsLastSibling();
+        return corner;
+    }
+
+    static GrownUpCorner.Chip Chip(SceneObject parent, string name, int value, float fontSize)
+    {
+        var obj = new SceneObject(name, parent);
+        UiPlace.TopLeft(obj);
+        var face = SettingsViewTemplate.Rimmed(obj, Color.White, 22);
+        var label = UiPlace.Text(obj, "Text", fontSize, TextAlign.Center);
+        label.SceneObject.Get<UiRect>()!.Stretch();
+        return new GrownUpCorner.Chip { button = obj.Add<SettingsRoundButton>(), face = face, label = label, value = value };
+    }
+}
