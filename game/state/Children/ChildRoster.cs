@@ -101,6 +101,18 @@ public sealed class ChildRoster
         return MoveAside(child.n);
     }
 
+    /// <summary>
+    /// Starts the child again from nothing while keeping them on the list: their files are moved into "removed/" as a
+    /// removed child's are, and an empty folder is left for their new start. Returns where the files went, or none.
+    /// </summary>
+    public string? Reset(ChildModel child)
+    {
+        if (!_model.children.Contains(child)) return null;
+        var moved = MoveAside(child.n);
+        Directory.CreateDirectory(FolderOf(child.n));
+        return moved;
+    }
+
     public void SetLanguage(ChildModel child, string language)
     {
         if (child.lang == language) return;

@@ -32,4 +32,15 @@ public sealed class ChildSession(ChildRoster roster, Func<string, (ProgressStore
         if (ReferenceEquals(child, Current)) Choose(roster.Children.First(c => !ReferenceEquals(c, child)));
         return roster.Remove(child);
     }
+
+    /// <summary>
+    /// Starts the child again from nothing, their files moved aside (<see cref="ChildRoster.Reset"/>); the child playing
+    /// has their fresh start read in at once, so nothing of the old progress is written after it has gone.
+    /// </summary>
+    public string? Reset(ChildModel child)
+    {
+        var aside = roster.Reset(child);
+        if (aside is not null && ReferenceEquals(child, Current)) (Progress, Learning) = open(roster.FolderOf(child));
+        return aside;
+    }
 }

@@ -10,26 +10,25 @@ public static class DailyPlay
     /// <summary>The limits a grown-up can choose, in minutes a day; 0 is no limit.</summary>
     public static readonly int[] Choices = [0, 15, 30, 45, 60];
 
-    /// <summary>Brings the count to <paramref name="now"/>'s day: a later day starts again from nothing.</summary>
-    public static void Roll(PlayTimeModel time, DateTime now)
+    /// <summary>Brings the count to <paramref name="today"/> ("yyyy-MM-dd"): a later day starts again from nothing.</summary>
+    public static void Roll(PlayTimeModel time, string today)
     {
-        var today = PlayHistory.Format(now.Date);
         if (PlayHistory.TryParse(time.day, out _) && string.CompareOrdinal(today, time.day) <= 0) return;
         time.day = today;
         time.seconds = 0;
         time.released = false;
     }
 
-    public static void Add(PlayTimeModel time, DateTime now, double seconds)
+    public static void Add(PlayTimeModel time, string today, double seconds)
     {
-        Roll(time, now);
+        Roll(time, today);
         if (seconds > 0 && double.IsFinite(seconds)) time.seconds += seconds;
     }
 
     /// <summary>True once today's play has reached the limit and no grown-up has let the child play on.</summary>
-    public static bool IsReached(LearningModel model, DateTime now)
+    public static bool IsReached(LearningModel model, string today)
     {
-        Roll(model.playTime, now);
+        Roll(model.playTime, today);
         return model.dailyLimit > 0 && !model.playTime.released && model.playTime.seconds >= model.dailyLimit * 60.0;
     }
 

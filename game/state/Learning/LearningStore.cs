@@ -89,20 +89,31 @@ public sealed class LearningStore
     {
         get
         {
-            DailyPlay.Roll(Model.playTime, _now());
+            DailyPlay.Roll(Model.playTime, Today());
             return Model.playTime.seconds;
         }
     }
 
     /// <summary>Counts <paramref name="seconds"/> more of today's play (not written: <see cref="Save"/> does).</summary>
-    public void AddPlayTime(double seconds) => DailyPlay.Add(Model.playTime, _now(), seconds);
+    public void AddPlayTime(double seconds) => DailyPlay.Add(Model.playTime, Today(), seconds);
 
-    public bool IsLimitReached => DailyPlay.IsReached(Model, _now());
+    public bool IsLimitReached => DailyPlay.IsReached(Model, Today());
+
+    DateTime _todayDate = DateTime.MinValue;
+    string _today = "";
+
+    /// <summary>Today as "yyyy-MM-dd", written out again only when the date changes: the play time asks every frame.</summary>
+    string Today()
+    {
+        var date = _now().Date;
+        if (date != _todayDate) (_todayDate, _today) = (date, PlayHistory.Format(date));
+        return _today;
+    }
 
     /// <summary>A grown-up lets the child play on today; tomorrow the limit holds again. Written at once.</summary>
     public void ReleaseToday()
     {
-        DailyPlay.Roll(Model.playTime, _now());
+        DailyPlay.Roll(Model.playTime, Today());
         Model.playTime.released = true;
         Save();
     }

@@ -136,6 +136,19 @@ public partial class ProgressSystem : Component, ISystem, IBuilderDataProvider, 
     /// <summary>Removes a child (a grown-up's choice); the child playing hands over to another first. None when it was the last.</summary>
     public string? RemoveChild(ChildModel child) => _session?.Remove(child);
 
+    /// <summary>The levels and play of a child: the playing child's in memory, another's read from their files.</summary>
+    public LearningStore LearningOf(ChildModel child)
+    {
+        if (ReferenceEquals(child, CurrentChild)) return Learning;
+        var clock = Runtime.Services.Clock;
+        var store = new LearningStore(Roster.FolderOf(child), () => clock.Now, _log);
+        store.Load(_tops ?? []);
+        return store;
+    }
+
+    /// <summary>Starts a child again from nothing (a grown-up's choice), their old files kept aside; returns where they went, or none.</summary>
+    public string? ResetChild(ChildModel child) => _session?.Reset(child);
+
     /// <summary>
     /// The child's first friend, as "who is playing?" shows them; none before they have made one. Another child's
     /// is read from their file and checked in memory only: looking at it changes nothing on disk.

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Numbo.Framework.Core.Locale;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Learning;
+using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Art;
 using Numbo.Game.UI.Settings;
 using Numbo.Platform.Core;
@@ -27,6 +29,14 @@ public sealed class GrownUpCorner : Component
     public PlayChart? chart;
     public TextLabel? limitLabel;
     public List<Chip> limits = [];
+    /// <summary>Scene data: one chip per child who plays here (shown when there are several), the hold button
+    /// before resetting, and the question asked once more before the reset is done.</summary>
+    public List<Chip> children = [];
+    public GrownUpGate? resetGate;
+    public SceneObject? resetAsk;
+    public TextLabel? resetText;
+    public SettingsRoundButton? btnResetYes;
+    public SettingsRoundButton? btnResetNo;
 
     /// <summary>One game's line of the table.</summary>
     public sealed class Row
@@ -55,16 +65,18 @@ public sealed class GrownUpCorner : Component
     static readonly float[] Columns = [0f, 76f, 132f, 72f, 112f];   // name takes what is left; level, keep, games, right
 
     LocaleSystem? _locale;
-    Func<LearningStore?> _learning = () => null;
+    Func<ProgressSystem?> _progress = () => null;
+    ChildModel? _shown;
+    LearningStore? _shownStore;
     Func<DateTime> _now = () => DateTime.Now;
     Action? _tap;
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    public void Init(LocaleSystem? locale, Func<LearningStore?> learning, Func<DateTime> now, Action? tap)
+    public void Init(LocaleSystem? locale, Func<ProgressSystem?> progress, Func<DateTime> now, Action? tap)
     {
         _locale = locale;
-        _learning = learning;
+        _progress = progress;
         _now = now;
         _tap = tap;
         if (locale is not null)
@@ -86,13 +98,74 @@ public sealed class GrownUpCorner : Component
             chip.button.InitButton();
             chip.button.OnPressed += () => SetLimit(chosen.value);
         }
+        foreach (var chip in children)
+        {
+            var place = chip;
+            chip.button.InitButton();
+            chip.button.OnPressed += () => ShowChild(place.value);
+        }
+        if (resetGate is not null) resetGate.OnPassed += AskReset;
+        btnResetYes?.InitButton();
+        if (btnResetYes is not null) btnResetYes.OnPressed += Reset;
+        btnResetNo?.InitButton();
+        if (btnResetNo is not null) btnResetNo.OnPressed += () => resetAsk?.SetActive(false);
+        resetAsk?.SetActive(false);
         SceneObject.SetActive(false);
     }
 
+    /// <summary>Opens on the child playing.</summary>
     public void Open()
     {
         SceneObject.SetActive(true);
+        resetAsk?.SetActive(false);
+        _shown = _progress()?.CurrentChild;
+        _shownStore = null;
         Refresh();
+    }
+
+    /// <summary>The child whose figures are shown.</summary>
+    public ChildModel? ShownChild => _shown;
+
+    /// <summary>Shows the figures of the child at <paramref name="place"/> on the list.</summary>
+    public void ShowChild(int place)
+    {
+        if (_progress() is not { } progress || place >= progress.Roster.Children.Count) return;
+        _tap?.Invoke();
+        _shown = progress.Roster.Children[place];
+        _shownStore = null;
+        Refresh();
+    }
+
+    void AskReset()
+    {
+        if (resetText is not null) resetText.Text = Text("corner_reset_ask").Replace("{0}", NameOf(_shown), StringComparison.Ordinal);
+        resetAsk?.SetActive(true);
+    }
+
+    /// <summary>Raised after a child's progress was reset, with the child; the game then starts them again from the menu.</summary>
+    public event Action<ChildModel>? OnReset;
+
+    void Reset()
+    {
+        resetAsk?.SetActive(false);
+        if (_progress() is not { } progress || _shown is not { } child) return;
+        _tap?.Invoke();
+        progress.ResetChild(child);
+        _shownStore = null;
+        Refresh();
+        OnReset?.Invoke(child);
+    }
+
+    string NameOf(ChildModel? child) =>
+        child is null ? "" : child.name.Length > 0 ? child.name : Text("children_number").Replace("{0}", child.n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>The shown child's levels and play: the playing child's in memory, another's read from their files once.</summary>
+    LearningStore? Store()
+    {
+        if (_progress() is not { } progress) return null;
+        _shown ??= progress.CurrentChild;
+        if (ReferenceEquals(_shown, progress.CurrentChild)) return progress.Learning;
+        return _shownStore ??= progress.LearningOf(_shown);
     }
 
     public void Close()
@@ -103,11 +176,11 @@ public sealed class GrownUpCorner : Component
     }
 
     /// <summary>The figures of the game's line as they stand: level, kept or moving, games, right at the first try.</summary>
-    public GameFigures? FiguresOf(string gameId) => _learning() is { } store ? LearningFigures.ForGame(store, gameId) : null;
+    public GameFigures? FiguresOf(string gameId) => Store() is { } store ? LearningFigures.ForGame(store, gameId) : null;
 
     void ToggleFixed(string gameId)
     {
-        if (_learning() is not { } store) return;
+        if (Store() is not { } store) return;
         _tap?.Invoke();
         store.SetFixed(gameId, !store.IsFixed(gameId));
         Refresh();
@@ -115,7 +188,7 @@ public sealed class GrownUpCorner : Component
 
     void SetLimit(int minutes)
     {
-        if (_learning() is not { } store) return;
+        if (Store() is not { } store) return;
         _tap?.Invoke();
         store.DailyLimit = minutes;
         Refresh();
@@ -126,7 +199,16 @@ public sealed class GrownUpCorner : Component
     /// <summary>Writes every figure again from the child's learning file.</summary>
     public void Refresh()
     {
-        var store = _learning();
+        var store = Store();
+        var roster = _progress()?.Roster.Children ?? [];
+        for (var i = 0; i < children.Count; i++)
+        {
+            var chip = children[i];
+            chip.button.SceneObject.SetActive(roster.Count > 1 && i < roster.Count);
+            if (i >= roster.Count) continue;
+            chip.label.Text = NameOf(roster[i]);
+            chip.face.Color = ReferenceEquals(roster[i], _shown) ? Palette.Sunflower : Color.White;
+        }
         var lang = _locale?.SelectedLang.Value ?? "en";
         foreach (var row in rows)
         {
@@ -166,8 +248,18 @@ public sealed class GrownUpCorner : Component
         var (w, h) = (size.X - 2 * 16f, size.Y - 2 * 16f);
         card.SizeDelta = new System.Numerics.Vector2(w, h);
         var top = Pad + 64f;
-        Place(title, Pad, Pad, w - 2 * Pad - 100, 48);
         Place(btnClose, w - 84f, 12f, 72f, 72f);
+        // Along the title: the children's chips when several play here, and the reset button before the close button.
+        const float resetW = 190f;
+        if (resetGate?.Transform.Rect is { } reset) UiPlace.Set(reset, w - 84f - 16f - resetW, 18f, resetW, 60f);
+        var titleW = TitleWidth(w);
+        Place(title, Pad, Pad, titleW, 48);
+        var shownChips = children.Count(c => c.button.SceneObject.ActiveSelf);
+        var chipsX = Pad + titleW + 12f;
+        var chipW = shownChips == 0 ? 0f : MathF.Min(130f, (w - 84f - 16f - resetW - 12f - chipsX) / shownChips - 8f);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].button.Transform.Rect is { } r) UiPlace.Set(r, chipsX + i * (chipW + 8f), 20f, chipW, 56f);
+        if (resetAsk?.Transform.Rect is { } ask) UiPlace.Set(ask, 0f, 0f, w, h);
         var tableH = HeaderHeight + rows.Count * RowHeight;
         var wide = w >= 1.25f * h;
         // A narrow window has the limit's words beside its choices, to leave the chart its height.
@@ -227,6 +319,9 @@ public sealed class GrownUpCorner : Component
         for (var i = 0; i < limits.Count; i++)
             if (limits[i].button.Transform.Rect is { } r) UiPlace.Set(r, chipsX + i * (chipW + gap), chipsY, chipW, 64f);
     }
+
+    /// <summary>The title's width: its words, and no more when children's chips stand beside it.</summary>
+    float TitleWidth(float w) => children.Any(c => c.button.SceneObject.ActiveSelf) ? 300f : w - 2 * Pad - 300f;
 
     static void Place(Component? part, float x, float y, float w, float h)
     {

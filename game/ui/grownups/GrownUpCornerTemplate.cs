@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Game.Minigames;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.State.Children;
 using Numbo.Game.State.Learning;
 using Numbo.Game.UI.Art;
 using Numbo.Game.UI.Settings;
@@ -36,7 +37,7 @@ public static class GrownUpCornerTemplate
         corner.card = card.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(1000, 600), Vector2.Zero);
         SettingsViewTemplate.Rimmed(card, Palette.Cream, 40);
 
-        var title = UiPlace.Text(card, "Title", 40);
+        var title = UiPlace.Text(card, "Title", 34);
         title.SceneObject.Add<Framework.Core.Locale.LocalizedLabel>().id = "corner_title";
         corner.title = title;
 
@@ -71,8 +72,48 @@ public static class GrownUpCornerTemplate
         corner.chart = PlayChart.Build(card);
         corner.limitLabel = UiPlace.Text(card, "Limit", 24);
         foreach (var minutes in DailyPlay.Choices) corner.limits.Add(Chip(card, "Limit " + minutes, minutes, 24));
+        for (var i = 0; i < ChildRoster.MaxChildren; i++) corner.children.Add(Chip(card, "Child" + i, i, 20));
+        corner.resetGate = SettingsViewTemplate.GrownUpsGate(card, "Reset", "corner_reset", new Vector2(190, 60), Vector2.Zero);
+        UiPlace.TopLeft(corner.resetGate.SceneObject);
+        ResetAsk(corner, card);
         close.Transform.SetAsLastSibling();
         return corner;
+    }
+
+    /// <summary>The second question before a reset: over the whole card, the words and two buttons.</summary>
+    static void ResetAsk(GrownUpCorner corner, SceneObject card)
+    {
+        var ask = new SceneObject("ResetAsk", card);
+        UiPlace.TopLeft(ask);
+        var shade = ask.Add<UiImage>();
+        shade.Color = Palette.Ink with { A = 0.45f };
+        shade.CornerRadius = 40;
+        var box = new SceneObject("Box", ask);
+        box.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(600, 300), Vector2.Zero);
+        SettingsViewTemplate.Rimmed(box, Palette.Cream, 40);
+        var text = new SceneObject("Text", box);
+        text.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(540, 150), new Vector2(0, 50));
+        corner.resetText = text.Add<TextLabel>();
+        corner.resetText.FontSize = 28;
+        corner.resetText.Color = Palette.Ink;
+        corner.btnResetYes = AskButton(box, "Yes", "corner_reset_yes", Palette.Cherry, new Vector2(-140, -80));
+        corner.btnResetNo = AskButton(box, "No", "corner_reset_no", Color.White, new Vector2(140, -80));
+        corner.resetAsk = ask;
+    }
+
+    static SettingsRoundButton AskButton(SceneObject box, string name, string key, Color color, Vector2 at)
+    {
+        var obj = new SceneObject(name, box);
+        obj.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(240, 72), at);
+        SettingsViewTemplate.Rimmed(obj, color, 36);
+        var label = SettingsViewTemplate.Label(obj, "Text", key, new Vector2(0.5f, 0.5f), new Vector2(220, 60), Vector2.Zero, 28);
+        if (color != Color.White)
+        {
+            label.Color = Color.White;
+            label.OutlineColor = Palette.Ink;
+            label.OutlineWidth = 2f;
+        }
+        return obj.Add<SettingsRoundButton>();
     }
 
     static GrownUpCorner.Chip Chip(SceneObject parent, string name, int value, float fontSize)

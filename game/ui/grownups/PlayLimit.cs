@@ -16,7 +16,8 @@ namespace Numbo.Game.UI.Grownups;
 /// The child's daily play time: counted frame by frame while the game runs, and once the limit set in the grown-ups'
 /// corner is reached, the game being played is finished as usual (its prize paid), the child is brought to the
 /// menu and the owl says goodbye over a calm "see you tomorrow" screen. It stays, through restarts, until a grown-up
-/// passes the gate on it or the next day comes.
+/// passes the gate on it or the next day comes. Without a limit the day's play is still counted, in memory only,
+/// so a limit set later in the day counts this run's play.
 /// </summary>
 public sealed class PlayLimit : Component, ISystem
 {
@@ -117,10 +118,11 @@ public sealed class PlayLimit : Component, ISystem
         _screen?.Hide();
     }
 
+    /// <summary>Writes the count, when there is a limit to count against: without one the child's files stay as they were.</summary>
     void Save()
     {
         _unsaved = 0f;
-        _progress?.Learning.Save();
+        if (_progress?.Learning is { DailyLimit: > 0 } learning) learning.Save();
     }
 
     public override void OnApplicationPause(bool paused)

@@ -1,6 +1,7 @@
 using Numbo.Game.State.Progress;
 using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Grownups;
+using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.UI.Settings;
@@ -39,7 +40,14 @@ public sealed class SettingsPanel
         Question.InitQuestion(settings.LocaleSystem, settings.PlayTapSound);
         Corner ??= GrownUpCornerTemplate.Build(settings.SceneObject);
         var clock = Runtime.Current.Services.Clock;
-        Corner.Init(settings.LocaleSystem, () => settings.Engine?.GetSystem<ProgressSystem>(false)?.Learning, () => clock.Now, settings.PlayTapSound);
+        Corner.Init(settings.LocaleSystem, () => settings.Engine?.GetSystem<ProgressSystem>(false), () => clock.Now, settings.PlayTapSound);
+        // A child started again starts from the menu, which reads their fresh progress (and its tour).
+        Corner.OnReset += child =>
+        {
+            if (!ReferenceEquals(child, settings.Engine?.GetSystem<ProgressSystem>(false)?.CurrentChild)) return;
+            settings.Hide();
+            SceneExit.Leave(SceneExit.MenuScene(Runtime.Current), "", null);
+        };
         _btnOpen?.InitButton();
         if (_btnOpen is not null) _btnOpen.OnPressed += settings.Show;
         settings.btnSettings?.SetActive(false);

@@ -46,6 +46,8 @@ public static class Family
         game.Host.RunSeconds(hold);
         game.Host.PointerUp(Page + "/Gate");
         game.Host.Step();
+        // A hold long enough asks the grown-ups' question, which the grown-up answers.
+        if (game.Settings.Question!.IsOpen) Grownups.GrownUps.Answer(game.Host);
     }
 
     public static ChildrenPage ChildrenPage(this MenuGame game) => game.Settings.view!.childrenPage!;

@@ -163,3 +163,54 @@ public sealed class GrownUpCornerTests : IDisposable
         Assert.Equal((3, 4), learning.RecordGame(CompareGameInfo.Id, 5, 5, 40, finished: true));
     }
 }
+
+/// <summary>The corner in a family: every child on its own chip, and one child's progress started again behind the gate and a second question.</summary>
+public sealed class GrownUpCornerFamilyTests : IDisposable
+{
+    readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void The_corner_shows_each_childs_own_figures_and_a_reset_keeps_the_old_files_aside_and_starts_the_child_afresh()
+    {
+        var game = MenuGame.WithTourDone(_dir.Path);
+        game.System.RecordGame(CompareGameInfo.Id, 5, 4, 60, finished: true);
+        game.System.ChangeCoins(7);
+        var coins = game.System.Coins;
+        Numbo.Game.Tests.Children.Family.AddChild(game);
+        GrownUps.OpenCorner(game.Host);
+        var host = game.Host;
+        Assert.Equal(("Child 1", "Child 2"), (host.Text(GrownUps.Card + "/Child0"), host.Text(GrownUps.Card + "/Child1")));
+        Assert.False(host.IsVisible(GrownUps.Card + "/Child2"));
+        Assert.Equal("1", host.Text($"{GrownUps.Card}/Row {CompareGameInfo.Id}/Games"));
+        host.Tap(GrownUps.Card + "/Child1");
+        Assert.Equal("0", host.Text($"{GrownUps.Card}/Row {CompareGameInfo.Id}/Games"));
+        host.Tap(GrownUps.Card + "/Child0");
+        Assert.Equal("80 %", host.Text($"{GrownUps.Card}/Row {CompareGameInfo.Id}/Right"));
+
+        // The hold and the answer ask once more; "keep" keeps everything.
+        GrownUps.Hold(host, GrownUps.Card + "/Reset");
+        Assert.False(host.IsVisible(GrownUps.Card + "/ResetAsk/Box"));
+        GrownUps.Answer(host);
+        Assert.Contains("Child 1", host.Text(GrownUps.Card + "/ResetAsk/Box/Text"));
+        host.Tap(GrownUps.Card + "/ResetAsk/Box/No");
+        Assert.False(host.IsVisible(GrownUps.Card + "/ResetAsk/Box"));
+        Assert.Equal(coins, game.System.Coins);
+
+        GrownUps.Hold(host, GrownUps.Card + "/Reset");
+        GrownUps.Answer(host);
+        host.Tap(GrownUps.Card + "/ResetAsk/Box/Yes");
+        game.RunUntilLoadedAgain(Numbo.Game.State.Constants.SceneMenu);
+
+        // The old files are in "removed/", whole; the child starts as a fresh install does, the other child untouched.
+        var aside = Directory.GetDirectories(Path.Combine(_dir.Path, "removed")).Single();
+        Assert.Contains("\"right\":4", File.ReadAllText(Path.Combine(aside, "learning.json")));
+        Assert.True(File.Exists(Path.Combine(aside, "zn.json")));
+        Assert.Equal(1, game.System.CurrentChild.n);
+        Assert.Equal(Numbo.Game.State.Constants.InitCoins, game.System.Coins);
+        Assert.Equal(0, LearningFigures.ForGame(game.System.Learning, CompareGameInfo.Id).Games);
+        Assert.Equal(2, game.System.Roster.Children.Count);
+        Assert.False(game.Settings.Corner!.IsOpen);
+    }
+}
