@@ -1,6 +1,6 @@
 namespace Numbo.Game.UI.Grownups;
 
-/// <summary>A number from 1 to 999 written out in words, in English or German, for the grown-ups' question.</summary>
+/// <summary>A number from 1 to 999 written out in words, in each language of the game, for the grown-ups' question.</summary>
 public static class NumberWords
 {
     static readonly string[] EnOnes =
@@ -17,8 +17,65 @@ public static class NumberWords
     ];
     static readonly string[] DeTens = ["", "", "zwanzig", "dreißig", "vierzig", "fünfzig", "sechzig", "siebzig", "achtzig", "neunzig"];
 
-    /// <summary>The number in the language (German for "de", English for any other).</summary>
-    public static string Write(int n, string lang) => lang == "de" ? German(n) : English(n);
+    static readonly string[] FrOnes =
+    [
+        "", "un", "deux", "trois", "quatre", "cinq", "six", "sept", "huit", "neuf", "dix", "onze", "douze", "treize",
+        "quatorze", "quinze", "seize", "dix-sept", "dix-huit", "dix-neuf",
+    ];
+    static readonly string[] FrTens = ["", "", "vingt", "trente", "quarante", "cinquante", "soixante"];
+
+    static readonly string[] EsOnes =
+    [
+        "", "uno", "dos", "tres", "cuatro", "cinco", "seis", "siete", "ocho", "nueve", "diez", "once", "doce", "trece",
+        "catorce", "quince", "dieciséis", "diecisiete", "dieciocho", "diecinueve", "veinte", "veintiuno", "veintidós",
+        "veintitrés", "veinticuatro", "veinticinco", "veintiséis", "veintisiete", "veintiocho", "veintinueve",
+    ];
+    static readonly string[] EsTens = ["", "", "", "treinta", "cuarenta", "cincuenta", "sesenta", "setenta", "ochenta", "noventa"];
+    static readonly string[] EsHundreds =
+    [
+        "", "ciento", "doscientos", "trescientos", "cuatrocientos", "quinientos", "seiscientos", "setecientos", "ochocientos", "novecientos",
+    ];
+
+    /// <summary>The number in the language ("de", "fr", "es"; English for any other).</summary>
+    public static string Write(int n, string lang) => lang switch
+    {
+        "de" => German(n),
+        "fr" => French(n),
+        "es" => Spanish(n),
+        _ => English(n),
+    };
+
+    public static string French(int n)
+    {
+        CheckRange(n);
+        var (hundreds, rest) = (n / 100, n % 100);
+        if (hundreds == 0) return FrenchBelow100(rest, last: true);
+        var head = hundreds == 1 ? "cent" : FrOnes[hundreds] + " cent";
+        // "deux cents", but "deux cent trois": the s only when nothing follows.
+        if (rest == 0) return hundreds == 1 ? head : head + "s";
+        return head + " " + FrenchBelow100(rest, last: true);
+    }
+
+    static string FrenchBelow100(int n, bool last)
+    {
+        if (n < 20) return FrOnes[n];
+        var (tens, ones) = (n / 10, n % 10);
+        if (tens == 8) return "quatre-vingt" + (ones == 0 ? (last ? "s" : "") : "-" + FrOnes[ones]);
+        if (tens == 9) return "quatre-vingt-" + FrOnes[10 + ones];
+        if (tens == 7) return "soixante" + (ones == 1 ? " et onze" : "-" + FrOnes[10 + ones]);
+        return FrTens[tens] + (ones == 0 ? "" : ones == 1 ? " et un" : "-" + FrOnes[ones]);
+    }
+
+    public static string Spanish(int n)
+    {
+        CheckRange(n);
+        var (hundreds, rest) = (n / 100, n % 100);
+        if (n == 100) return "cien";
+        var head = EsHundreds[hundreds];
+        if (rest == 0) return head;
+        var tail = rest < 30 ? EsOnes[rest] : EsTens[rest / 10] + (rest % 10 == 0 ? "" : " y " + EsOnes[rest % 10]);
+        return head.Length == 0 ? tail : head + " " + tail;
+    }
 
     public static string English(int n)
     {

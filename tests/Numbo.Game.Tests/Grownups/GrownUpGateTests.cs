@@ -105,16 +105,22 @@ public sealed class GrownUpGateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, "one hundred", "einhundert")]
-    [InlineData(101, "one hundred and one", "einhunderteins")]
-    [InlineData(121, "one hundred and twenty-one", "einhunderteinundzwanzig")]
-    [InlineData(317, "three hundred and seventeen", "dreihundertsiebzehn")]
-    [InlineData(470, "four hundred and seventy", "vierhundertsiebzig")]
-    [InlineData(512, "five hundred and twelve", "fünfhundertzwölf")]
-    [InlineData(999, "nine hundred and ninety-nine", "neunhundertneunundneunzig")]
-    public void Numbers_are_written_out_in_english_and_german(int n, string english, string german)
+    // number, English, German, French, Spanish
+    [InlineData(100, "one hundred", "einhundert", "cent", "cien")]
+    [InlineData(101, "one hundred and one", "einhunderteins", "cent un", "ciento uno")]
+    [InlineData(121, "one hundred and twenty-one", "einhunderteinundzwanzig", "cent vingt et un", "ciento veintiuno")]
+    [InlineData(200, "two hundred", "zweihundert", "deux cents", "doscientos")]
+    [InlineData(317, "three hundred and seventeen", "dreihundertsiebzehn", "trois cent dix-sept", "trescientos diecisiete")]
+    [InlineData(470, "four hundred and seventy", "vierhundertsiebzig", "quatre cent soixante-dix", "cuatrocientos setenta")]
+    [InlineData(571, "five hundred and seventy-one", "fünfhunderteinundsiebzig", "cinq cent soixante et onze", "quinientos setenta y uno")]
+    [InlineData(580, "five hundred and eighty", "fünfhundertachtzig", "cinq cent quatre-vingts", "quinientos ochenta")]
+    [InlineData(681, "six hundred and eighty-one", "sechshunderteinundachtzig", "six cent quatre-vingt-un", "seiscientos ochenta y uno")]
+    [InlineData(999, "nine hundred and ninety-nine", "neunhundertneunundneunzig", "neuf cent quatre-vingt-dix-neuf", "novecientos noventa y nueve")]
+    public void Numbers_are_written_out_in_every_language_of_the_game(int n, string english, string german, string french, string spanish)
     {
         Assert.Equal(english, NumberWords.Write(n, "en"));
         Assert.Equal(german, NumberWords.Write(n, "de"));
+        Assert.Equal(french, NumberWords.Write(n, "fr"));
+        Assert.Equal(spanish, NumberWords.Write(n, "es"));
     }
 }
