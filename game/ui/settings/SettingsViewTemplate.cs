@@ -172,8 +172,6 @@ public static class SettingsViewTemplate
         hint.Color = Color.White;
         hint.OutlineColor = Ink;
         hint.OutlineWidth = 2f;
-        // The bar shows only while a hold fills it.
-        fill.SetActive(false);
         var check = gate.Add<GrownUpGate>();
         check.fill = fillRect;
         return check;
