@@ -134,15 +134,31 @@ public sealed class GameEndingController : Component
         foreach (var view in shown.GetAllInChildren<SpriteView>())
             if (view.SceneObject.ActiveInHierarchy && view.Sprite is not null) box = box is { } b ? b.Encapsulate(view.WorldBounds) : view.WorldBounds;
         if (box is not { Height: > 0f } now) return;
-        var drawn = new Rect(now.X, now.Y - below, now.Width, now.Height + below);
         var world = _cam.WorldView;
         var parent = luckySpinParent.Transform;
-        var k = MathF.Min(1f, (world.Height - 2f * viewMargin) / drawn.Height);
+        // Measured as drawn now, at the scale an earlier fit gave; the room below is at full size.
+        var was = parent.LocalScale.Y > 0f ? parent.LocalScale.Y : 1f;
         var origin = parent.Position;
-        var centre = (drawn.Center.Y - origin.Y) * k;
+        var bottom = (now.Y - origin.Y) / was - below;
+        var top = (now.YMax - origin.Y) / was;
+        var k = MathF.Min(1f, (world.Height - 2f * viewMargin) / (top - bottom));
         parent.LocalScale = new Vector3(k, k, 1f);
-        parent.Position = new Vector3(origin.X, world.Center.Y - centre, origin.Z);
+        parent.Position = new Vector3(origin.X, world.Center.Y - (top + bottom) / 2f * k, origin.Z);
+        _fitted = (shown, world);
     }
 
-    public override void Update(float dt) => _tween.Run(dt);
+    (SceneObject Shown, Rect View)? _fitted;
+
+    // The window changed shape while the wheel or the stars are up: they fit the new view, their button included.
+    void RefitToView()
+    {
+        if (_fitted is not { } f || _cam is null || f.Shown.IsDestroyed || _cam.WorldView == f.View) return;
+        FitToView(f.Shown, 0f);
+    }
+
+    public override void Update(float dt)
+    {
+        _tween.Run(dt);
+        RefitToView();
+    }
 }

@@ -131,6 +131,25 @@ public sealed class LuckySpinTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 900)]
+    public void Resized_while_it_waits_the_wheel_and_its_button_fit_the_new_window(int width, int height)
+    {
+        var host = Open(width: 1280, height: 720);
+        var ending = Ending(host);
+        Assert.True(host.RunUntil(() => ending.LuckySpin is { btn.CanTap: true, IsMoving: false }));
+        var spin = ending.LuckySpin!;
+
+        host.Resize(width, height);
+        host.Run(3);
+
+        // Screen boxes here count up from the window's foot.
+        var pill = ScreenBox(host, spin.btn!.tapRenderers[0].WorldBounds);
+        var rim = ScreenBox(host, spin.rimSprite!.WorldBounds);
+        Assert.True(pill.Y >= 0f && rim.YMax <= height, $"the button {pill} or the wheel {rim} is cut in the {width}x{height} window");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0, 0)]
     [InlineData(1136, 640, 0, 0)]
     [InlineData(1024, 768, 0, 0)]
