@@ -7,6 +7,7 @@ using Numbo.Game.Playground;
 using Numbo.Game.Playground.Rides;
 using Numbo.Game.State;
 using Numbo.Game.Tests.Menu;
+using Numbo.Game.Tests.Playground;
 using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Menu;
 using Numbo.Tests.Shared;
@@ -25,7 +26,11 @@ public sealed class FamilyPlayTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    /// <summary>On the menu: the child buys a friend on the friends' stage, then a ride in the playground, and comes home.</summary>
+    /// <summary>
+    /// On the menu: the child buys a friend on the friends' stage, then a ride in the playground, takes the friend
+    /// out of the tray and plays with them on the ride (the rocking horse rocks them, the trampoline bounces them),
+    /// and comes home.
+    /// </summary>
     static string BuyFriendAndRide(MenuGame game, string ride)
     {
         game.TapPlace(MenuScene.Stage);
@@ -47,6 +52,22 @@ public sealed class FamilyPlayTests : IDisposable
         game.Host.Run(2);
         game.Host.Tap(game.Host.ScreenPoint(new Vector3(locker.BadgePos, 0)));
         Assert.True(locker.IsUnlocked, $"{ride} was not bought");
+        game.Host.Run(30);
+
+        var play = PlaygroundGame.Attach(game.Host);
+        play.OpenTray();
+        var rider = play.Character(friend);
+        if (bought is RockingHorse horse)
+        {
+            play.DropAt(rider, RidesPlay.World(horse.seat!));
+            Assert.NotNull(horse.Rider);
+        }
+        else
+        {
+            play.DropAt(rider, ((Trampoline)bought).BouncePos);
+            Assert.NotNull(rider.GetComponentOf<TrampolineJumper>()!.Platform);
+        }
+        game.Host.RunSeconds(2f);
         game.Host.Tap("Canvas/Home");
         game.RunUntilIn(Constants.SceneMenu);
         return friend;
@@ -55,8 +76,11 @@ public sealed class FamilyPlayTests : IDisposable
     static string? StageFriend(MenuGame game) =>
         game.Host.Get($"{MenuScene.PlacesRoot}/{MenuScene.Stage}/Character")?.Get<Character>()?.Model?.id;
 
-    static void SeesOnly(MenuGame game, string friend, string ride, string notRide, int coins)
+    static void SeesOnly(MenuGame game, string friend, string notFriend, string ride, string notRide, int coins)
     {
+        var playground = game.System.PlayableSaveModel.objs.Select(o => o.id).ToList();
+        Assert.Contains(friend, playground);
+        Assert.DoesNotContain(notFriend, playground);
         Assert.Equal([friend], game.System.UnlockedCharacters.Select(c => c.id));
         Assert.Equal(friend, StageFriend(game));
         Assert.True(game.System.IsPlayObjUnlocked(ride));
@@ -66,7 +90,7 @@ public sealed class FamilyPlayTests : IDisposable
     }
 
     [Fact]
-    public void Two_children_each_keep_their_own_friend_ride_and_coins_and_a_third_added_later_takes_the_tour_alone()
+    public void Two_children_each_keep_their_own_friend_ride_coins_and_playground_and_a_third_added_later_takes_the_tour_alone()
     {
         // The first child has played before; a grown-up adds a second, who plays once through the tour's end.
         var first = Family.Start(_dir.Path);
@@ -93,11 +117,11 @@ public sealed class FamilyPlayTests : IDisposable
         // After a restart each child, by their own tap, finds only what they made and bought.
         var again = Family.Start(_dir.Path);
         again.Choose(1);
-        SeesOnly(again, friend1, Constants.PlayObjRockingToy, Constants.PlayObjTrampoline, Constants.InitCoins - SelectScreenScene.AddCharacterFee - 30);
+        SeesOnly(again, friend1, friend2, Constants.PlayObjRockingToy, Constants.PlayObjTrampoline, Constants.InitCoins - SelectScreenScene.AddCharacterFee - 30);
         again.Host.Tap(MenuHud.ChildrenButton);
         again.RunUntilIn(WhoIsPlayingScene.Id);
         again.Choose(2);
-        SeesOnly(again, friend2, Constants.PlayObjTrampoline, Constants.PlayObjRockingToy, Constants.InitCoins - SelectScreenScene.AddCharacterFee - 60);
+        SeesOnly(again, friend2, friend1, Constants.PlayObjTrampoline, Constants.PlayObjRockingToy, Constants.InitCoins - SelectScreenScene.AddCharacterFee - 60);
 
         // A third child: a hundred coins, no friends, level 1 in every game, and the tutor's tour from its start.
         again.AddChild();
