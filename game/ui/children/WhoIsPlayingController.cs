@@ -4,15 +4,17 @@ using Numbo.Framework.Core.Locale;
 using Numbo.Game.State;
 using Numbo.Game.State.Progress;
 using Numbo.Game.UI.Loader;
+using Numbo.Game.UI.Menu;
 using Numbo.Platform.Core;
 
 namespace Numbo.Game.UI.Children;
 
 /// <summary>
 /// "Who is playing?": a child taps themself, that child's progress is read in, and the menu opens for them. The
-/// first tap is the one taken; a flurry of taps never starts a second change.
+/// first tap is the one taken; a flurry of taps never starts a second change. Esc goes back to the menu only for
+/// a child who has already said who they are in this run, so nobody reaches another child's menu without a tap.
 /// </summary>
-public sealed class WhoIsPlayingController : Component, ISceneController
+public sealed class WhoIsPlayingController : Component, ISceneController, IBackHandler
 {
     /// <summary>Scene data.</summary>
     public List<ChildSpot> spots = [];
@@ -38,9 +40,16 @@ public sealed class WhoIsPlayingController : Component, ISceneController
 
     public void UpdateSceneController(float dt) { }
 
-    void Choose(ChildSpot spot)
+    public bool OnBack()
     {
-        if (Chosen is not null) return;
+        if (Chosen is not null || _progress is not { IsChildChosen: true }) return false;
+        Choose(spots.Find(s => ReferenceEquals(s.Child, _progress.CurrentChild)));
+        return true;
+    }
+
+    void Choose(ChildSpot? spot)
+    {
+        if (Chosen is not null || spot is null) return;
         Chosen = spot;
         foreach (var other in spots) other.Enabled = false;
         _progress?.ChooseChild(spot.Child);

@@ -4,6 +4,7 @@ using Numbo.Game.Tests.State;
 using Numbo.Game.Tests.Menu;
 using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Menu;
+using Numbo.Platform.Input;
 using Numbo.Tests.Shared;
 using Assert = Xunit.Assert;
 
@@ -150,6 +151,23 @@ public sealed class FamilySettingsTests : IDisposable
         Assert.False(next.Settings.IsSfxOn);
         // "settings.json" keeps its three keys.
         Assert.Equal(["sfxOn", "bgmOn", "lang"], System.Text.Json.JsonDocument.Parse(File.ReadAllText(_dir.File("settings.json"))).RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void Esc_leaves_who_is_playing_only_for_a_child_who_has_already_said_who_they_are()
+    {
+        FamilyOf(2).Host.Runtime.Quit();
+        var game = Family.Start(_dir.Path);
+        game.Host.PressKey(Key.Back);
+        game.Host.RunSeconds(1.5f);
+        Assert.Equal(WhoIsPlayingScene.Id, game.Scene);
+
+        game.Choose(2);
+        game.Host.Tap(MenuHud.ChildrenButton);
+        game.RunUntilIn(WhoIsPlayingScene.Id);
+        game.Host.PressKey(Key.Back);
+        game.RunUntilIn(Constants.SceneMenu);
+        Assert.Equal(2, game.System.CurrentChild.n);
     }
 
     [Fact]
