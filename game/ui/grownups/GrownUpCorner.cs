@@ -123,9 +123,6 @@ public sealed class GrownUpCorner : Component
         Refresh();
     }
 
-    /// <summary>The child whose figures are shown.</summary>
-    public ChildModel? ShownChild => _shown;
-
     /// <summary>Shows the figures of the child at <paramref name="place"/> on the list.</summary>
     public void ShowChild(int place)
     {
@@ -174,9 +171,6 @@ public sealed class GrownUpCorner : Component
         _tap?.Invoke();
         SceneObject.SetActive(false);
     }
-
-    /// <summary>The figures of the game's line as they stand: level, kept or moving, games, right at the first try.</summary>
-    public GameFigures? FiguresOf(string gameId) => Store() is { } store ? LearningFigures.ForGame(store, gameId) : null;
 
     void ToggleFixed(string gameId)
     {

@@ -33,9 +33,6 @@ public sealed class GrownUpQuestion : Component
 
     public bool IsOpen => Asked is not null;
 
-    /// <summary>Raised as the question closes: true when it was answered.</summary>
-    public event Action<bool>? OnClosed;
-
     public void InitQuestion(LocaleSystem? locale, Action? tap)
     {
         _locale = locale;
@@ -97,7 +94,6 @@ public sealed class GrownUpQuestion : Component
         Asked = null;
         _onPassed = null;
         SceneObject.SetActive(false);
-        OnClosed?.Invoke(passed);
         if (passed) then?.Invoke();
     }
 

@@ -35,9 +35,6 @@ public sealed class PlayLimit : Component, ISystem
     bool _wasReached;
     float _unsaved;
 
-    /// <summary>The screen, once the system has started.</summary>
-    public GoodbyeScreen? Screen => _screen;
-
     public bool IsGoodbyeShown => _screen is { IsShown: true };
 
     public void InitSystem() { }
