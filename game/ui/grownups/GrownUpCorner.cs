@@ -67,6 +67,8 @@ public sealed class GrownUpCorner : Component
     LocaleSystem? _locale;
     Func<ProgressSystem?> _progress = () => null;
     ChildModel? _shown;
+    readonly string[] _chipNames = [.. Enumerable.Repeat("", ChildRoster.MaxChildren)];
+    readonly string[] _chipNumbers = [.. Enumerable.Repeat("", ChildRoster.MaxChildren)];
     LearningStore? _shownStore;
     Func<DateTime> _now = () => DateTime.Now;
     Action? _tap;
@@ -200,7 +202,8 @@ public sealed class GrownUpCorner : Component
             var chip = children[i];
             chip.button.SceneObject.SetActive(roster.Count > 1 && i < roster.Count);
             if (i >= roster.Count) continue;
-            chip.label.Text = NameOf(roster[i]);
+            _chipNames[i] = NameOf(roster[i]);
+            _chipNumbers[i] = roster[i].n.ToString(CultureInfo.InvariantCulture);
             chip.face.Color = ReferenceEquals(roster[i], _shown) ? Palette.Sunflower : Color.White;
         }
         var lang = _locale?.SelectedLang.Value ?? "en";
@@ -252,7 +255,11 @@ public sealed class GrownUpCorner : Component
         var chipsX = Pad + titleW + 12f;
         var chipW = shownChips == 0 ? 0f : MathF.Min(130f, (w - 84f - 16f - resetW - 12f - chipsX) / shownChips - 8f);
         for (var i = 0; i < children.Count; i++)
+        {
             if (children[i].button.Transform.Rect is { } r) UiPlace.Set(r, chipsX + i * (chipW + 8f), 20f, chipW, 56f);
+            // Many children in a narrow window: each chip shows the child's number, their name when there is room.
+            if (i < _chipNames.Length) children[i].label.Text = chipW >= 96f ? _chipNames[i] : _chipNumbers[i];
+        }
         if (resetAsk?.Transform.Rect is { } ask) UiPlace.Set(ask, 0f, 0f, w, h);
         var tableH = HeaderHeight + rows.Count * RowHeight;
         var wide = w >= 1.25f * h;
