@@ -23,9 +23,6 @@ public sealed class PooledParticle
     public bool IsPlaying => _particle.IsPlaying;
     public Vector3 Position => _particle.Transform.Position;
 
-    /// <summary>Waiting in its pool; an effect already idle is never taken back twice.</summary>
-    internal bool IsIdle { get; set; } = true;
-
     internal void Play()
     {
         _particle.SceneObject.SetActive(true);

@@ -41,10 +41,25 @@ public sealed class TemplatePool<T> where T : Component
         }
     }
 
+    /// <summary>Makes <paramref name="count"/> new copies and keeps them idle, oldest first.</summary>
+    public void Fill(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var item = Create();
+            if (HideIdle) item.SceneObject.SetActive(false);
+            _poolItems.Enqueue(item);
+        }
+    }
+
     T Create()
     {
-        var item = _template.Instantiate(_parent).GetInChildren<T>(includeInactive: true)
-                   ?? throw new InvalidOperationException($"{_template.Name} makes no {typeof(T).Name}");
+        var copy = _template.Instantiate(_parent);
+        if (copy.GetInChildren<T>(includeInactive: true) is not { } item)
+        {
+            copy.Destroy();
+            throw new InvalidOperationException($"{_template.Name} makes no {typeof(T).Name}");
+        }
         CreatedCount++;
         OnCreate?.Invoke(item);
         return item;
@@ -64,6 +79,24 @@ public sealed class TemplatePool<T> where T : Component
         var item = GetOrCreate();
         ActiveItems.Add(item);
         theItem?.Invoke(item);
+    }
+
+    /// <summary>The oldest idle item put into use, or false when every item is in use (none is made).</summary>
+    public bool TryTake(out T item)
+    {
+        if (!_poolItems.TryDequeue(out item!)) return false;
+        if (HideIdle) item.SceneObject.SetActive(true);
+        ActiveItems.Add(item);
+        return true;
+    }
+
+    /// <summary>Gives one item in use back; one already idle is not taken twice.</summary>
+    public bool GiveBack(T item)
+    {
+        if (!ActiveItems.Remove(item)) return false;
+        if (HideIdle) item.SceneObject.SetActive(false);
+        _poolItems.Enqueue(item);
+        return true;
     }
 
     /// <summary>Gives every item in use back, in order, letting <paramref name="eachItem"/> reset each first.</summary>

@@ -73,6 +73,24 @@ public sealed class ParticlePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_template_with_no_effect_in_it_is_reported_and_leaves_no_copy_behind()
+    {
+        _host.Runtime.Scenes.Register("Game", _ =>
+        {
+            new SceneObject("Camera").Add<Camera2D>();
+            _pool = new SceneObject("Particles").Add<ParticlePool>();
+            _pool.templates = [new ParticlePool.TemplateConfig { template = new Template("Empty", _ => { }), id = "empty", initCount = 2, cloneWhenEmpty = true }];
+            new SceneObject("Starter").Add<SceneStarter>().sceneControllerObjects = [_pool.SceneObject];
+        });
+        _host.Runtime.Scenes.LoadScene("Game");
+        _host.Run(2);
+        Assert.Null(_pool.Activate("empty", Vector2.Zero));
+        _host.Step();
+        Assert.Empty(_pool.SceneObject.Children);
+        Assert.True(_host.Log.Count(LogLevel.Error, "particle template Empty has no particle effect") >= 1);
+    }
+
+    [Fact]
     public void A_refill_that_makes_nothing_answers_no_instead_of_taking_from_an_empty_queue()
     {
         var pool = Start(initCount: 0, cloneWhenEmpty: true);
