@@ -36,6 +36,7 @@ public sealed class BlocksGameTutorial : Component
     TutorGameBlocksModel? _saveModel;
     ISceneAudioController? _sfxManager;
     readonly TweenSlot _delay = new();
+    readonly Queue<Action?> _afterQuiet = new();
     NumberBlock? _target;
 
     public bool IsComplete { get; private set; }
@@ -71,19 +72,21 @@ public sealed class BlocksGameTutorial : Component
         controller.OnTapBlock += OnTapBlock;
         controller.OnCorrect += idx =>
         {
-            if (idx < controller.MaxRound - 1) _dialogue?.Next();
+            if (idx < controller.MaxRound - 1) NextWhenQuiet(null);
         };
         controller.OnNextRound += idx =>
         {
-            if (idx == 1) _dialogue?.Next();
+            if (idx == 1) NextWhenQuiet(null);
         };
         controller.IsGameOver.Subscribe(over =>
         {
             if (!over || _dialogue is null) return;
             _pointer?.Hide();
-            _dialogue.Next();
-            _dialogue.ResetTransform().SetFontSize(endFontSize).FitWords();
-            _dialogue.ShowAtBottomScreen(bottomOffset);
+            NextWhenQuiet(() =>
+            {
+                _dialogue.ResetTransform().SetFontSize(endFontSize).FitWords();
+                _dialogue.ShowAtBottomScreen(bottomOffset);
+            });
         });
         if (_dialogue is not null)
             _dialogue.Controller.OnComplete += _ =>
@@ -164,5 +167,19 @@ public sealed class BlocksGameTutorial : Component
 
     void After(float seconds, Action then) => _delay.After(seconds, then);
 
-    public override void Update(float dt) => _delay.Run(dt);
+    /// <summary>
+    /// The next line once the owl has said the one before to its end: a quick child moves the game on sooner than
+    /// the owl's "Hooray!" is over, and the new line would cut it off.
+    /// </summary>
+    void NextWhenQuiet(Action? then) => _afterQuiet.Enqueue(then);
+
+    public override void Update(float dt)
+    {
+        _delay.Run(dt);
+        // One line at a time: the line just begun is heard before the one after it.
+        if (_afterQuiet.Count == 0 || _dialogue is { IsSpeakingChunk: true }) return;
+        var then = _afterQuiet.Dequeue();
+        _dialogue?.Next();
+        then?.Invoke();
+    }
 }

@@ -182,6 +182,27 @@ public sealed class VoicePlayTests : IDisposable
     }
 
     [Fact]
+    public void However_quickly_the_child_trades_each_of_the_tutors_lines_is_heard_to_its_end_before_the_next()
+    {
+        var play = Start();
+        for (var round = 0; round < 2; round++)
+        {
+            play.WaitForPlay();
+            play.TapAndSettle(play.Game.GetContainerAt(0)!.GetBlockAt(1)!, play.Game.GetContainerAt(1)!.GetBlockAt(0)!);
+        }
+        // The four lines: hello, hooray, the second trade, the prize.
+        List<Numbo.Platform.Audio.RecordingAudioDevice.Played> Lines() =>
+            [.. play.Host.Audio.History.Where(h => h.Path.StartsWith("audio/voice/en/line_", StringComparison.Ordinal))];
+        Assert.True(play.RunUntil(() => play.Game.IsGameOver.Value && Lines().Count == 4 && !Voice.IsSpeaking, 1800), string.Join(", ", Lines().Select(l => l.Path)));
+        var lines = Lines();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var before = play.Host.Runtime.Resources.Load<Numbo.Platform.Audio.AudioClip>(lines[i - 1].Path)!.Duration;
+            Assert.True(lines[i].Time >= lines[i - 1].Time + before - 0.05, $"{lines[i].Path} began {lines[i].Time - lines[i - 1].Time:0.00} s into {lines[i - 1].Path}, {before:0.00} s long");
+        }
+    }
+
+    [Fact]
     public void The_effects_duck_under_the_voice_as_the_music_does_those_sounding_and_those_started()
     {
         var play = Start();
