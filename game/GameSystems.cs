@@ -22,7 +22,10 @@ public static class GameSystems
 {
     /// <summary>The languages the settings offer, each with its name in its own language.</summary>
     public static readonly LangModel[] Languages =
-        [new("en", "English"), new("de", "Deutsch"), new("fr", "Français"), new("es", "Español")];
+    [
+        new("en", "English"), new("de", "Deutsch"), new("fr", "Français"), new("es", "Español"),
+        new("it", "Italiano"), new("pt", "Português"), new("nl", "Nederlands"),
+    ];
 
     /// <param name="games">The math games whose question banks the progress store reads; every game by default.</param>
     /// <param name="services">The build's store, links and feed; the shipped configuration by default.</param>

@@ -22,8 +22,14 @@ public static class ClipMaker
             var raw = Path.Combine(work.FullName, "raw.wav");
             var shaped = Path.Combine(work.FullName, "shaped.wav");
             var level = Path.Combine(work.FullName, "level.wav");
-            File.WriteAllText(textFile, line.Text + "\n", new UTF8Encoding(false));
-            Run(voice.Synthesise(line, textFile, raw));
+            File.WriteAllText(textFile, line.Text + "\n", voice.TextEncoding);
+            try { Run(voice.Synthesise(line, textFile, raw)); }
+            catch (InvalidOperationException e)
+            {
+                // A voice is a package of its own, which the check for the programs cannot see.
+                throw new InvalidOperationException($"the {voice.Lang} voice did not speak; is it installed (apt-get install -y {voice.Package})? {e.Message}", e);
+            }
+            if (!File.Exists(raw)) throw new InvalidOperationException($"the {voice.Lang} voice made no sound; apt-get install -y {voice.Package}");
             if (voice.SayWithTail is { } tail && Clips(raw))
             {
                 var segments = Path.Combine(work.FullName, "segments.txt");

@@ -1,3 +1,4 @@
+using System.Text;
 using Numbo.Tools.AudioGen.Dsp;
 using Numbo.Game.UI.Voice;
 
@@ -67,7 +68,21 @@ public sealed record Voice(string Lang, string Synthesiser, string Package, stri
         Espeak("de", "de"),
         Espeak("fr", "fr"),
         Espeak("es", "es"),
+        // Italian has festival voices: the female diphone voice of the Italian lexicon, which reads its text as
+        // Latin-1, a little slower than it speaks by itself.
+        new("it", FormattableString.Invariant($"festival 2.5, voice lp_diphone, durations x{ItalianStretch}"), "festival festvox-italp16k festlex-ifd",
+            ["highpass", "70", .. Trim],
+            (_, textFile, wav) => new Command("text2wave", ["-eval", FormattableString.Invariant($"(begin (voice_lp_diphone) (Parameter.set 'Duration_Stretch {ItalianStretch}))"), textFile, "-o", wav]))
+        { TextEncoding = Encoding.Latin1 },
+        // Portuguese as Brazil speaks it (the texts are written so), and Dutch: espeak-ng again.
+        Espeak("pt", "pt-br"),
+        Espeak("nl", "nl"),
     ];
+
+    const double ItalianStretch = 1.15;
+
+    /// <summary>How the line is written for the synthesiser to read.</summary>
+    public Encoding TextEncoding { get; init; } = new UTF8Encoding(false);
 
     /// <summary>
     /// An espeak-ng voice at a pace for small children: its female variant, slowed a little (150 words a minute),

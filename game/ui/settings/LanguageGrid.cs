@@ -32,7 +32,7 @@ public readonly record struct LanguageGrid(int Count, int Columns, int Rows)
     public float ExtraHeight => Height - OneRowHeight;
 
     /// <summary>The names are smaller when four chips share a row.</summary>
-    public float FontSize => Columns >= MaxColumns ? 25f : 30f;
+    public float FontSize => Columns >= MaxColumns ? 24f : 30f;
 
     /// <summary>The middle of chip i from the middle of the grid; a short last row stands centred.</summary>
     public Vector2 Centre(int i)

@@ -66,14 +66,17 @@ public static class SettingsViewTemplate
         var close = Image(panel, "Close", "ui/btn_close", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(22, 22));
         view.btnClose = close.Add<SettingsRoundButton>();
 
-        view.btnSfx = Toggle(panel, "Sound", "ui/btn_sound_on", "ui/btn_sound_off", "sound", new Vector2(-120, 86));
-        view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 86));
-
+        // Each row of languages past the first makes the panel taller: the switches rise with its top edge and the
+        // buttons sink with its bottom edge, so every part keeps its distance from the next.
         var list = languages.ToList();
         var grid = LanguageGrid.For(list.Count);
         view.panel.SizeDelta += new Vector2(0, grid.ExtraHeight);
+        var rise = grid.ExtraHeight / 2;
+        view.btnSfx = Toggle(panel, "Sound", "ui/btn_sound_on", "ui/btn_sound_off", "sound", new Vector2(-120, 86 + rise));
+        view.btnBgm = Toggle(panel, "Music", "ui/btn_music_on", "ui/btn_music_off", "music", new Vector2(120, 86 + rise));
+
         var row = new SceneObject("Languages", panel);
-        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(LanguageGrid.Width, grid.Height), new Vector2(0, -56 - grid.ExtraHeight / 2));
+        row.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(LanguageGrid.Width, grid.Height), new Vector2(0, -56));
         for (var i = 0; i < list.Count; i++)
         {
             var chip = new SceneObject("Lang " + list[i].id, row);
@@ -86,8 +89,9 @@ public static class SettingsViewTemplate
             nameLabel.FontSize = grid.FontSize;
             nameLabel.Color = Ink;
             nameLabel.Wrap = false;
-            // The tick sits on the chip's corner like a sticker, so the whole chip is the language's name.
-            var check = Image(chip, "Check", "menu/check", new Vector2(1f, 1f), new Vector2(44, 44), new Vector2(16, 14));
+            // The tick sits on the chip's corner like a sticker, so the whole chip is the language's name; it pokes out no
+            // further than the gap to the next chip.
+            var check = Image(chip, "Check", "menu/check", new Vector2(1f, 1f), new Vector2(44, 44), new Vector2(10, 10));
             var button = chip.Add<LanguageButton>();
             button.id = list[i].id;
             button.imgCheck = check.Get<UiImage>();

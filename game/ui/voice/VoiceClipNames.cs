@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Numbo.Game.Minigames.Compare;
 using Numbo.Game.UI.Dialogue;
 
 namespace Numbo.Game.UI.Voice;
@@ -15,8 +16,11 @@ public static partial class VoiceClipNames
 {
     public const string Folder = "audio/voice";
 
-    /// <summary>Every number from 0 to this one is said aloud in every language.</summary>
-    public const int MaxNumber = 20;
+    /// <summary>
+    /// Every number from 0 to this one is said aloud in every language: the largest a level may show, the more or
+    /// less game's balloons at its top level (the counting and block games stay within 20).
+    /// </summary>
+    public const int MaxNumber = CompareGameQuestions.MaxNumber;
 
     /// <summary>Ordinal words are said from "first" up to this one (the longest line-up has eight).</summary>
     public const int MaxOrdinal = 10;

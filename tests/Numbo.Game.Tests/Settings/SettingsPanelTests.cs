@@ -204,6 +204,35 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(panel.X >= 0 && panel.XMax <= width);
     }
 
+    /// <summary>Every language's chip, with its name whole inside it, clear of the other chips, the switches' names and the buttons below.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    [InlineData(2560, 1080)]
+    public void Each_language_has_a_chip_with_its_own_name_whole_and_clear_of_the_rest(int width, int height)
+    {
+        var game = MenuGame.WithTourDone(_dir.Path, host => host.Resize(width, height));
+        Open(game);
+        var host = game.Host;
+        var chips = GameSystems.Languages.Select(l => (l.title, Rect: host.ScreenRect($"{Inner}/Languages/Lang {l.id}"))).ToList();
+        var others = new[] { "Privacy", "Children", "Sound/Label", "Music/Label", "Sound", "Music" }.Select(p => (p, Rect: host.ScreenRect($"{Inner}/{p}"))).ToList();
+        var panel = host.ScreenRect(Inner);
+        foreach (var l in GameSystems.Languages)
+        {
+            var path = $"{Inner}/Languages/Lang {l.id}";
+            var chip = host.ScreenRect(path);
+            Assert.Equal(l.title, host.Text(path + "/Name"));
+            var label = host.Get(path + "/Name").Get<Numbo.Platform.UI.TextLabel>()!;
+            var name = host.ScreenRect(path + "/Name");
+            var textWidth = host.Runtime.TextMeasurer.Width(label.PlainText, label.FontSize) * name.Width / label.Box.Width;
+            Assert.True(textWidth <= chip.Width - 8, $"\"{l.title}\" is {textWidth:0} px wide in a chip of {chip.Width:0} at {width}x{height}");
+            Assert.True(chip.X >= panel.X && chip.XMax <= panel.XMax, $"{l.id} leaves the panel at {width}x{height}");
+            var hit = chips.Where(c => c.title != l.title && c.Rect.Overlaps(chip)).Select(c => c.title)
+                .Concat(others.Where(o => o.Rect.Overlaps(chip)).Select(o => o.p)).ToList();
+            Assert.True(hit.Count == 0, $"\"{l.title}\" at {chip} meets {string.Join(", ", hit)} at {width}x{height}");
+        }
+    }
+
     [Fact]
     public void On_the_privacy_page_the_close_button_is_whole_on_screen_and_on_top_of_the_page_where_they_meet()
     {

@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Locale;
 using Numbo.Framework.Core.Utils;
+using Numbo.Game.Minigames.Compare;
 using Numbo.Game.Minigames.Ordinal;
 using Numbo.Game.UI.Dialogue;
 using Numbo.Game.UI.Voice;
@@ -29,9 +30,10 @@ public sealed class VoiceClipsTests
         var missing = lines.Where(l => !File.Exists(ClipFile(l))).Select(l => $"{l.Lang}/{l.Key} \"{l.Text}\" ({l.Source})").ToList();
         Assert.True(missing.Count == 0, $"{missing.Count} lines have no voice; make them with `{MakeThem}`:\n" + string.Join("\n", missing));
 
-        // A clip that cannot be read, or says a long line in a blink, is as good as none.
+        // A clip that cannot be read, or says a long line in a blink, is as good as none. A number is written
+        // short and said long ("77", "siebenundsiebzig"): up to two and a half seconds.
         var bad = lines.Select(l => (l, seconds: AudioClip.ReadOggDuration(ClipFile(l))))
-            .Where(x => x.seconds < 0.25f || x.seconds > 1f + x.l.Text.Length * 0.2f)
+            .Where(x => x.seconds < 0.25f || x.seconds > (x.l.Source == "number" ? 2.5f : 1f + x.l.Text.Length * 0.2f))
             .Select(x => $"{x.l.Lang}/{x.l.Key} \"{x.l.Text}\": {x.seconds:0.00} s").ToList();
         Assert.True(bad.Count == 0, $"clips of an odd length; make them again with `{MakeThem} -- --all`:\n" + string.Join("\n", bad));
     }
@@ -45,7 +47,7 @@ public sealed class VoiceClipsTests
         foreach (var lang in langs)
         {
             var keys = lines.Where(l => l.Lang == lang).Select(l => l.Key).ToHashSet();
-            for (var n = 0; n <= 20; n++) Assert.Contains(VoiceClipNames.NumberKey(n), keys);
+            for (var n = 0; n <= CompareGameQuestions.MaxNumber; n++) Assert.Contains(VoiceClipNames.NumberKey(n), keys);
             for (var n = 1; n <= OrdinalGameQuestions.MaxLineup; n++) Assert.Contains(VoiceClipNames.OrdinalKey(n), keys);
             // Each dialogue file speaks in this language (the blocks tutor, the menu tour, the friends screen).
             foreach (var source in new[] { "dialogue/blocks_tutorial.json", "dialogue/menu_step0.json", "select/tutorial.json" })
@@ -79,7 +81,7 @@ public sealed class VoiceClipsTests
         Assert.Equal(VoiceClipNames.SentenceKey("Drag a friend onto the swing."), chunk.Key);
         Assert.Contains(lines, l => l.Source == "locale:title_swing" && l.Text == "Push the swing!");
         Assert.DoesNotContain(lines, l => l.Lang == "fr" || l.Text.Contains("Pas"));
-        Assert.Equal(21, lines.Count(l => l.Key.StartsWith("num_", StringComparison.Ordinal)));
+        Assert.Equal(100, lines.Count(l => l.Key.StartsWith("num_", StringComparison.Ordinal)));   // 0 to 99, the balloons' largest
     }
 
     [Theory]

@@ -264,7 +264,7 @@ public sealed class VoicePlayTests : IDisposable
         Assert.False(Voice.SayNumber(VoiceClipNames.MaxNumber + 1));
         Assert.False(Voice.SayText("A line nobody has voiced yet"));
         Assert.False(Voice.IsSpeaking);
-        Assert.Equal(1, play.Host.Log.Count(LogLevel.Warn, "no clip audio/voice/en/num_21"));
+        Assert.Equal(1, play.Host.Log.Count(LogLevel.Warn, $"no clip audio/voice/en/num_{VoiceClipNames.MaxNumber + 1}"));
         // Each missing line once, with the command that makes it.
         Assert.Equal(2, play.Host.Log.Count(LogLevel.Warn, "the line plays silently (make it with: dotnet run --project tools/voicegen)"));
     }
