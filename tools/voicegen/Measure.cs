@@ -24,7 +24,8 @@ public static partial class Measure
         Console.WriteLine("|---|---|---:|---:|---:|---:|---|---:|");
         foreach (var group in lines.GroupBy(l => l.Lang))
         {
-            double seconds = 0, letters = 0, errors = 0, words = 0;
+            // The pace is of the sentences and words: a number is written in a digit or two and said in many letters.
+            double seconds = 0, letters = 0, errors = 0, words = 0, numberSeconds = 0, numbers = 0;
             var lufs = new List<double>();
             foreach (var line in group)
             {
@@ -35,8 +36,16 @@ public static partial class Measure
                     var (x, rate) = WavFile.Read(wav);
                     var len = (double)x.Length / rate;
                     var loud = Loudness.Lufs(x, rate);
-                    seconds += len;
-                    letters += line.Text.Count(char.IsLetterOrDigit);
+                    if (line.Source == VoiceCatalog.NumberSource)
+                    {
+                        numberSeconds += len;
+                        numbers++;
+                    }
+                    else
+                    {
+                        seconds += len;
+                        letters += line.Text.Count(char.IsLetterOrDigit);
+                    }
                     lufs.Add(loud);
                     string heard = "", wer = "";
                     if (canRecognise && line.Lang == "en")
@@ -58,7 +67,7 @@ public static partial class Measure
                 }
             }
             rows.Add(FormattableString.Invariant(
-                $"{group.Key}: {group.Count()} clips, {seconds:0.0} s, {seconds / letters:0.000} s per letter, loudness {lufs.Min():0.0} to {lufs.Max():0.0} LUFS")
+                $"{group.Key}: {group.Count()} clips, {seconds + numberSeconds:0.0} s, {seconds / letters:0.000} s per letter (numbers left out), {numbers:0} numbers of {numberSeconds / Math.Max(1, numbers):0.00} s on average, loudness {lufs.Min():0.0} to {lufs.Max():0.0} LUFS")
                 + (words > 0 ? FormattableString.Invariant($", word error rate {errors / words:0.00} ({errors:0} of {words:0} words)") : ", no recogniser for this language"));
         }
         Console.WriteLine();
@@ -69,10 +78,14 @@ public static partial class Measure
     static readonly string[] Small =
         ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen", "twenty"];
 
+    static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
+
+    static string Spelled(int n) => n < Small.Length ? Small[n] : Tens[n / 10] + (n % 10 == 0 ? "" : " " + Small[n % 10]);
+
     /// <summary>Lower-case words, digits spelled out as the recogniser writes them.</summary>
     static string[] Words(string text)
     {
-        var spelled = Digits().Replace(text, m => int.TryParse(m.Value, out var n) && n < Small.Length ? " " + Small[n] + " " : m.Value);
+        var spelled = Digits().Replace(text, m => int.TryParse(m.Value, out var n) && n < 100 ? " " + Spelled(n) + " " : m.Value);
         return [.. NotWord().Split(spelled.ToLowerInvariant()).Where(w => w.Length > 0)];
     }
 

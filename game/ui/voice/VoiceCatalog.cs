@@ -24,6 +24,9 @@ public static class VoiceCatalog
     public const string LocaleFolder = "locale";
     public const string DefaultLang = "en";
 
+    /// <summary>Where a number's clip comes from: the numbers are said in every language, whatever the files hold.</summary>
+    public const string NumberSource = "number";
+
     /// <summary>Locale keys of lines that are shown as a game's instruction and said when it shows.</summary>
     public static bool IsSpokenTitleKey(string key) => key.StartsWith("title_", StringComparison.Ordinal) || key.Contains("_title_", StringComparison.Ordinal);
 
@@ -60,7 +63,7 @@ public static class VoiceCatalog
                 Add(lang, spoken, VoiceClipNames.SentenceKey(spoken), "locale:" + key);
             }
             for (var n = 0; n <= VoiceClipNames.MaxNumber; n++)
-                Add(lang, n.ToString(CultureInfo.InvariantCulture), VoiceClipNames.NumberKey(n), "number");
+                Add(lang, n.ToString(CultureInfo.InvariantCulture), VoiceClipNames.NumberKey(n), NumberSource);
             for (var n = 1; n <= VoiceClipNames.MaxOrdinal; n++)
                 Add(lang, OrdinalWords.SpokenOrdinal(n, Text), VoiceClipNames.OrdinalKey(n), "ordinal");
             for (var place = 1; place <= OrdinalGameQuestions.MaxLineup; place++)

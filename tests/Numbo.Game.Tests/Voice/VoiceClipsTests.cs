@@ -33,7 +33,7 @@ public sealed class VoiceClipsTests
         // A clip that cannot be read, or says a long line in a blink, is as good as none. A number is written
         // short and said long ("77", "siebenundsiebzig"): up to two and a half seconds.
         var bad = lines.Select(l => (l, seconds: AudioClip.ReadOggDuration(ClipFile(l))))
-            .Where(x => x.seconds < 0.25f || x.seconds > (x.l.Source == "number" ? 2.5f : 1f + x.l.Text.Length * 0.2f))
+            .Where(x => x.seconds < 0.25f || x.seconds > (x.l.Source == VoiceCatalog.NumberSource ? 2.5f : 1f + x.l.Text.Length * 0.2f))
             .Select(x => $"{x.l.Lang}/{x.l.Key} \"{x.l.Text}\": {x.seconds:0.00} s").ToList();
         Assert.True(bad.Count == 0, $"clips of an odd length; make them again with `{MakeThem} -- --all`:\n" + string.Join("\n", bad));
     }
