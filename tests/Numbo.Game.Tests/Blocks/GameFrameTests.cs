@@ -1,5 +1,6 @@
 using Numbo.Framework.Core.Engine;
 using Numbo.Game.Minigames.Shared;
+using Numbo.Game.UI.Voice;
 using Numbo.Platform.Core;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
@@ -52,6 +53,33 @@ public sealed class GameFrameTests : IDisposable
 
         var fit = play.Host.Get("Canvas/Title").Get<TitleFit>()!;
         if (below is { } expected) Assert.Equal(expected, fit.IsBelow);
+        AssertTitleClear(play.Host, width, height);
+    }
+
+    public static TheoryData<int, int, string> ShapesAndLanguages()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (900, 900), (2560, 1080), (640, 900) })
+            foreach (var lang in GameSystems.Languages.Select(l => l.id))
+                data.Add(w, h, lang);
+        return data;
+    }
+
+    /// <summary>The longest title line of any game, in each language, stays clear of the home button and the marks.</summary>
+    [Theory]
+    [MemberData(nameof(ShapesAndLanguages))]
+    public void The_longest_title_of_each_language_fits_at_every_window_shape(int width, int height, string lang)
+    {
+        var resources = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources");
+        var longest = VoiceCatalog.Scan(resources).Where(l => l.Lang == lang && l.Source.StartsWith("locale:", StringComparison.Ordinal))
+            .MaxBy(l => l.Text.Length)!.Text;
+        BlocksGame.FinishTutorial(_dir.Path);
+        File.WriteAllText(Path.Combine(_dir.Path, "settings.json"), $$"""{"sfxOn":true,"bgmOn":true,"lang":"{{lang}}"}""");
+        var play = BlocksGame.Start(_dir.Path, width, height);
+        play.Host.Run(3);
+        play.Host.Get("Canvas/Title").Get<TextLabel>()!.Text = longest;
+        play.Host.Run(3);
+
         AssertTitleClear(play.Host, width, height);
     }
 
