@@ -36,12 +36,90 @@ public static class NumberWords
         "", "ciento", "doscientos", "trescientos", "cuatrocientos", "quinientos", "seiscientos", "setecientos", "ochocientos", "novecientos",
     ];
 
-    /// <summary>The number in the language ("de", "fr", "es"; English for any other).</summary>
+    static readonly string[] ItOnes =
+    [
+        "", "uno", "due", "tre", "quattro", "cinque", "sei", "sette", "otto", "nove", "dieci", "undici", "dodici", "tredici",
+        "quattordici", "quindici", "sedici", "diciassette", "diciotto", "diciannove",
+    ];
+    static readonly string[] ItTens = ["", "", "venti", "trenta", "quaranta", "cinquanta", "sessanta", "settanta", "ottanta", "novanta"];
+
+    static readonly string[] PtOnes =
+    [
+        "", "um", "dois", "três", "quatro", "cinco", "seis", "sete", "oito", "nove", "dez", "onze", "doze", "treze",
+        "quatorze", "quinze", "dezesseis", "dezessete", "dezoito", "dezenove",
+    ];
+    static readonly string[] PtTens = ["", "", "vinte", "trinta", "quarenta", "cinquenta", "sessenta", "setenta", "oitenta", "noventa"];
+    static readonly string[] PtHundreds =
+    [
+        "", "cento", "duzentos", "trezentos", "quatrocentos", "quinhentos", "seiscentos", "setecentos", "oitocentos", "novecentos",
+    ];
+
+    static readonly string[] NlOnes =
+    [
+        "", "een", "twee", "drie", "vier", "vijf", "zes", "zeven", "acht", "negen", "tien", "elf", "twaalf", "dertien",
+        "veertien", "vijftien", "zestien", "zeventien", "achttien", "negentien",
+    ];
+    static readonly string[] NlTens = ["", "", "twintig", "dertig", "veertig", "vijftig", "zestig", "zeventig", "tachtig", "negentig"];
+
+    /// <summary>One word: "centoventitré"; a ten loses its vowel before "uno" and "otto" (ventuno, ventotto), and a final "tre" takes its accent.</summary>
+    public static string Italian(int n)
+    {
+        CheckRange(n);
+        var (hundreds, rest) = (n / 100, n % 100);
+        var head = hundreds == 0 ? "" : (hundreds == 1 ? "" : ItOnes[hundreds]) + "cento";
+        if (rest == 0) return head;
+        string tail;
+        if (rest < 20) tail = ItOnes[rest];
+        else
+        {
+            var (tens, ones) = (ItTens[rest / 10], rest % 10);
+            tail = ones is 1 or 8 ? tens[..^1] + ItOnes[ones] : tens + ItOnes[ones];
+        }
+        if (rest % 10 == 3 && rest != 13 && n > 3) tail = tail[..^3] + "tré";
+        // "cento" keeps its vowel before "otto" and "ottanta" only in careful speech: "centotto", "centottanta".
+        if (head.Length > 0 && tail.StartsWith('o')) head = head[..^1];
+        return head + tail;
+    }
+
+    /// <summary>Brazilian: "cem" alone, "cento e um"; hundreds, tens and ones joined by "e".</summary>
+    public static string Portuguese(int n)
+    {
+        CheckRange(n);
+        if (n == 100) return "cem";
+        var (hundreds, rest) = (n / 100, n % 100);
+        var parts = new List<string>();
+        if (hundreds > 0) parts.Add(PtHundreds[hundreds]);
+        if (rest > 0 && rest < 20) parts.Add(PtOnes[rest]);
+        else if (rest >= 20)
+        {
+            parts.Add(PtTens[rest / 10]);
+            if (rest % 10 > 0) parts.Add(PtOnes[rest % 10]);
+        }
+        return string.Join(" e ", parts);
+    }
+
+    /// <summary>One word: "honderdvijfenveertig"; "twee" and "drie" before "en" take a diaeresis (tweeëntwintig).</summary>
+    public static string Dutch(int n)
+    {
+        CheckRange(n);
+        var (hundreds, rest) = (n / 100, n % 100);
+        var head = hundreds == 0 ? "" : (hundreds == 1 ? "" : NlOnes[hundreds]) + "honderd";
+        if (rest == 0) return head;
+        if (rest < 20) return head + NlOnes[rest];
+        var ones = rest % 10;
+        var and = ones is 2 or 3 ? "ën" : "en";
+        return head + (ones == 0 ? "" : NlOnes[ones] + and) + NlTens[rest / 10];
+    }
+
+    /// <summary>The number in the language ("de", "fr", "es", "it", "pt", "nl"; English for any other).</summary>
     public static string Write(int n, string lang) => lang switch
     {
         "de" => German(n),
         "fr" => French(n),
         "es" => Spanish(n),
+        "it" => Italian(n),
+        "pt" => Portuguese(n),
+        "nl" => Dutch(n),
         _ => English(n),
     };
 

@@ -105,22 +105,30 @@ public sealed class GrownUpGateTests : IDisposable
     }
 
     [Theory]
-    // number, English, German, French, Spanish
-    [InlineData(100, "one hundred", "einhundert", "cent", "cien")]
-    [InlineData(101, "one hundred and one", "einhunderteins", "cent un", "ciento uno")]
-    [InlineData(121, "one hundred and twenty-one", "einhunderteinundzwanzig", "cent vingt et un", "ciento veintiuno")]
-    [InlineData(200, "two hundred", "zweihundert", "deux cents", "doscientos")]
-    [InlineData(317, "three hundred and seventeen", "dreihundertsiebzehn", "trois cent dix-sept", "trescientos diecisiete")]
-    [InlineData(470, "four hundred and seventy", "vierhundertsiebzig", "quatre cent soixante-dix", "cuatrocientos setenta")]
-    [InlineData(571, "five hundred and seventy-one", "fünfhunderteinundsiebzig", "cinq cent soixante et onze", "quinientos setenta y uno")]
-    [InlineData(580, "five hundred and eighty", "fünfhundertachtzig", "cinq cent quatre-vingts", "quinientos ochenta")]
-    [InlineData(681, "six hundred and eighty-one", "sechshunderteinundachtzig", "six cent quatre-vingt-un", "seiscientos ochenta y uno")]
-    [InlineData(999, "nine hundred and ninety-nine", "neunhundertneunundneunzig", "neuf cent quatre-vingt-dix-neuf", "novecientos noventa y nueve")]
-    public void Numbers_are_written_out_in_every_language_of_the_game(int n, string english, string german, string french, string spanish)
+    // number, English, German, French, Spanish, Italian, Portuguese, Dutch
+    [InlineData(100, "one hundred", "einhundert", "cent", "cien", "cento", "cem", "honderd")]
+    [InlineData(101, "one hundred and one", "einhunderteins", "cent un", "ciento uno", "centouno", "cento e um", "honderdeen")]
+    [InlineData(121, "one hundred and twenty-one", "einhunderteinundzwanzig", "cent vingt et un", "ciento veintiuno", "centoventuno", "cento e vinte e um", "honderdeenentwintig")]
+    [InlineData(200, "two hundred", "zweihundert", "deux cents", "doscientos", "duecento", "duzentos", "tweehonderd")]
+    [InlineData(317, "three hundred and seventeen", "dreihundertsiebzehn", "trois cent dix-sept", "trescientos diecisiete", "trecentodiciassette", "trezentos e dezessete", "driehonderdzeventien")]
+    [InlineData(470, "four hundred and seventy", "vierhundertsiebzig", "quatre cent soixante-dix", "cuatrocientos setenta", "quattrocentosettanta", "quatrocentos e setenta", "vierhonderdzeventig")]
+    [InlineData(571, "five hundred and seventy-one", "fünfhunderteinundsiebzig", "cinq cent soixante et onze", "quinientos setenta y uno", "cinquecentosettantuno", "quinhentos e setenta e um", "vijfhonderdeenenzeventig")]
+    [InlineData(580, "five hundred and eighty", "fünfhundertachtzig", "cinq cent quatre-vingts", "quinientos ochenta", "cinquecentottanta", "quinhentos e oitenta", "vijfhonderdtachtig")]
+    [InlineData(681, "six hundred and eighty-one", "sechshunderteinundachtzig", "six cent quatre-vingt-un", "seiscientos ochenta y uno", "seicentottantuno", "seiscentos e oitenta e um", "zeshonderdeenentachtig")]
+    [InlineData(999, "nine hundred and ninety-nine", "neunhundertneunundneunzig", "neuf cent quatre-vingt-dix-neuf", "novecientos noventa y nueve", "novecentonovantanove", "novecentos e noventa e nove", "negenhonderdnegenennegentig")]
+    [InlineData(103, "one hundred and three", "einhundertdrei", "cent trois", "ciento tres", "centotré", "cento e três", "honderddrie")]
+    [InlineData(108, "one hundred and eight", "einhundertacht", "cent huit", "ciento ocho", "centotto", "cento e oito", "honderdacht")]
+    [InlineData(223, "two hundred and twenty-three", "zweihundertdreiundzwanzig", "deux cent vingt-trois", "doscientos veintitrés", "duecentoventitré", "duzentos e vinte e três", "tweehonderddrieëntwintig")]
+    [InlineData(313, "three hundred and thirteen", "dreihundertdreizehn", "trois cent treize", "trescientos trece", "trecentotredici", "trezentos e treze", "driehonderddertien")]
+    public void Numbers_are_written_out_in_every_language_of_the_game(int n, string english, string german, string french, string spanish,
+        string italian, string portuguese, string dutch)
     {
         Assert.Equal(english, NumberWords.Write(n, "en"));
         Assert.Equal(german, NumberWords.Write(n, "de"));
         Assert.Equal(french, NumberWords.Write(n, "fr"));
         Assert.Equal(spanish, NumberWords.Write(n, "es"));
+        Assert.Equal(italian, NumberWords.Write(n, "it"));
+        Assert.Equal(portuguese, NumberWords.Write(n, "pt"));
+        Assert.Equal(dutch, NumberWords.Write(n, "nl"));
     }
 }

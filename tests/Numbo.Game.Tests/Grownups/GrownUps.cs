@@ -27,7 +27,7 @@ public static class GrownUps
         Assert.True(host.IsVisible(Question + "/Card/Instruction"), "the grown-ups' question is on screen");
         var words = host.Text(Question + "/Card/Instruction")!;
         // The number whose words stand in the sentence; "four hundred" also stands in "four hundred and twelve", so the longest.
-        string[] languages = ["en", "de", "fr", "es"];
+        var languages = GameSystems.Languages.Select(l => l.id).ToList();
         var number = Enumerable.Range(GateQuestion.Lowest, GateQuestion.Highest - GateQuestion.Lowest + 1)
             .Select(n => (n, Words: languages.Select(l => NumberWords.Write(n, l)).Where(w => words.Contains(w, StringComparison.Ordinal)).MaxBy(w => w.Length) ?? ""))
             .MaxBy(m => m.Words.Length).n;
