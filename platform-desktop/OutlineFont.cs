@@ -76,7 +76,8 @@ public sealed unsafe class OutlineFont : IDisposable
             return;
         }
         _shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        if (_shader.Id == 0 || !Raylib.IsShaderValid(_shader))
+        // A shader that does not compile comes back as the default one, which would draw the field itself.
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault() || !Raylib.IsShaderValid(_shader))
         {
             _failed = true;
             return;
