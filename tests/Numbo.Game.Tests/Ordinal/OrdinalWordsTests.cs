@@ -30,8 +30,9 @@ public sealed class OrdinalWordsTests
         var root = Path.Combine(HeadlessHost.DefaultAssetsRoot(), "Resources");
         string? Read(string path) => File.Exists(Path.Combine(root, path + ".json")) ? File.ReadAllText(Path.Combine(root, path + ".json")) : null;
         var table = new LocaleTable("en");
-        Assert.Empty(table.Load("locale", ["en", "de"], Read));
-        Assert.Empty(table.LoadMore(OrdinalGameInfo.Info.LocaleFolder!, ["en", "de"], Read));
+        string[] langs = [.. GameSystems.Languages.Select(l => l.id)];
+        Assert.Empty(table.Load("locale", langs, Read));
+        Assert.Empty(table.LoadMore(OrdinalGameInfo.Info.LocaleFolder!, langs, Read));
         return key => table.GetText(key, lang);
     }
 
@@ -61,7 +62,13 @@ public sealed class OrdinalWordsTests
     [InlineData("en", 22, OrdinalType.Right, "___ is <color=yellow>22nd</color> from the <color=yellow>right</color>")]
     [InlineData("de", 3, OrdinalType.Left, "___ steht an <color=yellow>3.</color> Stelle <color=yellow>von links</color>")]
     [InlineData("de", 1, OrdinalType.Right, "___ steht an <color=yellow>1.</color> Stelle <color=yellow>von rechts</color>")]
-    [InlineData("fr", 2, OrdinalType.Left, "___ is <color=yellow>2nd</color> from the <color=yellow>left</color>")]   // no French texts: English
+    [InlineData("fr", 1, OrdinalType.Left, "___ est le <color=yellow>1er</color> en partant de la <color=yellow>gauche</color>")]
+    [InlineData("fr", 2, OrdinalType.Right, "___ est le <color=yellow>2e</color> en partant de la <color=yellow>droite</color>")]
+    [InlineData("es", 3, OrdinalType.Left, "___ es el <color=yellow>3.º</color> contando desde la <color=yellow>izquierda</color>")]
+    [InlineData("it", 4, OrdinalType.Right, "___ è il <color=yellow>4º</color> da <color=yellow>destra</color>")]
+    [InlineData("pt", 5, OrdinalType.Left, "___ é o <color=yellow>5º</color> contando da <color=yellow>esquerda</color>")]
+    [InlineData("nl", 6, OrdinalType.Right, "___ is de <color=yellow>6e</color> van <color=yellow>rechts</color>")]
+    [InlineData("ja", 2, OrdinalType.Left, "___ is <color=yellow>2nd</color> from the <color=yellow>left</color>")]   // no Japanese texts: English
     public void The_question_joins_the_blank_the_ordinal_and_the_side_in_each_language(string lang, int place, OrdinalType side, string title)
     {
         var text = Shipped(lang);
