@@ -73,6 +73,21 @@ public class GardenBench
     }
 
     /// <summary>
+    /// A second of the three growing beds, their badges' text laid out each frame as the window does before drawing
+    /// it: each badge's time changes once in it.
+    /// </summary>
+    [Benchmark]
+    public void BadgeSecond()
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            _host.Step();
+            foreach (var soil in _beds.Soils)
+                if (soil.timer is { IsShowing: true, txtTime: { } time }) time.Layout(_host.Runtime.TextMeasurer);
+        }
+    }
+
+    /// <summary>
     /// A speed-up bought: the plant ripens and its fruit is picked, then one save; the fruit is put away and the bed
     /// planted again for the next, and the frame runs.
     /// </summary>
