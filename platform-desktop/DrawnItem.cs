@@ -31,6 +31,9 @@ struct DrawnItem
     public Rect? Clip;
     public int Style;
 
+    /// <summary>Which of its label's layouts a text was drawn from.</summary>
+    public int Edition;
+
     /// <summary>Screen pixels the item may touch (origin bottom-left), cut to its clip.</summary>
     public Rect Bounds;
 
@@ -43,5 +46,5 @@ struct DrawnItem
     public readonly bool SameButPlace(in DrawnItem o) =>
         Kind == o.Kind && ReferenceEquals(Thing, o.Thing) && ReferenceEquals(Look, o.Look) && Texture == o.Texture
         && Local == o.Local && Color == o.Color && Left == o.Left && Right == o.Right
-        && FlipX == o.FlipX && FlipY == o.FlipY && Corner == o.Corner && Alpha == o.Alpha && Clip == o.Clip && Style == o.Style;
+        && FlipX == o.FlipX && FlipY == o.FlipY && Corner == o.Corner && Alpha == o.Alpha && Clip == o.Clip && Style == o.Style && Edition == o.Edition;
 }

@@ -63,7 +63,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public Font Font => _font;
 
-    public unsafe float Width(string text, float size)
+    public unsafe float Width(ReadOnlySpan<char> text, float size)
     {
         EnsureTables();
         if (!_own && _font.Texture.Id == 0) return text.Length * size * 0.5f; // the built-in font, before the window opens

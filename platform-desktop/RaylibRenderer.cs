@@ -219,6 +219,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         {
             d.Thing = label;
             d.Look = label.Layout(fonts);
+            d.Edition = label.Edition;
             // The outline drawn from the font's distance field once it is there looks a little different: a new look.
             d.Style = HashCode.Combine(label.FontSize, label.Align, label.VerticalAlign, label.OutlineColor, label.OutlineWidth, label.OutlineWidth > 0f && fonts.Outline.IsReady && label.FontSize * new System.Numerics.Vector2(item.ToScreen.M11, item.ToScreen.M12).Length() >= OutlineFont.FromPixels);
             bounds = _text.Bounds(item);

@@ -10,13 +10,12 @@ namespace Numbo.Platform.Desktop;
 /// <summary>
 /// Draws a label's laid-out lines with the game's font: each run in its colour, with the label's outline
 /// around it when it has one (drawn from the font's distance field, see <see cref="OutlineFont"/>). The lines come from the label, which lays them out only when they change, and
-/// each run's text is kept in the font library's encoding, so a steady frame of text allocates nothing.
+/// each run's text is encoded for the font library into one buffer kept for the next, so text allocates nothing as it is drawn.
 /// </summary>
 sealed class TextDrawing(FontSet fonts)
 {
-    /// <summary>Texts encoded once (zero-terminated UTF-8); forgotten all at once when many have come and gone.</summary>
-    readonly Dictionary<string, byte[]> _encoded = new(StringComparer.Ordinal);
-    const int MaxEncoded = 1024;
+    /// <summary>The run being drawn, as zero-terminated UTF-8.</summary>
+    byte[] _encoded = new byte[256];
 
     /// <summary>
     /// The screen pixels a label may touch: its box and any line reaching past it, with room for the outline and
@@ -88,7 +87,7 @@ sealed class TextDrawing(FontSet fonts)
                 var run = line.Runs[r];
                 var screen = Vector2.Transform(new Vector2(x, y), m);
                 var origin = new Vector2(screen.X, windowHeight - screen.Y);
-                var text = Encoded(run.Text);
+                var text = Encoded(run.Chars.Span);
                 var fill = RaylibRenderer.ToRaylib(run.Color.WithAlpha(run.Color.A * alpha));
                 if (field is not null) field.Draw(text, origin, px, rotation, fill, outline, label.OutlineWidth * scale);
                 else
@@ -96,7 +95,7 @@ sealed class TextDrawing(FontSet fonts)
                     if (outlined) DrawOutline(text, origin, px, rotation, outline, label.OutlineWidth * scale);
                     DrawRun(text, origin, px, rotation, fill);
                 }
-                x += r < line.RunWidths.Count ? line.RunWidths[r] : fonts.Width(run.Text, size);
+                x += r < line.RunWidths.Count ? line.RunWidths[r] : fonts.Width(run.Chars.Span, size);
             }
         }
     }
@@ -129,13 +128,11 @@ sealed class TextDrawing(FontSet fonts)
             Raylib.DrawTextPro(fonts.Font, (sbyte*)p, origin, Vector2.Zero, rotation, px, px * FontSet.Spacing, color);
     }
 
-    byte[] Encoded(string text)
+    byte[] Encoded(ReadOnlySpan<char> text)
     {
-        if (_encoded.TryGetValue(text, out var bytes)) return bytes;
-        if (_encoded.Count >= MaxEncoded) _encoded.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _encoded[text] = bytes;
-        return bytes;
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_encoded.Length < length) _encoded = new byte[Math.Max(length, _encoded.Length * 2)];
+        _encoded[Encoding.UTF8.GetBytes(text, _encoded)] = 0;
+        return _encoded;
     }
 }

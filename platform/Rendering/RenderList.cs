@@ -144,7 +144,7 @@ public sealed class RenderList
                     });
                     into.Add(new Sortable { Layer = SortingLayers.IndexOf(sv.SortingLayerName), Order = sv.SortingOrder, Sequence = seq++, ItemIndex = _world.Count - 1 });
                     break;
-                case TextLabel tl when tl.Text.Length > 0 && tl.Color.A > 0:
+                case TextLabel tl when tl.HasText && tl.Color.A > 0:
                     m ??= o.Transform.LocalToWorld * toScreen;
                     _world.Add(new DrawItem { Kind = DrawKind.Text, Source = o, Text = tl, LocalRect = tl.Box, ToScreen = m.Value, Color = tl.Color, Alpha = tl.Color.A });
                     into.Add(new Sortable { Layer = SortingLayers.IndexOf(tl.SortingLayerName), Order = tl.SortingOrder, Sequence = seq++, ItemIndex = _world.Count - 1 });
@@ -216,7 +216,7 @@ public sealed class RenderList
                         Alpha = img.Color.A * alpha,
                     });
                     break;
-                case TextLabel tl when tl.Text.Length > 0 && tl.Color.A * alpha > 0:
+                case TextLabel tl when tl.HasText && tl.Color.A * alpha > 0:
                     m ??= o.Transform.LocalToWorld;
                     _items.Add(new DrawItem { Kind = DrawKind.Text, Source = o, Text = tl, LocalRect = tl.Box, ToScreen = m.Value, Color = tl.Color, Alpha = tl.Color.A * alpha });
                     break;

@@ -4,11 +4,11 @@ namespace Numbo.Platform.UI;
 public interface ITextMeasurer
 {
     /// <summary>Width of <paramref name="text"/> at <paramref name="size"/>, in the same units as size.</summary>
-    float Width(string text, float size);
+    float Width(ReadOnlySpan<char> text, float size);
 }
 
 /// <summary>An average glyph width, for the headless host; close enough for layout tests.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
-    public float Width(string text, float size) => text.Length * size * 0.5f;
+    public float Width(ReadOnlySpan<char> text, float size) => text.Length * size * 0.5f;
 }

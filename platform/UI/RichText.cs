@@ -4,8 +4,13 @@ using Numbo.Platform.Rendering;
 
 namespace Numbo.Platform.UI;
 
-/// <summary>A piece of text in one colour.</summary>
-public readonly record struct TextRun(string Text, Color Color);
+/// <summary>A piece of text in one colour: part of a string, or of a label's own buffer of characters.</summary>
+public readonly record struct TextRun(ReadOnlyMemory<char> Chars, Color Color)
+{
+    public TextRun(string text, Color color) : this(text.AsMemory(), color) { }
+
+    public string Text => Chars.ToString();
+}
 
 /// <summary>
 /// Reads colour tags: &lt;color=#RRGGBB&gt; (or #RRGGBBAA, or a colour name) ... &lt;/color&gt;, nested.

@@ -14,22 +14,53 @@ public enum TextVerticalAlign { Top, Middle, Bottom }
 /// </summary>
 public sealed class TextLabel : Component
 {
-    string _text = "";
-    List<TextRun>? _runs;
-    List<TextLine>? _lines;
+    // The text is a string, or (set from characters) the first _charCount of _chars and a string only once asked for.
+    string? _text = "";
+    char[]? _chars;
+    int _charCount = -1;
+    List<TextRun>? _runs, _charRun;
+    TextLayout? _layout, _otherLayout;
+    IReadOnlyList<TextLine> _lines = [];
+    bool _laidOut;
     float _linesSize, _linesWidth;
     ITextMeasurer? _linesMeasure;
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars!, 0, _charCount);
         set
         {
-            if (_text == value) return;
-            _text = value ?? "";
-            _runs = null;
-            _lines = null;
+            value ??= "";
+            if (Shown.SequenceEqual(value)) return;
+            (_text, _charCount) = (value, -1);
+            Changed();
         }
+    }
+
+    /// <summary>
+    /// Shows these characters (a clock's or a counter's, written into a buffer of the caller's), copied into the
+    /// label's own buffer: text that changes every second this way makes no new string, runs or lines.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Shown.SequenceEqual(text)) return;
+        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(16, text.Length)];
+        text.CopyTo(_chars);
+        (_text, _charCount) = (null, text.Length);
+        Changed();
+    }
+
+    ReadOnlySpan<char> Shown => _text is null ? _chars.AsSpan(0, _charCount) : _text;
+
+    public bool HasText => !Shown.IsEmpty;
+
+    /// <summary>Counts the label's layouts: a new number whenever its lines may have changed.</summary>
+    public int Edition { get; private set; }
+
+    void Changed()
+    {
+        _runs = null;
+        _laidOut = false;
     }
 
     public float FontSize { get; set; } = 36f;
@@ -42,8 +73,7 @@ public sealed class TextLabel : Component
         {
             if (_color == value) return;
             _color = value;
-            _runs = null;
-            _lines = null;
+            Changed();
         }
     }
     public TextAlign Align { get; set; } = TextAlign.Center;
@@ -58,8 +88,7 @@ public sealed class TextLabel : Component
         {
             if (_rich == value) return;
             _rich = value;
-            _runs = null;
-            _lines = null;
+            Changed();
         }
     }
 
@@ -74,9 +103,20 @@ public sealed class TextLabel : Component
     public int SortingOrder { get; set; }
 
     /// <summary>What the child reads, without colour tags.</summary>
-    public string PlainText => RichTextEnabled ? RichText.Strip(_text) : _text;
+    public string PlainText => RichTextEnabled ? RichText.Strip(Text) : Text;
 
-    public IReadOnlyList<TextRun> Runs => _runs ??= RichTextEnabled ? RichText.Parse(_text, Color) : [new TextRun(_text, Color)];
+    public IReadOnlyList<TextRun> Runs => _runs ??= MakeRuns();
+
+    List<TextRun> MakeRuns()
+    {
+        if (_text is null && !(RichTextEnabled && Shown.Contains('<')))
+        {
+            _charRun ??= [default];
+            _charRun[0] = new TextRun(_chars.AsMemory(0, _charCount), Color);
+            return _charRun;
+        }
+        return RichTextEnabled ? RichText.Parse(Text, Color) : [new TextRun(Text, Color)];
+    }
 
     public bool IsUi => Transform.Rect is not null;
 
@@ -85,15 +125,18 @@ public sealed class TextLabel : Component
 
     /// <summary>
     /// The text broken into lines. Laid out again only when the text, its colour, its size or the width it
-    /// wraps in has changed, so a label that stays the same costs nothing to draw frame after frame.
+    /// wraps in has changed, so a label that stays the same costs nothing to draw frame after frame. Two layouts
+    /// take turns, so the lines after a change are never the very list handed out before it.
     /// </summary>
     public IReadOnlyList<TextLine> Layout(ITextMeasurer measure)
     {
         var width = Wrap ? Box.Width : 0;
-        if (_lines is null || _linesSize != FontSize || _linesWidth != width || !ReferenceEquals(_linesMeasure, measure))
+        if (!_laidOut || _linesSize != FontSize || _linesWidth != width || !ReferenceEquals(_linesMeasure, measure))
         {
-            _lines = TextLayout.Lines(Runs, FontSize, width, measure);
-            (_linesSize, _linesWidth, _linesMeasure) = (FontSize, width, measure);
+            (_layout, _otherLayout) = (_otherLayout ?? new TextLayout(), _layout);
+            _lines = _layout.Lay(Runs, FontSize, width, measure);
+            (_linesSize, _linesWidth, _linesMeasure, _laidOut) = (FontSize, width, measure, true);
+            Edition++;
         }
         return _lines;
     }

@@ -1,76 +1,116 @@
 namespace Numbo.Platform.UI;
 
 /// <summary>A laid-out line: its runs and its width, in the label's units, and how wide each run is.</summary>
-public sealed record TextLine(IReadOnlyList<TextRun> Runs, float Width)
+public sealed class TextLine
 {
-    public IReadOnlyList<float> RunWidths { get; init; } = [];
+    internal readonly List<TextRun> runs = [];
+    internal readonly List<float> widths = [];
+
+    public IReadOnlyList<TextRun> Runs => runs;
+    public float Width { get; internal set; }
+    public IReadOnlyList<float> RunWidths => widths;
 }
 
-/// <summary>Breaks rich text into lines that fit a width, breaking at spaces (and inside words only when a word alone is too wide).</summary>
-public static class TextLayout
+/// <summary>
+/// Breaks rich text into lines that fit a width, breaking at spaces (and inside words only when a word alone is too
+/// wide). The runs of a line are slices of the text given, and the lines are kept and filled again at the next
+/// layout, so laying out a changed text of a few words makes nothing new.
+/// </summary>
+public sealed class TextLayout
 {
-    public static List<TextLine> Lines(IReadOnlyList<TextRun> runs, float size, float maxWidth, ITextMeasurer measure)
-    {
-        var lines = new List<TextLine>();
-        var current = new List<TextRun>();
-        float width = 0;
+    readonly List<TextLine> _lines = [], _spare = [];
 
-        foreach (var run in runs)
+    /// <summary>A text laid out once, to ask how many lines it takes or how wide they are.</summary>
+    public static IReadOnlyList<TextLine> Lines(IReadOnlyList<TextRun> runs, float size, float maxWidth, ITextMeasurer measure) =>
+        new TextLayout().Lay(runs, size, maxWidth, measure);
+
+    public IReadOnlyList<TextLine> Lay(IReadOnlyList<TextRun> runs, float size, float maxWidth, ITextMeasurer measure)
+    {
+        foreach (var old in _lines)
         {
-            var paragraphs = run.Text.Split('\n');
-            for (var p = 0; p < paragraphs.Length; p++)
+            old.runs.Clear();
+            old.widths.Clear();
+        }
+        _spare.AddRange(_lines);
+        _lines.Clear();
+        var current = Take();
+        float width = 0;
+        // Where the last piece of the line lies in its run, so the next word of the same run extends it in place.
+        var (lastRun, lastEnd) = (-1, 0);
+
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var text = runs[r].Chars;
+            var span = text.Span;
+            var start = 0;
+            for (var i = 0; i <= span.Length; i++)
             {
-                if (p > 0) NewLine();
-                foreach (var word in SplitKeepingSpaces(paragraphs[p]))
-                {
-                    var w = measure.Width(word, size);
-                    if (maxWidth > 0 && width + w > maxWidth && width > 0 && !string.IsNullOrWhiteSpace(word))
-                        NewLine();
-                    if (width == 0 && string.IsNullOrWhiteSpace(word) && current.Count == 0 && lines.Count > 0) continue;
-                    Append(new TextRun(word, run.Color), w);
-                }
+                var newLine = i < span.Length && span[i] == '\n';
+                // A word ends after its space, before a line break, or at the end of the run.
+                if (i < span.Length && span[i] != ' ' && !newLine) continue;
+                var end = newLine || i == span.Length ? i : i + 1;
+                if (end > start) Word(r, start, text[start..end]);
+                if (newLine) NewLine();
+                start = i + 1;
             }
         }
-        if (current.Count > 0 || lines.Count == 0) NewLine();
-        return lines;
+        if (current.runs.Count > 0 || _lines.Count == 0) NewLine();
+        _spare.Add(current);
+        return _lines;
 
-        void Append(TextRun r, float w)
+        void Word(int run, int at, ReadOnlyMemory<char> word)
         {
-            if (current.Count > 0 && current[^1].Color == r.Color)
-                current[^1] = current[^1] with { Text = current[^1].Text + r.Text };
-            else current.Add(r);
+            var w = measure.Width(word.Span, size);
+            var blank = word.Span.IsWhiteSpace();
+            if (maxWidth > 0 && width + w > maxWidth && width > 0 && !blank) NewLine();
+            if (width == 0 && blank && current.runs.Count == 0 && _lines.Count > 0) return;
+            var color = runs[run].Color;
+            var pieces = current.runs;
+            if (pieces.Count > 0 && pieces[^1].Color == color)
+            {
+                // Two runs of one colour (around a tag that is not a colour) become one piece of new text.
+                var inPlace = lastRun == run && lastEnd == at;
+                pieces[^1] = new TextRun(inPlace
+                    ? runs[run].Chars[(at - pieces[^1].Chars.Length)..(at + word.Length)]
+                    : string.Concat(pieces[^1].Chars.Span, word.Span).AsMemory(), color);
+                lastRun = inPlace ? run : -1;
+            }
+            else
+            {
+                pieces.Add(new TextRun(word, color));
+                lastRun = run;
+            }
+            lastEnd = at + word.Length;
             width += w;
         }
 
         void NewLine()
         {
-            if (current.Count > 0)
+            var pieces = current.runs;
+            if (pieces.Count > 0)
             {
-                var last = current[^1];
-                var trimmed = last.Text.TrimEnd();
-                if (trimmed.Length != last.Text.Length)
+                var last = pieces[^1];
+                var trimmed = last.Chars.TrimEnd();
+                if (trimmed.Length != last.Chars.Length)
                 {
-                    width -= measure.Width(last.Text[trimmed.Length..], size);
-                    current[^1] = last with { Text = trimmed };
+                    width -= measure.Width(last.Chars.Span[trimmed.Length..], size);
+                    pieces[^1] = last with { Chars = trimmed };
                 }
             }
-            var widths = new float[current.Count];
-            for (var i = 0; i < widths.Length; i++) widths[i] = measure.Width(current[i].Text, size);
-            lines.Add(new TextLine(current.ToArray(), Math.Max(0, width)) { RunWidths = widths });
-            current.Clear();
+            foreach (var piece in pieces) current.widths.Add(measure.Width(piece.Chars.Span, size));
+            current.Width = Math.Max(0, width);
+            _lines.Add(current);
+            current = Take();
             width = 0;
+            lastRun = -1;
         }
     }
 
-    static IEnumerable<string> SplitKeepingSpaces(string text)
+    TextLine Take()
     {
-        var start = 0;
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (text[i] != ' ') continue;
-            yield return text.Substring(start, i - start + 1);
-            start = i + 1;
-        }
-        if (start < text.Length) yield return text[start..];
+        if (_spare.Count == 0) return new TextLine();
+        var line = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return line;
     }
 }

@@ -52,4 +52,19 @@ public sealed class RichTextTests
         Assert.Equal(lines, measured.Count);
         Assert.All(measured, l => Assert.True(width == 0 || l.Width <= width));
     }
+
+    /// <summary>Lines joined by "/", each line's runs by "|": the words of a run join in place, spaces at a break go.</summary>
+    [Theory]
+    [InlineData("one two three", 100f, "one two/three")]
+    [InlineData("<color=red>red</color> and white", 0f, "red| and white")]
+    [InlineData("a <b>bold</b> word", 0f, "a bold word")]             // one colour around a dropped tag: one run
+    [InlineData("<color=red>ab</color><color=red>cd</color>", 0f, "abcd")]
+    [InlineData("one\ntwo  ", 0f, "one/two")]
+    [InlineData("tap   the 3", 60f, "tap/the 3")]
+    public void Lines_keep_the_words_in_order_with_their_colours(string text, float width, string expected)
+    {
+        var lines = TextLayout.Lines(RichText.Parse(text, Base), 20f, width, new ApproximateTextMeasurer());
+        Assert.Equal(expected, string.Join("/", lines.Select(l => string.Join("|", l.Runs.Select(r => r.Text)))));
+        Assert.All(lines, l => Assert.Equal(l.Runs.Sum(r => r.Chars.Length * 10f), l.Width));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class TextLayoutCacheTests : IDisposable
     sealed class CountingMeasurer : ITextMeasurer
     {
         public int Calls;
-        public float Width(string text, float size)
+        public float Width(ReadOnlySpan<char> text, float size)
         {
             Calls++;
             return text.Length * size * 0.5f;

@@ -55,11 +55,33 @@ public static class IntExt
     /// <summary>"1m 5s", "1m ", "5s", or "" for no time; whole hours are dropped.</summary>
     public static string SecToReadableTime(int sec)
     {
+        Span<char> text = stackalloc char[ReadableTimeLength];
+        return new string(text[..FormatReadableTime(sec, text)]);
+    }
+
+    /// <summary>The longest text <see cref="FormatReadableTime"/> writes ("59m 59s").</summary>
+    public const int ReadableTimeLength = 7;
+
+    /// <summary>Writes what <see cref="SecToReadableTime"/> returns into <paramref name="into"/>, without making a string; returns its length.</summary>
+    public static int FormatReadableTime(int sec, Span<char> into)
+    {
         sec = Math.Max(sec, 0);
         var minutes = sec % 3600 / 60;
         var seconds = sec % 60;
-        var text = minutes >= 1 ? string.Format("{0}m ", minutes) : "";
-        if (seconds > 0) text += string.Format("{0}s", seconds);
-        return text;
+        var n = 0;
+        if (minutes >= 1)
+        {
+            n = Append(minutes, 'm', into);
+            into[n++] = ' ';
+        }
+        if (seconds > 0) n += Append(seconds, 's', into[n..]);
+        return n;
+
+        static int Append(int value, char unit, Span<char> into)
+        {
+            value.TryFormat(into, out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+            into[digits] = unit;
+            return digits + 1;
+        }
     }
 }

@@ -84,8 +84,6 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
     readonly TweenSlot _shaker = new();
     ParticleEmitter? _fxDone;
     Vector3 _readyRest;
-    int _shownSeconds = -1;
-    string _shownTime = "";
 
     public string Id => ObjectId;
     public string ObjectId => SceneObject.Name;
@@ -301,13 +299,7 @@ public sealed class GardenBed : Component, IPlayableTapHandler, IPlayableDraggin
     void ShowProgress(float t)
     {
         if (timer is null || _timeTracker is not { } tracker) return;
-        // The text changes once a second; it is made only then.
-        if (tracker.RemainingTime != _shownSeconds)
-        {
-            _shownSeconds = tracker.RemainingTime;
-            _shownTime = tracker.RemainingTimeStr;
-        }
-        timer.SetProgress(_shownTime, t);
+        timer.SetProgress(tracker.RemainingTime, t);
     }
 
     /// <summary>Shows or hides the badge; it shows only over a plant still growing.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Numbo.Framework.Core.Utils;
 using Numbo.Platform.Core;
 using Numbo.Platform.Input;
 using Numbo.Platform.Rendering;
@@ -21,7 +22,7 @@ public sealed class GrowthBadge : Component
     /// <summary>The bar's fill: its left end stays put while its length follows the time left.</summary>
     public Transform? progressMask;
 
-    string _shownTime = "";
+    int _shownSeconds = -1;
     float _fullLength = 1f;
 
     public void Init()
@@ -34,13 +35,15 @@ public sealed class GrowthBadge : Component
 
     public bool IsShowing => SceneObject.ActiveInHierarchy;
 
-    /// <summary>The time left as text and the part of the growth already done (0 to 1).</summary>
-    public void SetProgress(string remaining, float t)
+    /// <summary>The time left, in seconds, and the part of the growth already done (0 to 1).</summary>
+    public void SetProgress(int secondsLeft, float t)
     {
-        if (txtTime is not null && remaining != _shownTime)
+        // The text changes once a second, written in place: a growing bed makes nothing new as it counts down.
+        if (txtTime is not null && secondsLeft != _shownSeconds)
         {
-            _shownTime = remaining;
-            txtTime.Text = remaining;
+            _shownSeconds = secondsLeft;
+            Span<char> text = stackalloc char[IntExt.ReadableTimeLength];
+            txtTime.SetText(text[..IntExt.FormatReadableTime(secondsLeft, text)]);
         }
         if (progressMask is null) return;
         var left = Math.Clamp(1f - t, 0f, 1f);

@@ -131,6 +131,35 @@ public sealed class GardenPlantingTests : IDisposable
     }
 
     [Fact]
+    public void A_growing_beds_badge_counts_down_as_drawn_without_making_anything_new()
+    {
+        // Plums take 32 minutes: the clocks run on through the whole watch.
+        GardenPlay.Prepare(_dir.Path, [GardenPlay.Bed("Soil1", "plum"), GardenPlay.Bed("Soil2", "plum"), GardenPlay.Bed("Soil3", "plum")]);
+        var garden = GardenPlay.Start(_dir.Path);
+        var host = garden.Play.Host;
+        var labels = Enumerable.Range(1, 3).Select(n => garden.Soil(n).timer!.txtTime!).ToArray();
+        // Frames as the window runs them: each badge's text laid out before it is drawn.
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                host.Step();
+                foreach (var label in labels) label.Layout(host.Runtime.TextMeasurer);
+            }
+        }
+
+        Frames(300);
+        var shown = labels[0].Text;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.NotEqual(shown, labels[0].Text);
+        Assert.Matches("^31m [0-9]+s$", labels[0].Text);
+        Assert.All(labels, l => Assert.Equal(l.Text, string.Concat(l.Layout(host.Runtime.TextMeasurer).SelectMany(line => line.Runs).Select(r => r.Text))));
+    }
+
+    [Fact]
     public void Picked_fruit_comes_back_after_a_restart_no_higher_than_it_lay_and_drawn_in_front_of_its_bed()
     {
         GardenPlay.Prepare(_dir.Path, [.. new[] { 1, 2, 3 }.Select(n => GardenPlay.Bed($"Soil{n}", "plum", step: 2, seconds: 1920, done: true))]);
