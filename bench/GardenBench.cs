@@ -82,8 +82,9 @@ public class GardenBench
         for (var i = 0; i < 60; i++)
         {
             _host.Step();
-            foreach (var soil in _beds.Soils)
-                if (soil.timer is { IsShowing: true, txtTime: { } time }) time.Layout(_host.Runtime.TextMeasurer);
+            // By index: an enumerator of the list would be the only thing made here.
+            for (var k = 0; k < _beds.Soils.Count; k++)
+                if (_beds.Soils[k].timer is { IsShowing: true, txtTime: { } time }) time.Layout(_host.Runtime.TextMeasurer);
         }
     }
 
