@@ -8,7 +8,8 @@ namespace Numbo.Platform.Desktop;
 /// too), F3 for the developer's overlay. Presses are read from the window's queue of key presses, so a key pressed
 /// and let go again between two frames (as switch-access devices and on-screen keyboards send them) still counts.
 /// Held keys repeat as they do in any text field, so holding an arrow walks across the screen. Alt+Enter and F11
-/// are the fullscreen keys and tap nothing.
+/// are the fullscreen keys and tap nothing. Typed characters are read from the window's queue of characters; while
+/// a text field takes the typing, Space is only a character and Backspace (<see cref="Key.Erase"/>) repeats.
 /// </summary>
 public static class DesktopKeys
 {
@@ -25,16 +26,18 @@ public static class DesktopKeys
             if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             else if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
             else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) fullscreen = true;
-            else if (Meaning(key, shift) is { } meant) keys.Press(meant);
+            else if (Meaning(key, shift, keys.IsTyping) is { } meant) keys.Press(meant);
         }
         foreach (var key in Repeating)
-            if (Raylib.IsKeyPressedRepeat(key) && Meaning(key, shift) is { } meant) keys.Press(meant);
+            if (Raylib.IsKeyPressedRepeat(key) && Meaning(key, shift, keys.IsTyping) is { } meant) keys.Press(meant);
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            if (System.Text.Rune.IsValid(code)) keys.Type(char.ConvertFromUtf32(code));
         return fullscreen;
     }
 
-    static readonly KeyboardKey[] Repeating = [KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down];
+    static readonly KeyboardKey[] Repeating = [KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Backspace];
 
-    static Key? Meaning(KeyboardKey key, bool shift) => key switch
+    static Key? Meaning(KeyboardKey key, bool shift, bool typing) => key switch
     {
         KeyboardKey.Escape => Key.Back,
         KeyboardKey.F3 => Key.DebugOverlay,
@@ -43,7 +46,9 @@ public static class DesktopKeys
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
-        KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space => Key.Activate,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Activate,
+        KeyboardKey.Space => typing ? null : Key.Activate,
+        KeyboardKey.Backspace => Key.Erase,
         _ => null,
     };
 

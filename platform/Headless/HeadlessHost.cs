@@ -82,6 +82,13 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Types characters in the next frame, as the keyboard's layout sends them, then runs that frame.</summary>
+    public void Type(string text)
+    {
+        Runtime.Keys.Type(text);
+        Step();
+    }
+
     public void Run(int frames, float dt = DefaultDt)
     {
         for (var i = 0; i < frames; i++) Step(dt);

@@ -56,7 +56,8 @@ public sealed class FocusNavigator(Runtime runtime) : IFrameHook
 
         if (_carry.Update(rt.Time.UnscaledDeltaTime) is { } place) _focused = place;
         if (_carry.IsCarrying && !Alive(_focused)) _focused = null;
-        var presses = rt.Keys.Presses;
+        // A text field that takes the typing takes the keys too: Enter keeps what was typed there, tapping nothing.
+        var presses = rt.Keys.IsTyping ? [] : rt.Keys.Presses;
         var backTaken = false;
         for (var i = 0; i < presses.Count; i++)
         {

@@ -83,7 +83,7 @@ public sealed class ChildRoster
         foreach (var child in _model.children)
             if (child.lang == "") child.lang = language;
         var n = NextNumber();
-        var added = new ChildModel { n = n, name = name.Trim(), lang = language };
+        var added = new ChildModel { n = n, name = ChildName.Clean(name), lang = language };
         Directory.CreateDirectory(FolderOf(n));
         _model.children.Add(added);
         Save();
@@ -111,6 +111,15 @@ public sealed class ChildRoster
         var moved = MoveAside(child.n);
         Directory.CreateDirectory(FolderOf(child.n));
         return moved;
+    }
+
+    /// <summary>Gives the child a name, or takes it away with an empty one; written at once, like every change to the list.</summary>
+    public void Rename(ChildModel child, string name)
+    {
+        var kept = ChildName.Clean(name);
+        if (child.name == kept || !_model.children.Contains(child)) return;
+        child.name = kept;
+        Save();
     }
 
     public void SetLanguage(ChildModel child, string language)
@@ -199,6 +208,11 @@ public sealed class ChildRoster
         {
             if (child is null || child.n < 1 || !seen.Add(child.n)) { fixes.Add("an entry without a child's own number was dropped"); continue; }
             child.name ??= "";
+            if (ChildName.Clean(child.name) is var name && name != child.name)
+            {
+                fixes.Add($"child {child.n}'s name was cut to what a name may hold");
+                child.name = name;
+            }
             child.lang ??= "";
             if (child.lang != "" && !Settings.SettingsStore.IsLanguageCode(child.lang))
             {

@@ -14,9 +14,9 @@ using Numbo.Platform.UI;
 namespace Numbo.Game.UI.Menu;
 
 /// <summary>
-/// The desktop's Esc key as "back": it closes the settings panel when that is open, and otherwise leaves a
-/// game or screen for the menu the way its home button does. On the menu and the intro it does nothing,
-/// and during a scene change it waits for the new scene.
+/// The desktop's Esc key as "back": it leaves a child's name being typed as it was, closes the settings panel when
+/// that is open, and otherwise leaves a game or screen for the menu the way its home button does. On the menu and
+/// the intro it does nothing, and during a scene change it waits for the new scene.
 /// </summary>
 public sealed class BackKey : Component, ISystem
 {
@@ -46,6 +46,11 @@ public sealed class BackKey : Component, ISystem
     public bool Back()
     {
         if (_loader?.IsLoading ?? false) return false;
+        if (_settings?.view?.childrenPage is { Naming: not null } naming)
+        {
+            naming.CancelNaming();
+            return true;
+        }
         if (_settings?.Question is { IsOpen: true } question)
         {
             question.Close();

@@ -7,6 +7,7 @@ using Numbo.Game.State.Settings;
 using Numbo.Game.UI.Children;
 using Numbo.Game.UI.Loader;
 using Numbo.Platform.Core;
+using Numbo.Platform.Input;
 using Numbo.Platform.UI;
 
 namespace Numbo.Game.UI.Settings;
@@ -16,6 +17,8 @@ namespace Numbo.Game.UI.Settings;
 /// gate every time. A new child starts as a fresh install does; a child removed is asked about once more, and
 /// their files are moved aside, never deleted. Removing the child who is playing hands the game to another
 /// child first, so nothing of theirs is written after their files have gone.
+/// Tapping a child's name lets a grown-up type a new one: Backspace takes a letter away, Enter or "done" keeps the
+/// name (written at once), Esc or leaving the page keeps the old one.
 /// </summary>
 public sealed class ChildrenPage : Component
 {
@@ -27,6 +30,7 @@ public sealed class ChildrenPage : Component
     public SceneObject? confirm;
     public SettingsRoundButton? btnBack;
     public SettingsRoundButton? btnAdd;
+    public SettingsRoundButton? btnDone;
     public SettingsRoundButton? btnYes;
     public SettingsRoundButton? btnNo;
     /// <summary>Scene data: the question, which names the child.</summary>
@@ -34,6 +38,12 @@ public sealed class ChildrenPage : Component
 
     SettingsSystem? _settings;
     readonly List<SceneObject> _chips = [];
+    TextLabel? _namingLabel;
+    SceneObject? _namingChip;
+    string _typed = "";
+
+    /// <summary>The child whose name is being typed, while it is.</summary>
+    public ChildModel? Naming { get; private set; }
 
     /// <summary>The child the page asks about removing, while it asks.</summary>
     public ChildModel? Asked { get; private set; }
@@ -53,6 +63,7 @@ public sealed class ChildrenPage : Component
         _settings = settings;
         Button(btnBack, Close);
         Button(btnAdd, Add);
+        Button(btnDone, KeepName);
         Button(btnYes, RemoveAsked);
         Button(btnNo, () => Ask(null));
         if (gate is not null) gate.OnPassed += Unlock;
@@ -74,7 +85,58 @@ public sealed class ChildrenPage : Component
         Ask(null);
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close()
+    {
+        StopNaming();
+        SceneObject.SetActive(false);
+    }
+
+    public override void Update(float dt)
+    {
+        if (Naming is null || _namingLabel is null) return;
+        var keys = Runtime.Keys;
+        _typed = ChildName.Append(_typed, keys.Typed);
+        foreach (var key in keys.Presses)
+        {
+            if (key == Key.Erase) _typed = ChildName.EraseLast(_typed);
+            else if (key == Key.Activate)
+            {
+                KeepName();
+                return;
+            }
+        }
+        _namingLabel.Text = _typed + "|";
+    }
+
+    void StartNaming(ChildModel child)
+    {
+        if (Naming is not null) KeepName();
+        Naming = child;
+        _typed = child.name;
+        Refresh();
+    }
+
+    void KeepName()
+    {
+        if (Naming is { } child) Progress?.Roster.Rename(child, _typed);
+        StopNaming();
+        Refresh();
+    }
+
+    /// <summary>Esc while a name is typed: the name stays as it was.</summary>
+    public void CancelNaming()
+    {
+        StopNaming();
+        Refresh();
+    }
+
+    void StopNaming()
+    {
+        Naming = null;
+        _namingLabel = null;
+        if (ReferenceEquals(Runtime.Keys.TypingInto, _namingChip)) Runtime.Keys.TypingInto = null;
+        _namingChip = null;
+    }
 
     void Unlock()
     {
@@ -92,6 +154,7 @@ public sealed class ChildrenPage : Component
 
     void Ask(ChildModel? child)
     {
+        if (child is not null && Naming is not null) CancelNaming();
         Asked = child;
         if (child is not null && txtAsk is not null) txtAsk.Text = Text("children_remove_ask").Replace("{0}", Title(child));
         confirm?.SetActive(child is not null);
@@ -120,12 +183,22 @@ public sealed class ChildrenPage : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var (chip, remove) = ChildrenPageTemplate.Chip(list, child, i, Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
-            if (remove is not null) Button(remove, () => Ask(child));
-            _chips.Add(chip);
+            var naming = ReferenceEquals(child, Naming);
+            var parts = ChildrenPageTemplate.Chip(list, child, i, naming ? _typed + "|" : Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            Button(parts.Rename, () => StartNaming(child));
+            if (parts.Remove is not null) Button(parts.Remove, () => Ask(child));
+            if (naming)
+            {
+                _namingLabel = parts.Name;
+                _namingChip = parts.Chip;
+                Runtime.Keys.TypingInto = parts.Chip;
+            }
+            _chips.Add(parts.Chip);
         }
-        btnAdd?.SceneObject.SetActive(!progress.Roster.IsFull);
-        fullNote?.SetActive(progress.Roster.IsFull);
+        var typing = Naming is not null;
+        btnDone?.SceneObject.SetActive(typing);
+        btnAdd?.SceneObject.SetActive(!typing && !progress.Roster.IsFull);
+        fullNote?.SetActive(!typing && progress.Roster.IsFull);
     }
 
     /// <summary>The child's name, or "Child 2" for a child a grown-up did not name.</summary>

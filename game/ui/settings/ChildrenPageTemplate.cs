@@ -10,9 +10,9 @@ namespace Numbo.Game.UI.Settings;
 /// <summary>
 /// The settings' page for the children who play here, over the whole panel: behind the grown-ups' gate, a chip
 /// for each child (their number, their name if they have one, a minus to remove them) and a button to add one;
-/// removing asks once more.
+/// tapping a name lets a grown-up type it, "done" keeps it; removing asks once more.
 /// <code>
-/// ChildrenPage: Title, Back, Gate, Manage: List/ChildN (Remove), Add, Full; Confirm: Text, Yes, No
+/// ChildrenPage: Title, Back, Gate, Manage: List/ChildN (Name, Remove), Hint, Add, Done, Full; Confirm: Text, Yes, No
 /// </code>
 /// </summary>
 public static class ChildrenPageTemplate
@@ -42,12 +42,14 @@ public static class ChildrenPageTemplate
         list.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(560, 220), new Vector2(0, 30));
         view.list = list;
 
-        var add = new SceneObject("Add", manage);
-        add.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(320, 68), new Vector2(0, 48));
-        SettingsViewTemplate.Rimmed(add, Palette.Mint, 34);
+        var hint = SettingsViewTemplate.Label(manage, "Hint", "children_rename", new Vector2(0.5f, 0f), new Vector2(540, 40), new Vector2(0, 130), 22);
+        hint.Align = TextAlign.Center;
+        var add = Pill(manage, "Add", "children_add", 24);
         SettingsViewTemplate.Image(add, "Plus", "ui/btn_add", new Vector2(0f, 0.5f), new Vector2(56, 56), new Vector2(34, 0));
-        SettingsViewTemplate.Label(add, "Text", "children_add", new Vector2(0.5f, 0.5f), new Vector2(220, 56), new Vector2(24, 0), 28);
         view.btnAdd = add.Add<SettingsRoundButton>();
+        var done = Pill(manage, "Done", "children_done", 0);
+        view.btnDone = done.Add<SettingsRoundButton>();
+        done.SetActive(false);
         var full = SettingsViewTemplate.Label(manage, "Full", "children_full", new Vector2(0.5f, 0f), new Vector2(540, 70), new Vector2(0, 48), 22);
         full.Align = TextAlign.Center;
         view.fullNote = full.SceneObject;
@@ -74,8 +76,21 @@ public static class ChildrenPageTemplate
         return view;
     }
 
+    /// <summary>A mint pill at the foot of the page, where adding a child and keeping a typed name take turns.</summary>
+    static SceneObject Pill(SceneObject manage, string name, string key, float textShift)
+    {
+        var pill = new SceneObject(name, manage);
+        pill.Add<UiRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(320, 68), new Vector2(0, 48));
+        SettingsViewTemplate.Rimmed(pill, Palette.Mint, 34);
+        SettingsViewTemplate.Label(pill, "Text", key, new Vector2(0.5f, 0.5f), new Vector2(220, 56), new Vector2(textShift, 0), 28);
+        return pill;
+    }
+
+    /// <summary>What a chip hands the page: its name (a button that starts typing it) and, when removable, its minus.</summary>
+    public readonly record struct ChipParts(SceneObject Chip, TextLabel Name, SettingsRoundButton Rename, SettingsRoundButton? Remove);
+
     /// <summary>One child's chip at <paramref name="index"/> of the list; the child playing now is on mint.</summary>
-    public static (SceneObject Chip, SettingsRoundButton? Remove) Chip(SceneObject list, ChildModel child, int index, string title, bool playing, bool removable)
+    public static ChipParts Chip(SceneObject list, ChildModel child, int index, string title, bool playing, bool removable)
     {
         var column = index / 3;
         var at = new Vector2((column - 0.5f) * (ChipSize.X + 24), 72 - index % 3 * (ChipSize.Y + 12));
@@ -88,13 +103,14 @@ public static class ChildrenPageTemplate
         var number = ArtKit.UiLabel(badge, "Text", new Vector2(0.5f, 0.5f), new Vector2(44, 44), Vector2.Zero, 28);
         number.Text = child.n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var name = new SceneObject("Name", chip);
-        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, 50), Vector2.Zero);
+        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, ChipSize.Y), Vector2.Zero);
         var label = name.Add<TextLabel>();
         label.FontSize = 26;
         label.Color = Ink;
         label.Text = title;
-        if (!removable) return (chip, null);
+        var rename = name.Add<SettingsRoundButton>();
+        if (!removable) return new ChipParts(chip, label, rename, null);
         var remove = SettingsViewTemplate.Image(chip, "Remove", "ui/btn_remove", new Vector2(1f, 0.5f), new Vector2(52, 52), new Vector2(-32, 0));
-        return (chip, remove.Add<SettingsRoundButton>());
+        return new ChipParts(chip, label, rename, remove.Add<SettingsRoundButton>());
     }
 }
