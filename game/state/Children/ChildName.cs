@@ -5,7 +5,8 @@ namespace Numbo.Game.State.Children;
 
 /// <summary>
 /// What a child's name may hold: letters of any language (with their accents and umlauts), spaces and hyphens, at
-/// most <see cref="MaxLength"/> of them. Anything else typed (a digit, a control character, a symbol) is left out.
+/// most <see cref="MaxLength"/> of them, one space between words. Anything else typed (a digit, a control
+/// character, a symbol) is left out.
 /// </summary>
 public static class ChildName
 {
@@ -22,6 +23,8 @@ public static class ChildName
         {
             var letter = (string)letters.Current;
             if (!Allowed(letter)) continue;
+            // A space at the start or after another would only use up the room for letters.
+            if (letter == " " && (result.Length == 0 || result[^1] == ' ')) continue;
             result.Append(letter);
             length++;
         }

@@ -17,7 +17,7 @@ namespace Numbo.Game.UI.Settings;
 /// gate every time. A new child starts as a fresh install does; a child removed is asked about once more, and
 /// their files are moved aside, never deleted. Removing the child who is playing hands the game to another
 /// child first, so nothing of theirs is written after their files have gone.
-/// Tapping a child's name lets a grown-up type a new one: Backspace takes a letter away, Enter or "done" keeps the
+/// Tapping a child's chip lets a grown-up type their name: Backspace takes a letter away, Enter or "done" keeps the
 /// name (written at once), Esc or leaving the page keeps the old one.
 /// </summary>
 public sealed class ChildrenPage : Component
@@ -37,9 +37,7 @@ public sealed class ChildrenPage : Component
     public TextLabel? txtAsk;
 
     SettingsSystem? _settings;
-    readonly List<SceneObject> _chips = [];
-    TextLabel? _namingLabel;
-    SceneObject? _namingChip;
+    readonly List<ChildrenPageTemplate.ChipParts> _chips = [];
     string _typed = "";
 
     /// <summary>The child whose name is being typed, while it is.</summary>
@@ -87,13 +85,13 @@ public sealed class ChildrenPage : Component
 
     public void Close()
     {
-        StopNaming();
+        CancelNaming();
         SceneObject.SetActive(false);
     }
 
     public override void Update(float dt)
     {
-        if (Naming is null || _namingLabel is null) return;
+        if (Naming is null) return;
         var keys = Runtime.Keys;
         _typed = ChildName.Append(_typed, keys.Typed);
         foreach (var key in keys.Presses)
@@ -105,7 +103,7 @@ public sealed class ChildrenPage : Component
                 return;
             }
         }
-        _namingLabel.Text = _typed + "|";
+        ShowNaming();
     }
 
     void StartNaming(ChildModel child)
@@ -113,29 +111,49 @@ public sealed class ChildrenPage : Component
         if (Naming is not null) KeepName();
         Naming = child;
         _typed = child.name;
-        Refresh();
+        ShowNaming();
     }
 
     void KeepName()
     {
         if (Naming is { } child) Progress?.Roster.Rename(child, _typed);
         StopNaming();
-        Refresh();
     }
 
     /// <summary>Esc while a name is typed: the name stays as it was.</summary>
-    public void CancelNaming()
+    public void CancelNaming() => StopNaming();
+
+    /// <summary>
+    /// The name as typed so far on its chip, "done" in place of "add a child", and the keys the name's. The chips
+    /// are not built again, so the keyboard's focus stays on the chip.
+    /// </summary>
+    void ShowNaming()
     {
-        StopNaming();
-        Refresh();
+        if (_chips.Find(c => ReferenceEquals(c.Child, Naming)) is not { } parts) return;
+        parts.Name.Text = _typed + "|";
+        Runtime.Keys.TypingInto = parts.Chip;
+        ShowFoot();
     }
 
     void StopNaming()
     {
+        if (_chips.Find(c => ReferenceEquals(c.Child, Naming)) is { } parts)
+        {
+            parts.Name.Text = Title(parts.Child);
+            if (ReferenceEquals(Runtime.Keys.TypingInto, parts.Chip)) Runtime.Keys.TypingInto = null;
+        }
         Naming = null;
-        _namingLabel = null;
-        if (ReferenceEquals(Runtime.Keys.TypingInto, _namingChip)) Runtime.Keys.TypingInto = null;
-        _namingChip = null;
+        ShowFoot();
+    }
+
+    /// <summary>At the page's foot: "done" while a name is typed, else "add a child", or the note that six play here.</summary>
+    void ShowFoot()
+    {
+        var typing = Naming is not null;
+        var full = Progress?.Roster.IsFull ?? false;
+        btnDone?.SceneObject.SetActive(typing);
+        btnAdd?.SceneObject.SetActive(!typing && !full);
+        fullNote?.SetActive(!typing && full);
     }
 
     void Unlock()
@@ -154,7 +172,7 @@ public sealed class ChildrenPage : Component
 
     void Ask(ChildModel? child)
     {
-        if (child is not null && Naming is not null) CancelNaming();
+        if (child is not null) CancelNaming();
         Asked = child;
         if (child is not null && txtAsk is not null) txtAsk.Text = Text("children_remove_ask").Replace("{0}", Title(child));
         confirm?.SetActive(child is not null);
@@ -176,29 +194,19 @@ public sealed class ChildrenPage : Component
 
     void Refresh()
     {
-        foreach (var chip in _chips) chip.Destroy();
+        foreach (var chip in _chips) chip.Chip.Destroy();
         _chips.Clear();
         if (Progress is not { } progress || list is null) return;
         var children = progress.Roster.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var naming = ReferenceEquals(child, Naming);
-            var parts = ChildrenPageTemplate.Chip(list, child, i, naming ? _typed + "|" : Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            var parts = ChildrenPageTemplate.Chip(list, child, i, Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
             Button(parts.Rename, () => StartNaming(child));
             if (parts.Remove is not null) Button(parts.Remove, () => Ask(child));
-            if (naming)
-            {
-                _namingLabel = parts.Name;
-                _namingChip = parts.Chip;
-                Runtime.Keys.TypingInto = parts.Chip;
-            }
-            _chips.Add(parts.Chip);
+            _chips.Add(parts);
         }
-        var typing = Naming is not null;
-        btnDone?.SceneObject.SetActive(typing);
-        btnAdd?.SceneObject.SetActive(!typing && !progress.Roster.IsFull);
-        fullNote?.SetActive(!typing && progress.Roster.IsFull);
+        ShowFoot();
     }
 
     /// <summary>The child's name, or "Child 2" for a child a grown-up did not name.</summary>

@@ -10,7 +10,7 @@ namespace Numbo.Game.UI.Settings;
 /// <summary>
 /// The settings' page for the children who play here, over the whole panel: behind the grown-ups' gate, a chip
 /// for each child (their number, their name if they have one, a minus to remove them) and a button to add one;
-/// tapping a name lets a grown-up type it, "done" keeps it; removing asks once more.
+/// tapping a chip lets a grown-up type the child's name, "done" keeps it; removing asks once more.
 /// <code>
 /// ChildrenPage: Title, Back, Gate, Manage: List/ChildN (Name, Remove), Hint, Add, Done, Full; Confirm: Text, Yes, No
 /// </code>
@@ -86,8 +86,8 @@ public static class ChildrenPageTemplate
         return pill;
     }
 
-    /// <summary>What a chip hands the page: its name (a button that starts typing it) and, when removable, its minus.</summary>
-    public readonly record struct ChipParts(SceneObject Chip, TextLabel Name, SettingsRoundButton Rename, SettingsRoundButton? Remove);
+    /// <summary>What a chip hands the page: its name's label, the chip as a button that starts typing it, and its minus when removable.</summary>
+    public sealed record ChipParts(ChildModel Child, SceneObject Chip, TextLabel Name, SettingsRoundButton Rename, SettingsRoundButton? Remove);
 
     /// <summary>One child's chip at <paramref name="index"/> of the list; the child playing now is on mint.</summary>
     public static ChipParts Chip(SceneObject list, ChildModel child, int index, string title, bool playing, bool removable)
@@ -103,14 +103,14 @@ public static class ChildrenPageTemplate
         var number = ArtKit.UiLabel(badge, "Text", new Vector2(0.5f, 0.5f), new Vector2(44, 44), Vector2.Zero, 28);
         number.Text = child.n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var name = new SceneObject("Name", chip);
-        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, ChipSize.Y), Vector2.Zero);
+        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, 50), Vector2.Zero);
         var label = name.Add<TextLabel>();
         label.FontSize = 26;
         label.Color = Ink;
         label.Text = title;
-        var rename = name.Add<SettingsRoundButton>();
-        if (!removable) return new ChipParts(chip, label, rename, null);
+        var rename = chip.Add<SettingsRoundButton>();
+        if (!removable) return new ChipParts(child, chip, label, rename, null);
         var remove = SettingsViewTemplate.Image(chip, "Remove", "ui/btn_remove", new Vector2(1f, 0.5f), new Vector2(52, 52), new Vector2(-32, 0));
-        return new ChipParts(chip, label, rename, remove.Add<SettingsRoundButton>());
+        return new ChipParts(child, chip, label, rename, remove.Add<SettingsRoundButton>());
     }
 }
