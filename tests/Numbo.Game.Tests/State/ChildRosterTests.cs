@@ -130,6 +130,22 @@ public class ChildRosterTests : IDisposable
         Assert.NotEmpty(_log.Warnings);
     }
 
+    [Theory]
+    [InlineData("Mia", "Mia")]
+    [InlineData("  Léa-Marie  ", "Léa-Marie")]
+    [InlineData("Bobby\u0000\u001b[31m; DROP", "Bobbym DROP")]
+    [InlineData("Aaaaaaaaaaaaaaaaaaaaaaaa", "Aaaaaaaaaaaaaaaa")]
+    public void A_hand_edited_name_is_cut_to_what_a_name_may_hold_and_a_name_given_is_kept(string written, string kept)
+    {
+        File.WriteAllText(_folder.File("children.json"), $"{{\"children\":[{{\"n\":1,\"name\":{System.Text.Json.JsonSerializer.Serialize(written)}}},{{\"n\":2}}]}}");
+        var roster = Roster();
+        Assert.Equal(kept, roster.Children[0].name);
+        Assert.Equal(written != kept, _log.Warnings.Count > 0);
+
+        roster.Rename(roster.Children[1], " Ben\n");
+        Assert.Equal([kept, "Ben"], Roster().Children.Select(c => c.name));
+    }
+
     [Fact]
     public void A_language_is_kept_per_child_once_there_is_a_list()
     {
