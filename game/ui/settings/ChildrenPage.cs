@@ -130,7 +130,7 @@ public sealed class ChildrenPage : Component
     void ShowNaming()
     {
         if (_chips.Find(c => ReferenceEquals(c.Child, Naming)) is not { } parts) return;
-        parts.Name.Text = _typed + "|";
+        ShowName(parts.Name, _typed + "|");
         Runtime.Keys.TypingInto = parts.Chip;
         ShowFoot();
     }
@@ -139,7 +139,7 @@ public sealed class ChildrenPage : Component
     {
         if (_chips.Find(c => ReferenceEquals(c.Child, Naming)) is { } parts)
         {
-            parts.Name.Text = Title(parts.Child);
+            ShowName(parts.Name, Title(parts.Child));
             if (ReferenceEquals(Runtime.Keys.TypingInto, parts.Chip)) Runtime.Keys.TypingInto = null;
         }
         Naming = null;
@@ -201,12 +201,22 @@ public sealed class ChildrenPage : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var parts = ChildrenPageTemplate.Chip(list, child, i, Title(child), ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            var parts = ChildrenPageTemplate.Chip(list, child, i, ReferenceEquals(child, progress.CurrentChild), children.Count > 1);
+            ShowName(parts.Name, Title(child));
             Button(parts.Rename, () => StartNaming(child));
             if (parts.Remove is not null) Button(parts.Remove, () => Ask(child));
             _chips.Add(parts);
         }
         ShowFoot();
+    }
+
+    /// <summary>The name on one line of its chip: a long one is drawn smaller rather than run under the number or the minus.</summary>
+    void ShowName(TextLabel label, string text)
+    {
+        label.Text = text;
+        var width = Runtime.TextMeasurer.Width(text, ChildrenPageTemplate.NameSize);
+        var room = label.Box.Width;
+        label.FontSize = width > room ? ChildrenPageTemplate.NameSize * room / width : ChildrenPageTemplate.NameSize;
     }
 
     /// <summary>The child's name, or "Child 2" for a child a grown-up did not name.</summary>

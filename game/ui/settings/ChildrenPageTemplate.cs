@@ -20,6 +20,9 @@ public static class ChildrenPageTemplate
     public const string PageName = "ChildrenPage";
     static readonly Color Ink = Palette.Ink;
 
+    /// <summary>A name's letters at their largest; a long name is drawn smaller to stay on its chip.</summary>
+    public const float NameSize = 26;
+
     /// <summary>Chips in two columns of three.</summary>
     static readonly Vector2 ChipSize = new(260, 62);
 
@@ -90,7 +93,7 @@ public static class ChildrenPageTemplate
     public sealed record ChipParts(ChildModel Child, SceneObject Chip, TextLabel Name, SettingsRoundButton Rename, SettingsRoundButton? Remove);
 
     /// <summary>One child's chip at <paramref name="index"/> of the list; the child playing now is on mint.</summary>
-    public static ChipParts Chip(SceneObject list, ChildModel child, int index, string title, bool playing, bool removable)
+    public static ChipParts Chip(SceneObject list, ChildModel child, int index, bool playing, bool removable)
     {
         var column = index / 3;
         var at = new Vector2((column - 0.5f) * (ChipSize.X + 24), 72 - index % 3 * (ChipSize.Y + 12));
@@ -98,19 +101,20 @@ public static class ChildrenPageTemplate
         chip.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), ChipSize, at);
         SettingsViewTemplate.Rimmed(chip, playing ? Palette.Mint : Color.White, ChipSize.Y / 2f);
         var badge = new SceneObject("Number", chip);
-        badge.Add<UiRect>().Anchor(new Vector2(0f, 0.5f), new Vector2(48, 48), new Vector2(32, 0));
+        // The number and the minus sit in the chip's round ends, leaving the middle to the name.
+        badge.Add<UiRect>().Anchor(new Vector2(0f, 0.5f), new Vector2(48, 48), new Vector2(8, 0));
         SettingsViewTemplate.Rimmed(badge, Palette.Grape, 24);
         var number = ArtKit.UiLabel(badge, "Text", new Vector2(0.5f, 0.5f), new Vector2(44, 44), Vector2.Zero, 28);
         number.Text = child.n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var name = new SceneObject("Name", chip);
-        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, 50), Vector2.Zero);
+        name.Add<UiRect>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(136, 50), Vector2.Zero);
         var label = name.Add<TextLabel>();
-        label.FontSize = 26;
+        label.FontSize = NameSize;
         label.Color = Ink;
-        label.Text = title;
+        label.Wrap = false;
         var rename = chip.Add<SettingsRoundButton>();
         if (!removable) return new ChipParts(child, chip, label, rename, null);
-        var remove = SettingsViewTemplate.Image(chip, "Remove", "ui/btn_remove", new Vector2(1f, 0.5f), new Vector2(52, 52), new Vector2(-32, 0));
+        var remove = SettingsViewTemplate.Image(chip, "Remove", "ui/btn_remove", new Vector2(1f, 0.5f), new Vector2(52, 52), new Vector2(-6, 0));
         return new ChipParts(child, chip, label, rename, remove.Add<SettingsRoundButton>());
     }
 }
