@@ -44,6 +44,12 @@ public sealed class ChildNamingTests : IDisposable
     public void A_grown_up_names_child_2_Mia_and_after_a_restart_who_is_playing_shows_Mia()
     {
         var game = TwoChildrenOnThePage();
+        // The minus on the chip asks about removing; it does not start typing the name.
+        game.Host.Tap(Chip2 + "/Remove");
+        Assert.Equal(2, game.ChildrenPage().Asked?.n);
+        Assert.Null(game.ChildrenPage().Naming);
+        game.Host.Tap(Family.Page + "/Confirm/No");
+
         game.Host.Tap(Chip2);
         Assert.True(game.Host.IsVisible(Family.Page + "/Manage/Done"));
         Assert.False(game.Host.IsVisible(Family.Page + "/Manage/Add"));
