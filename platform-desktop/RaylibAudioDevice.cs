@@ -191,6 +191,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!_voices.Remove(voice, out var v)) return;
         if (_trace && !v.IsMusic && v.Clip is { } clip)
         {
+            // Stopped after its last sample (a new line asked for in the frame it ended) is heard whole too.
+            ended |= _state == State.Open && !Raylib.IsSoundPlaying(v.Sound);
             var now = _clock.Elapsed.TotalSeconds;
             var heard = (_clock.Elapsed - v.Started).TotalSeconds;
             _log.Info(ended
