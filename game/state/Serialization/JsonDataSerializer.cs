@@ -237,7 +237,14 @@ public sealed class JsonDataSerializer : IDataSerializer
     static IEnumerable<string> PlacesInRecord(List<string> lenientDropped)
     {
         var places = lenientDropped.Select(d => d.IndexOf(" (", StringComparison.Ordinal) is var why and >= 0 ? d[..why] : d).ToList();
-        var goneEntries = places.Where(p => p.EndsWith(']')).ToHashSet(StringComparer.Ordinal);
+        // The dropped entries of each list, by the list's place: "ch[3].parts" -> [0, 2].
+        var gone = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+        foreach (var place in places)
+            if (place.EndsWith(']') && place.LastIndexOf('[') is var open and > 0
+                && int.TryParse(place.AsSpan(open + 1, place.Length - open - 2), out var index))
+                (gone.TryGetValue(place[..open], out var list) ? list : gone[place[..open]] = []).Add(index);
+        foreach (var list in gone.Values) list.Sort();
+
         foreach (var place in places)
         {
             if (place.EndsWith(']')) continue;
@@ -246,9 +253,9 @@ public sealed class JsonDataSerializer : IDataSerializer
             {
                 var close = place.IndexOf(']', open);
                 if (close < 0 || !int.TryParse(place.AsSpan(open + 1, close - open - 1), out var index)) break;
-                var list = place[..open];
-                var before = 0;
-                for (var k = 0; k < index; k++) if (goneEntries.Contains($"{list}[{k}]")) before++;
+                if (!gone.TryGetValue(place[..open], out var dropped)) continue;
+                var found = dropped.BinarySearch(index);
+                var before = found >= 0 ? found : ~found;
                 if (before > 0) moved = moved[..open] + $"[{index - before}]" + moved[(close + 1)..];
             }
             yield return moved;

@@ -171,6 +171,25 @@ public class JsonDataSerializerTests
             Assert.True(written.Contains(field), $"{how}: {field} lost in {written}");
     }
 
+    /// <summary>
+    /// Values that cannot be read come from the backup at the same place, nested ones too; after a list entry a
+    /// broken file lost, the next entries are matched one place earlier.
+    /// </summary>
+    [Theory]
+    [InlineData("wrong type", "\"isDone\":false", "\"isDone\":\"no\"", "plantProgress[0].isDone")]
+    [InlineData("not JSON", "\"stepIdx\":1", "\"stepIdx\":NaN", "plantProgress[0].stepIdx")]
+    [InlineData("after a lost entry", "\"kv\":[{\"k\":\"id\",\"v\":\"carrot\"}", "\"kv\":[NaN,{\"k\":\"id\",\"v\":NaN}", "play.objs[0].kv[0].v")]
+    public void What_a_damaged_file_cannot_give_comes_from_its_backup_at_the_same_place(string how, string good, string bad, string restored)
+    {
+        var text = Fixtures.Text("zn-good.json");
+        using var backup = System.Text.Json.JsonDocument.Parse(text);
+        var result = _serializer.Parse<ProgressSystem.ProgressModel>(Encoding.UTF8.GetBytes(text.Replace(good, bad)), () => backup.RootElement.Clone());
+
+        Assert.Equal(LoadStatus.Salvaged, result.Status);
+        Assert.True(result.RestoredPlaces.Contains(restored), $"{how}: restored {string.Join(", ", result.RestoredPlaces)}");
+        Assert.Equal(text, Encoding.UTF8.GetString(_serializer.Serialize(result.Value!)));
+    }
+
     /// <summary>JSON has no infinity or NaN: a record holding one is mended, said once, and still written whole.</summary>
     [Theory]
     [InlineData(float.PositiveInfinity)]
