@@ -64,7 +64,9 @@ public sealed class GrownUpGateTests : IDisposable
             game.Host.Tap(GrownUps.Card + "/Close");
             Assert.False(game.Settings.Corner.IsOpen);
         }
-        Assert.Equal(asked.Count, asked.Select(a => a.Number).Distinct().Count());
+        // The game promises no number comes back within its last few questions; further apart one may, by chance.
+        for (var i = 1; i < asked.Count; i++)
+            Assert.DoesNotContain(asked[i].Number, asked.Take(i).TakeLast(GateQuestion.NotRepeated).Select(a => a.Number));
         for (var i = 1; i < asked.Count; i++) Assert.NotEqual(asked[i - 1].Keys, asked[i].Keys);
         Assert.All(asked, a => Assert.InRange(a.Number, 100, 999));
     }
