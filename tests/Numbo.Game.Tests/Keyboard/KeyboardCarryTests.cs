@@ -21,18 +21,9 @@ public sealed class KeyboardCarryTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    static void Press(HeadlessHost host, Key key)
-    {
-        host.PressKey(key);
-        host.RunSeconds(0.3f);
-    }
+    static void Press(HeadlessHost host, Key key) => KeyboardSteps.Press(host, key, 0.3f);
 
-    /// <summary>Presses <paramref name="key"/> until the ring is on <paramref name="target"/>; fails when it never gets there.</summary>
-    static void KeyTo(HeadlessHost host, SceneObject target, Key key = Key.Next)
-    {
-        for (var i = 0; i < 30 && host.Runtime.Focus.Focused != target; i++) Press(host, key);
-        Assert.True(host.Runtime.Focus.Focused == target, $"the ring never reached {target.Path}; it is on {host.Runtime.Focus.Focused?.Path}");
-    }
+    static void KeyTo(HeadlessHost host, SceneObject target, Key key = Key.Next) => KeyboardSteps.KeyTo(host, target, key, 30, 0.3f);
 
     /// <summary>Picks the friend up, carries it to the place with Tab, and puts it down there.</summary>
     static void Carry(HeadlessHost host, SceneObject friend, SceneObject place)

@@ -32,11 +32,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(host.Runtime.Focus.Focused == target, $"Tab never reached {target.Path}; it stopped on {host.Runtime.Focus.Focused?.Path}");
     }
 
-    static void Press(HeadlessHost host, Key key)
-    {
-        host.PressKey(key);
-        host.RunSeconds(0.15f);
-    }
+    static void Press(HeadlessHost host, Key key) => KeyboardSteps.Press(host, key, 0.15f);
 
     [Fact]
     public void The_first_visit_from_the_menu_to_the_end_of_the_first_blocks_round_needs_no_mouse()

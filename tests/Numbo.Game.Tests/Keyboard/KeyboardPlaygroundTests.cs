@@ -20,17 +20,9 @@ public sealed class KeyboardPlaygroundTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    static void Press(HeadlessHost host, Key key)
-    {
-        host.PressKey(key);
-        host.RunSeconds(0.3f);
-    }
+    static void Press(HeadlessHost host, Key key) => KeyboardSteps.Press(host, key, 0.3f);
 
-    static void KeyTo(HeadlessHost host, SceneObject target, Key key = Key.Next)
-    {
-        for (var i = 0; i < 40 && host.Runtime.Focus.Focused != target; i++) Press(host, key);
-        Assert.True(host.Runtime.Focus.Focused == target, $"the ring never reached {target.Path}; it is on {host.Runtime.Focus.Focused?.Path}");
-    }
+    static void KeyTo(HeadlessHost host, SceneObject target, Key key = Key.Next) => KeyboardSteps.KeyTo(host, target, key, 40, 0.3f);
 
     [Theory]
     [InlineData(true)]

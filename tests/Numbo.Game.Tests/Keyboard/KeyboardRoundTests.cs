@@ -22,11 +22,7 @@ public sealed class KeyboardRoundTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    static void Press(HeadlessHost host, Key key)
-    {
-        host.PressKey(key);
-        host.RunSeconds(0.15f);
-    }
+    static void Press(HeadlessHost host, Key key) => KeyboardSteps.Press(host, key, 0.15f);
 
     /// <summary>Answers every round by Tab and Enter, pressing Enter twice each time; the first round wrong (which ends it) when asked.</summary>
     static void PlayOutByKeys(CompareGame play, bool missFirst)
