@@ -110,6 +110,8 @@ public static class PlaygroundScene
 
         var (tray, button) = Tray(play, camera, runtime);
         controller.platform = tray;
+        tray.world = world.Transform;
+        tray.keepInSight = GardenBuilder.Front(GardenX);
 
         var (home, coins) = Hud();
         controller.btnHome = home;

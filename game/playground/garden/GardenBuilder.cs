@@ -24,6 +24,13 @@ public static class GardenBuilder
     /// <summary>Where the beds' earth is, and the seed packets' feet.</summary>
     public const float BedY = -3.4f, SeedY = -7.5f;
 
+    /// <summary>The strip in front of the beds a child must see and reach, from just under the packets' drawings up to the beds.</summary>
+    public static Rect Front(float centreX)
+    {
+        var half = SoilSpacing * (SoilCount - 1) / 2f + SoilSpacing / 2f;
+        return new Rect(centreX - half, SeedY - 0.2f, 2f * half, BedY - SeedY);
+    }
+
     public const int SoilCount = 3;
     public const float SoilSpacing = 4.8f;
 

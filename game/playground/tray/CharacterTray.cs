@@ -14,7 +14,8 @@ namespace Numbo.Game.Playground.Tray;
 /// The tray at the bottom of the screen where the child's characters wait: it makes one playground character per
 /// owned character when the scene starts, keeps the ones on it in a centred row, takes characters dropped back onto
 /// it, and slides up and down with its button. It starts hidden. In a narrow window the panel narrows (and its row
-/// with it) so that, still centred, it keeps clear of the button in the corner.
+/// with it) so that, still centred, it keeps clear of the button in the corner. Open over the garden, it pushes the
+/// world up just enough that the panel hides nothing in front of the beds (the seed packets, fallen fruit).
 /// </summary>
 public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayableDragEndHandler, IPlayCover
 {
@@ -37,6 +38,19 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
 
     /// <summary>Scene data: the layer the tray and its characters are drawn in, in front of the playground.</summary>
     public string sortingLayer = "Front";
+
+    /// <summary>
+    /// Scene data: the world, and the part of it (in its own space, from its bottom line up) the open panel must not
+    /// hide: the garden's front, where the seed packets stand and fruit falls.
+    /// </summary>
+    public Transform? world;
+    public Rect keepInSight = new(0f, -1e6f, 0f, 0f);
+
+    /// <summary>
+    /// The world stands fully raised while the garden's middle is this near the tray's, and has settled back down this
+    /// much further away, before the wheel, whose top must stay below the coins, comes to the middle of the view.
+    /// </summary>
+    public const float LiftNear = 2f, LiftFalloff = 3f;
 
     Vector2 _initPos;
     Vector2 _hidePos;
@@ -155,6 +169,7 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
         _tw.Clear();
         var open = toggler?.IsOpened.Value ?? false;
         Transform.Position = new Vector3(open ? _initPos : _hidePos, Transform.Position.Z);
+        FollowLift();
     }
 
     public void Show(bool flag)
@@ -162,6 +177,22 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         var to = flag ? _initPos : _hidePos;
         _tw.Start(0f, 1f, SlideDuration, t => Transform.Position = new Vector3(Vector2.Lerp(from, to, t), Transform.Position.Z));
+    }
+
+    /// <summary>
+    /// The world rises with the tray as it slides up, but only while the garden stands over the panel: as the child
+    /// scrolls away it settles back down.
+    /// </summary>
+    void FollowLift()
+    {
+        if (world is null || boundsSprite is null) return;
+        var span = _initPos.Y - _hidePos.Y;
+        var open = span > 0f ? Math.Clamp((Transform.Position.Y - _hidePos.Y) / span, 0f, 1f) : 0f;
+        var off = Math.Abs(keepInSight.Center.X + world.LocalPosition.X - Transform.Position.X);
+        var near = Math.Clamp(1f - (off - LiftNear) / LiftFalloff, 0f, 1f);
+        var lift = open * near * Math.Max(0f, _initPos.Y + boundsSprite.Size.Y / 2f - keepInSight.Y);
+        var p = world.LocalPosition;
+        if (p.Y != lift) world.LocalPosition = new Vector3(p.X, lift, p.Z);
     }
 
     public bool HandleDragEnd(ICanDrag dragObject)
@@ -232,7 +263,11 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
 
     float FirstX(int n) => n <= 0 ? 0f : -(n - 1) * Step(n) / 2f;
 
-    public override void Update(float dt) => _tw.Run(dt);
+    public override void Update(float dt)
+    {
+        _tw.Run(dt);
+        FollowLift();
+    }
 
     // The window may change shape while the playground is open.
     public override void LateUpdate(float dt)

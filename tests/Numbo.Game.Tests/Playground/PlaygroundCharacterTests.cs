@@ -40,7 +40,8 @@ public sealed class PlaygroundCharacterTests : IDisposable
         play.Down(grip);
         play.MoveTo(grip, high + (grip - ch.Pos));
         Assert.True(((PlaygroundCharacter)ch).InDragPose);
-        var fell = ch.Pos.Y;
+        // Measured in the world's own space, as the landing is: the world stands raised while the tray is open.
+        var fell = play.Game.ScrollSpacePosition(ch.Transform).Y;
         play.Up(high + (grip - ch.Pos));
 
         Assert.True(gravity.IsFalling);

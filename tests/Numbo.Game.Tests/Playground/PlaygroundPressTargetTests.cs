@@ -33,10 +33,10 @@ public sealed class PlaygroundPressTargetTests : IDisposable
     [Theory]
     [InlineData("Fruit1", false, true)]    // the tray down: the fruit on the grass is picked up
     [InlineData("Fruit1", true, false)]    // the tray up over it: the press is the tray's
-    [InlineData("apple", true, false)]     // the seed packet the tray half hides
     public void A_press_on_the_open_tray_never_picks_up_what_lies_behind_it(string name, bool trayOpen, bool grabs)
     {
-        PlaygroundGame.Prepare(_dir.Path, 1, PlaygroundGame.Fruit("Fruit1", -6, -7));
+        // Lower than anything in front of the beds, so the tray hides it even with the world raised.
+        PlaygroundGame.Prepare(_dir.Path, 1, PlaygroundGame.Fruit("Fruit1", -6, -8));
         var play = PlaygroundGame.Start(_dir.Path);
         if (trayOpen) play.OpenTray();
         var thing = Draggable(play, name);
@@ -56,6 +56,43 @@ public sealed class PlaygroundPressTargetTests : IDisposable
         var kid = play.Character("kid0");
         PressAndMove(play, PlaygroundGame.Grip(kid));
         Assert.True(play.Game.IsHolding(kid));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1136, 640)]
+    [InlineData(2560, 1080)]
+    [InlineData(900, 900)]
+    public void With_the_tray_open_over_the_garden_a_packet_is_taken_by_its_foot_and_planted(int width, int height)
+    {
+        GardenPlay.Prepare(_dir.Path, []);
+        var garden = GardenPlay.Start(_dir.Path, width: width, height: height);
+        var play = garden.Play;
+        play.OpenTray();
+        var seed = garden.Seed("apple");
+        var panel = play.Tray.boundsSprite!.WorldBounds;
+        // The whole packet stands clear of the open panel, and the fruit's strip in front of the beds with it.
+        Assert.True(seed.DragBounds.Y >= panel.YMax, $"the tray hides the packet's foot: {seed.DragBounds} {panel}");
+        var soil = garden.Soil(1);
+        var bed = GardenPlay.At(soil.sr!.Transform);
+        Assert.True(bed.Y - soil.fruitLandDrop >= panel.YMax + 1f);
+
+        // Pressed by the seeds drawn at its foot, where the panel lay before, and carried onto the first bed.
+        var grip = new Vector2(seed.DragBounds.Center.X, seed.DragBounds.Y + 0.3f);
+        var to = grip + (bed + new Vector2(0f, 0.2f) - seed.Pos);
+        play.Down(grip);
+        play.MoveTo(grip, to, steps: 8);
+        Assert.True(play.Game.IsHolding(seed));
+        play.Up(to);
+        play.Run(40);
+
+        Assert.Equal("apple", soil.Record.plantId);
+        Assert.Equal("apple", garden.SavedBed(soil.Record.id).plantId);
+
+        // Closed, the tray lets the world settle back where it stood.
+        play.Tap(play.Button.Pos);
+        play.RunUntil(() => !play.Tray.IsSliding);
+        Assert.Equal(0f, play.Game.scrollGroup!.LocalPosition.Y);
     }
 
     [Fact]
