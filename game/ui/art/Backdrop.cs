@@ -1,5 +1,4 @@
 using System.Numerics;
-using Numbo.Framework.Tween.Motion;
 using Numbo.Game.Minigames.Shared;
 using Numbo.Game.UI.Menu;
 using Numbo.Game.UI.Widgets;
@@ -163,23 +162,24 @@ public static class Backdrop
         sunAnchor.squareSizeAnchor = new Vector2(0f, -1.3f);
 
         var clouds = new SceneObject("Clouds", root);
-        var mover = clouds.Add<GameSkyDrift>();
-        mover.renderCamera = camera;
-        mover.moveSpeed = -0.35f;
         string[] kinds = ["backgrounds/cloud_a", "backgrounds/cloud_b", "backgrounds/cloud_c", "backgrounds/cloud_b"];
         float[] heights = [6.6f, 4.8f, 7.3f, 5.6f];
+        const float gap = 3.2f;
+        var drifts = new List<(CloudDrift Drift, float Width)>();
+        var x = -17f;
         for (var i = 0; i < kinds.Length * 2; i++)
         {
-            var group = new SceneObject($"Cloud{i}", clouds);
-            var view = ArtKit.Sprite(group, kinds[i % kinds.Length], Layer, CloudOrder);
-            var g = group.Add<ScrollingGroup>();
-            g.rendererBounds = [view];
-            // Each cloud follows the one before it: a gap, and a step up or down to its own height.
-            var height = heights[i % heights.Length];
-            var before = i == 0 ? 0f : heights[(i - 1) % heights.Length];
-            g.offset = new Vector2(i == 0 ? -17f : 3.2f, height - before);
-            mover.cloudGroups.Add(g);
+            // Each cloud follows the one before it at its own height, one gap after the end of its drawing.
+            var view = ArtKit.Sprite(clouds, $"Cloud{i}", kinds[i % kinds.Length], new Vector2(x, heights[i % heights.Length]), Layer, CloudOrder);
+            var drift = view.SceneObject.Add<CloudDrift>();
+            drift.renderCamera = camera;
+            drift.speed = -0.35f;
+            drifts.Add((drift, view.Size.X));
+            x += view.Size.X + gap;
         }
+        // One round of the sky is the whole row, so every cloud comes back at the same distance from its neighbours.
+        var round = x + 17f;
+        foreach (var (drift, width) in drifts) drift.halfSpan = (round - width) / 2f;
 
         HillsOnCamera(root, camera, "FarHills", "backgrounds/hills_far", FarOrder, 0.6f);
         HillsOnCamera(root, camera, "NearHills", "backgrounds/hills_near", NearOrder, 0f);
