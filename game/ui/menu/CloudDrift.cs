@@ -44,6 +44,7 @@ public sealed class CloudDrift : Component
         var turn = 2f * edge;
         if (turn <= 0f) return centre;
         var from = x - centre + edge;
+        if (from >= 0f && from <= turn) return x;
         return centre - edge + (from - MathF.Floor(from / turn) * turn);
     }
 }
