@@ -164,9 +164,9 @@ public static class Backdrop
         var clouds = new SceneObject("Clouds", root);
         string[] kinds = ["backgrounds/cloud_a", "backgrounds/cloud_b", "backgrounds/cloud_c", "backgrounds/cloud_b"];
         float[] heights = [6.6f, 4.8f, 7.3f, 5.6f];
-        const float gap = 3.2f;
+        const float first = -17f, gap = 3.2f;
         var drifts = new List<(CloudDrift Drift, float Width)>();
-        var x = -17f;
+        var x = first;
         for (var i = 0; i < kinds.Length * 2; i++)
         {
             // Each cloud follows the one before it at its own height, one gap after the end of its drawing.
@@ -178,7 +178,7 @@ public static class Backdrop
             x += view.Size.X + gap;
         }
         // One round of the sky is the whole row, so every cloud comes back at the same distance from its neighbours.
-        var round = x + 17f;
+        var round = x - first;
         foreach (var (drift, width) in drifts) drift.halfSpan = (round - width) / 2f;
 
         HillsOnCamera(root, camera, "FarHills", "backgrounds/hills_far", FarOrder, 0.6f);
