@@ -1,6 +1,7 @@
 using System.Numerics;
 using Numbo.Game.UI.Art;
 using Numbo.Platform.Core;
+using Numbo.Platform.Rendering;
 
 namespace Numbo.Game.Playground;
 
@@ -21,6 +22,7 @@ public static class PlaygroundScenery
     public const float Left = -PlaygroundScene.WidestView / 2f - 2f, Right = PlaygroundScene.ScrollLength + PlaygroundScene.WidestView / 2f + 2f;
 
     const float FenceY = -1.5f;
+    const float UnderLawnTop = -6f, UnderLawnBottom = -20f;
     const float TreeLine = -1.15f;
 
     public static void Build(SceneObject world)
@@ -48,6 +50,12 @@ public static class PlaygroundScenery
 
         var lawn = new SceneObject("Lawn", world);
         for (var x = Left + 8f; x < Right + 16f; x += 16f) ArtKit.Sprite(lawn, "Grass", "playground/ground", new Vector2(x, GroundTop + 0.4f), Lawn, 0);
+        // Under the grass's drawn edge the lawn goes on in its own green, for when the open tray lifts the world.
+        var under = new SceneObject("UnderLawn", lawn);
+        under.Transform.LocalPosition = new Vector3((Left + Right) / 2f, UnderLawnBottom, 0);
+        under.Transform.LocalScale = new Vector3(Right - Left, UnderLawnTop - UnderLawnBottom, 1);
+        // The band's green darkened to the grass's own at its lower edge, under its two shaded strips.
+        ArtKit.Sprite(under, "playground/band", Lawn, -1).Color = new Color(100f / 126f, 199f / 217f, 71f / 87f);
 
         // A few things on the grass, clear of the places the garden and the rides will take.
         var decor = new SceneObject("Decor", lawn);

@@ -15,7 +15,8 @@ namespace Numbo.Game.Playground.Tray;
 /// owned character when the scene starts, keeps the ones on it in a centred row, takes characters dropped back onto
 /// it, and slides up and down with its button. It starts hidden. In a narrow window the panel narrows (and its row
 /// with it) so that, still centred, it keeps clear of the button in the corner. Open over the garden, it pushes the
-/// world up just enough that the panel hides nothing in front of the beds (the seed packets, fallen fruit).
+/// world up just enough that neither the panel nor the friends on it hide anything in front of the beds (the seed
+/// packets, fallen fruit).
 /// </summary>
 public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayableDragEndHandler, IPlayCover
 {
@@ -190,7 +191,9 @@ public sealed class CharacterTray : Component, IPlayObject, IPreloader, IPlayabl
         var open = span > 0f ? Math.Clamp((Transform.Position.Y - _hidePos.Y) / span, 0f, 1f) : 0f;
         var off = Math.Abs(keepInSight.Center.X + world.LocalPosition.X - Transform.Position.X);
         var near = Math.Clamp(1f - (off - LiftNear) / LiftFalloff, 0f, 1f);
-        var lift = open * near * Math.Max(0f, _initPos.Y + boundsSprite.Size.Y / 2f - keepInSight.Y);
+        // Up to the heads of the friends standing on the panel, so none stands in front of a packet.
+        var top = _initPos.Y + Math.Max(_reach, boundsSprite.Size.Y / 2f);
+        var lift = open * near * Math.Max(0f, top - keepInSight.Y);
         var p = world.LocalPosition;
         if (p.Y != lift) world.LocalPosition = new Vector3(p.X, lift, p.Z);
     }

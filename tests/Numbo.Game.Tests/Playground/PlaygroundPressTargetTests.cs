@@ -35,9 +35,11 @@ public sealed class PlaygroundPressTargetTests : IDisposable
     [InlineData("Fruit1", true, false)]    // the tray up over it: the press is the tray's
     public void A_press_on_the_open_tray_never_picks_up_what_lies_behind_it(string name, bool trayOpen, bool grabs)
     {
-        // Lower than anything in front of the beds, so the tray hides it even with the world raised.
-        PlaygroundGame.Prepare(_dir.Path, 1, PlaygroundGame.Fruit("Fruit1", -6, -8));
+        // Between the garden and the trampoline, scrolled to, where the open tray leaves the world where it stands.
+        PlaygroundGame.Prepare(_dir.Path, 1, PlaygroundGame.Fruit("Fruit1", 7, -8));
         var play = PlaygroundGame.Start(_dir.Path);
+        play.Game.ScrollHandler!.Scroll(-8f);
+        play.Run(1);
         if (trayOpen) play.OpenTray();
         var thing = Draggable(play, name);
         var panel = play.Tray.boundsSprite!.WorldBounds;
@@ -58,21 +60,37 @@ public sealed class PlaygroundPressTargetTests : IDisposable
         Assert.True(play.Game.IsHolding(kid));
     }
 
+    // Every packet, the middle ones behind which the tray's friend stands too, at four window shapes.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1136, 640)]
-    [InlineData(2560, 1080)]
-    [InlineData(900, 900)]
-    public void With_the_tray_open_over_the_garden_a_packet_is_taken_by_its_foot_and_planted(int width, int height)
+    [InlineData(1280, 720, "apple")]
+    [InlineData(1136, 640, "apple")]
+    [InlineData(2560, 1080, "apple")]
+    [InlineData(900, 900, "apple")]
+    [InlineData(1280, 720, "pear")]
+    [InlineData(1136, 640, "pear")]
+    [InlineData(2560, 1080, "pear")]
+    [InlineData(900, 900, "pear")]
+    [InlineData(1280, 720, "orange")]
+    [InlineData(1136, 640, "orange")]
+    [InlineData(2560, 1080, "orange")]
+    [InlineData(900, 900, "orange")]
+    [InlineData(1280, 720, "plum")]
+    [InlineData(1136, 640, "plum")]
+    [InlineData(2560, 1080, "plum")]
+    [InlineData(900, 900, "plum")]
+    public void With_the_tray_open_over_the_garden_a_packet_is_taken_by_its_foot_and_planted(int width, int height, string plant)
     {
         GardenPlay.Prepare(_dir.Path, []);
         var garden = GardenPlay.Start(_dir.Path, width: width, height: height);
         var play = garden.Play;
         play.OpenTray();
-        var seed = garden.Seed("apple");
+        var friend = Assert.Single(play.Tray.OnTray);
+        var seed = garden.Seed(plant);
         var panel = play.Tray.boundsSprite!.WorldBounds;
         // The whole packet stands clear of the open panel, and the fruit's strip in front of the beds with it.
         Assert.True(seed.DragBounds.Y >= panel.YMax, $"the tray hides the packet's foot: {seed.DragBounds} {panel}");
+        // And the friend on the tray stands under it, its head below the packets' feet.
+        Assert.True(friend.MaxBounds.YMax <= seed.DragBounds.Y + 0.01f, $"the friend stands before the packet: {friend.MaxBounds} {seed.DragBounds}");
         var soil = garden.Soil(1);
         var bed = GardenPlay.At(soil.sr!.Transform);
         Assert.True(bed.Y - soil.fruitLandDrop >= panel.YMax + 1f);
@@ -86,8 +104,8 @@ public sealed class PlaygroundPressTargetTests : IDisposable
         play.Up(to);
         play.Run(40);
 
-        Assert.Equal("apple", soil.Record.plantId);
-        Assert.Equal("apple", garden.SavedBed(soil.Record.id).plantId);
+        Assert.Equal(plant, soil.Record.plantId);
+        Assert.Equal(plant, garden.SavedBed(soil.Record.id).plantId);
 
         // Closed, the tray lets the world settle back where it stood.
         play.Tap(play.Button.Pos);
