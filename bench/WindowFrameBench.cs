@@ -77,7 +77,7 @@ public class WindowFrameBench
     public void Cleanup()
     {
         var figures = _meter.Figures();
-        Console.WriteLine($"// {Screen}: {figures}; frames drawn (full, partial, unchanged, share of the window redrawn, background redraws): {_host?.Renderer.Counts}");
+        Console.WriteLine($"// {Screen}: {figures}; frames drawn (full, partial, unchanged, share of the window redrawn, background picture taken whole, share of it drawn again a frame): {_host?.Renderer.Counts}");
         Directory.CreateDirectory(FiguresFolder);
         File.WriteAllText(Path.Combine(FiguresFolder, Screen + ".txt"), figures.ToLine());
         if (_host is null) Raylib.CloseWindow();

@@ -40,6 +40,12 @@ struct DrawnItem
     /// <summary>For how many frames before this one the item has looked the same.</summary>
     public int Unchanged;
 
+    /// <summary>
+    /// How slowly it moves: how many of its last changes in a row came each after it had looked the same for a few
+    /// frames, or (negative) how many came each soon after the one before.
+    /// </summary>
+    public int Pace;
+
     public readonly bool Same(in DrawnItem o) => ToScreen == o.ToScreen && SameButPlace(o);
 
     /// <summary>The same thing looking the same, wherever it is.</summary>

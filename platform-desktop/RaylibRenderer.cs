@@ -20,24 +20,18 @@ namespace Numbo.Platform.Desktop;
 /// When items came or went since the last frame the two lists are lined up first, so one puff of smoke does
 /// not count everything after it as changed; a drawing that has moved less than a pixel is drawn
 /// where it was, so a friend breathing slowly is not drawn again every frame.
-/// Items that have stood still for a while, with nothing moving under them, are kept as a picture
-/// (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only what moves is drawn on top.
+/// Items that stand still or move only now and then (a drifting cloud), with nothing that moves more often under
+/// them, are kept as a picture (<see cref="BackgroundLayer"/>): a changed area starts from a copy of it, and only
+/// what moves is drawn on top; the picture itself is drawn again only where what it holds changed.
 /// </para>
 /// </summary>
-public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisposable
+public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisposable
 {
     /// <summary>Past this share of the window changed, drawing everything costs no more than drawing the parts.</summary>
     const float FullRedrawShare = 0.7f;
 
-    /// <summary>An item unchanged for this many frames counts as standing still.</summary>
-    const int StillFrames = 30;
-
     int _width, _height;
     PColor _clearColour;
-    readonly BackgroundLayer _background = new();
-    readonly List<Rect> _moving = [];
-    bool[] _still = new bool[256], _inBackground = new bool[256];
-    int _backgroundCount = -1;
     readonly TextDrawing _text = new(fonts);
     readonly DamageRegion _damage = new();
     readonly BackBufferCheck _backBuffer = new();
@@ -68,11 +62,13 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     /// <summary>How the last frame was drawn: all of it, only some parts, or nothing (no change at all).</summary>
     public FrameDrawing LastFrame { get; private set; }
 
-    /// <summary>How many frames were drawn each way, and the share of the window the partial ones redrew.</summary>
-    public (int Full, int Partial, int Unchanged, double PartialShare, int BackgroundRedraws) Counts =>
-        (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]), _backgroundRedraws);
-
-    int _backgroundRedraws;
+    /// <summary>
+    /// How many frames were drawn each way, the share of the window the partial ones redrew, how often the background
+    /// picture was taken whole, and the share of the window drawn into it again a frame.
+    /// </summary>
+    public (int Full, int Partial, int Unchanged, double PartialShare, int BackgroundRedraws, double BackgroundShare) Counts =>
+        (_counts[0], _counts[1], _counts[2], _partialArea / Math.Max(1, _counts[1]), _backgroundRedraws,
+            _backgroundArea / Math.Max(1, _counts[0] + _counts[1] + _counts[2]));
 
     readonly int[] _counts = new int[3];
     double _partialArea;
@@ -106,6 +102,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         var recoloured = list.Background != _clearColour;
         _clearColour = list.Background;
         var full = resized || recoloured || !kept || _previousCount < 0 || PixelDensity > 1f || WholeFrames;
+        _backgroundDamage.Clear();
         if (resized || recoloured) _backgroundCount = -1;
         // Lined up with the last frame even when it is drawn whole, so what stood still keeps counting and a
         // drawing that has barely moved is drawn where it was either way.
@@ -115,6 +112,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
             for (var i = 0; i < _drawnOver.Count; i++) _damage.Add(_drawnOver[i], window);
             full = _damage.Area > FullRedrawShare * width * height;
         }
+        var layered = KeepBackground(list, window, whole: !full);
         if (full)
         {
             Raylib.ClearBackground(ToRaylib(list.Background));
@@ -123,7 +121,6 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         }
         else
         {
-            var layered = SortStill() && EnsureBackground(list);
             for (var r = 0; r < _damage.Rects.Count; r++)
             {
                 var area = _damage.Rects[r];
@@ -131,7 +128,7 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
                 Scissor(area);
                 if (!layered) Raylib.ClearBackground(ToRaylib(list.Background));
                 for (var i = 0; i < _drawnCount; i++)
-                    if (!(layered && _still[i]) && _drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
+                    if (!(layered && _inBackground[i]) && _drawn[i].Bounds.Overlaps(area)) DrawItem(list.Items[i], _drawn[i], area);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableScissorTest();
             }
@@ -243,23 +240,33 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
     void FindDamage(Rect window)
     {
         _damage.Clear();
+        if (_partner.Length < _drawnCount) _partner = new int[_drawn.Length];
         if (_drawnCount == _previousCount)
         {
-            for (var i = 0; i < _drawnCount; i++)
-            {
-                ref var now = ref _drawn[i];
-                ref readonly var before = ref _previous[i];
-                if (Match(ref now, before))
-                {
-                    now.Unchanged = before.Unchanged + 1;
-                    continue;
-                }
-                _damage.Add(before.Bounds, window);
-                _damage.Add(now.Bounds, window);
-            }
+            for (var i = 0; i < _drawnCount; i++) Pair(i, i, window);
             return;
         }
         LineUp(window);
+    }
+
+    /// <summary>
+    /// Item <paramref name="i"/> of this frame stands where item <paramref name="j"/> of the last stood: unchanged, it
+    /// counts one frame more standing still; changed, its old and new place are redrawn.
+    /// </summary>
+    void Pair(int i, int j, Rect window)
+    {
+        ref var now = ref _drawn[i];
+        ref readonly var before = ref _previous[j];
+        _partner[i] = j;
+        if (Match(ref now, before))
+        {
+            now.Unchanged = before.Unchanged + 1;
+            now.Pace = before.Pace;
+            return;
+        }
+        now.Pace = before.Unchanged >= SlowFrames ? Math.Min(Math.Max(before.Pace, 0) + 1, 100) : Math.Max(Math.Min(before.Pace, 0) - 1, -100);
+        _damage.Add(before.Bounds, window);
+        _damage.Add(now.Bounds, window);
     }
 
     void LineUp(Rect window)
@@ -268,17 +275,12 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
         // frames are lined up item by item, an item the other frame lacks (within a few places) counting as born
         // or gone, and only what has no partner counts as changed.
         var (n, m) = (_drawnCount, _previousCount);
-        var keepBackground = _backgroundCount == m;
-        if (_shifted.Length < n) _shifted = new bool[Math.Max(n, _shifted.Length * 2)];
         int i = 0, j = 0;
         while (i < n && j < m)
         {
-            if (Match(ref _drawn[i], _previous[j]))
+            if (Alike(_drawn[i], _previous[j]))
             {
-                _drawn[i].Unchanged = _previous[j].Unchanged + 1;
-                if (keepBackground) _shifted[i] = _inBackground[j];
-                i++;
-                j++;
+                Pair(i++, j++, window);
                 continue;
             }
             var born = Ahead(_drawn, i + 1, n, _previous[j]) - i;
@@ -286,30 +288,16 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
             if (born > 0 && (gone <= 0 || born <= gone))
                 for (var end = i + born; i < end; i++) New(i);
             else if (gone > 0)
-                for (var end = j + gone; j < end; j++) Gone(j);
-            else
-            {
-                New(i++);
-                Gone(j++);
-            }
+                for (var end = j + gone; j < end; j++) Gone(j, window);
+            else Pair(i++, j++, window);
         }
         while (i < n) New(i++);
-        while (j < m) Gone(j++);
-        if (!keepBackground) return;
-        (_inBackground, _shifted) = (_shifted, _inBackground);
-        _backgroundCount = n;
+        while (j < m) Gone(j++, window);
 
         void New(int k)
         {
             _damage.Add(_drawn[k].Bounds, window);
-            _shifted[k] = false;
-        }
-
-        void Gone(int k)
-        {
-            _damage.Add(_previous[k].Bounds, window);
-            // The background picture holds it: it is taken again.
-            if (keepBackground && _inBackground[k]) keepBackground = false;
+            _partner[k] = -1;
         }
     }
 
@@ -324,81 +312,6 @@ public sealed class RaylibRenderer(TextureCache textures, FontSet fonts) : IDisp
 
     /// <summary>How many items may be born or gone at one place in the list for the rest still to be lined up.</summary>
     const int LookAhead = 8;
-
-    bool[] _shifted = new bool[256];
-
-    /// <summary>
-    /// Marks the items that can come from the background picture: standing still, and with nothing drawn before
-    /// them that does not (what such an item covers must still be drawn under it). False when none can.
-    /// </summary>
-    bool SortStill()
-    {
-        if (!BackgroundLayer.Available) return false;
-        if (_still.Length < _drawnCount) (_still, _inBackground) = (new bool[_drawn.Length], Grow(_inBackground, _drawn.Length));
-        _moving.Clear();
-        var any = false;
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            var bounds = _drawn[i].Bounds;
-            var still = _drawn[i].Unchanged >= StillFrames;
-            for (var m = 0; still && m < _moving.Count; m++) still = !_moving[m].Overlaps(bounds);
-            _still[i] = still;
-            if (still) any = true;
-            else _moving.Add(bounds);
-        }
-        return any;
-    }
-
-    /// <summary>How many frames items that have come to stand still wait before the background picture is taken with them.</summary>
-    const int JoinFrames = 120;
-
-    int _framesSinceBackground;
-
-    /// <summary>Whether the background picture can stay: everything in it still stands still, and any newcomers can wait.</summary>
-    bool Keeps()
-    {
-        var joining = false;
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            if (_inBackground[i] && !_still[i]) return false;
-            if (_still[i] && !_inBackground[i]) joining = true;
-        }
-        return !joining || _framesSinceBackground < JoinFrames;
-    }
-
-    static bool[] Grow(bool[] a, int length)
-    {
-        var grown = new bool[length];
-        a.AsSpan().CopyTo(grown);
-        return grown;
-    }
-
-    /// <summary>
-    /// Draws the background picture again when an item in it no longer stands still. Items that have come to stand
-    /// still since it was taken are drawn over it as before until it is taken again, at most every
-    /// <see cref="JoinFrames"/> frames: taking it is a whole-window draw, and in a scene where things now and then
-    /// pause (a friend between two breaths) retaking it for every one that pauses cost more than it saved.
-    /// </summary>
-    bool EnsureBackground(RenderList list)
-    {
-        _framesSinceBackground++;
-        if (_backgroundCount == _drawnCount && Keeps())
-        {
-            _inBackground.AsSpan(0, _drawnCount).CopyTo(_still);
-            return true;
-        }
-        _backgroundRedraws++;
-        _framesSinceBackground = 0;
-        _background.Begin(_width, _height);
-        Raylib.ClearBackground(ToRaylib(list.Background));
-        for (var i = 0; i < _drawnCount; i++)
-            if (_still[i]) DrawItem(list.Items[i], _drawn[i], null);
-        Rlgl.DrawRenderBatchActive();
-        _background.End();
-        _still.AsSpan(0, _drawnCount).CopyTo(_inBackground);
-        _backgroundCount = _drawnCount;
-        return true;
-    }
 
     void DrawItem(in DrawItem item, in DrawnItem drawn, Rect? area)
     {
