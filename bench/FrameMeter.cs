@@ -42,8 +42,14 @@ public sealed class FrameMeter(int capacity)
             Frames == 0 ? 0 : _cpuMs / Frames,
             Percentile(sorted, 0.5),
             Percentile(sorted, 0.95),
-            Frames == 0 ? 0 : (double)_allocated / Frames);
+            Frames == 0 ? 0 : (double)_allocated / Frames,
+            Percentile(sorted, 0.99),
+            n == 0 ? 0 : sorted[^1],
+            sorted.Count(ms => ms > LateMs));
     }
+
+    /// <summary>A frame longer than this (a period and a half at 60 Hz) showed a picture late.</summary>
+    public const double LateMs = 25.0;
 
     /// <summary>The value below which <paramref name="p"/> of the sorted samples lie (nearest rank).</summary>
     public static double Percentile(double[] sorted, double p)
@@ -72,16 +78,19 @@ public sealed class FrameMeter(int capacity)
     }
 }
 
-/// <summary>What a run of frames cost: CPU (all threads) and allocation per frame, median and 95th-percentile wall time.</summary>
-public sealed record FrameFigures(int Frames, double CpuMs, double MedianMs, double P95Ms, double AllocatedBytes)
+/// <summary>
+/// What a run of frames cost: CPU (all threads) and allocation per frame; the wall time of a frame at the median, the
+/// 95th and 99th percentiles and the longest; and how many frames were late (longer than <see cref="FrameMeter.LateMs"/>).
+/// </summary>
+public sealed record FrameFigures(int Frames, double CpuMs, double MedianMs, double P95Ms, double AllocatedBytes, double P99Ms, double MaxMs, int Late)
 {
-    public string ToLine() => FormattableString.Invariant($"{Frames} {CpuMs:F3} {MedianMs:F3} {P95Ms:F3} {AllocatedBytes:F1}");
+    public string ToLine() => FormattableString.Invariant($"{Frames} {CpuMs:F3} {MedianMs:F3} {P95Ms:F3} {AllocatedBytes:F1} {P99Ms:F3} {MaxMs:F3} {Late}");
 
     public static FrameFigures? Parse(string line)
     {
         var p = line.Split(' ');
-        if (p.Length != 5) return null;
+        if (p.Length != 8) return null;
         var d = p.Select(s => double.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        return new FrameFigures((int)d[0], d[1], d[2], d[3], d[4]);
+        return new FrameFigures((int)d[0], d[1], d[2], d[3], d[4], d[5], d[6], (int)d[7]);
     }
 }

@@ -163,7 +163,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         DesktopIcon.Apply(_icons.Result);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_rate);
         Rlgl.DisableBackfaceCulling();
         _fonts.Upload();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -226,11 +226,14 @@ public sealed class DesktopHost : IDisposable
     }
 
     long _frame;
+    readonly FramePacer _pacer = new();
+    int _rate = FramePacer.Rate;
 
     /// <summary>One frame: input, the game's step, the drawing. False once the loop should end.</summary>
     public bool StepFrame()
     {
         if (Raylib.WindowShouldClose() || Runtime.QuitRequested || _closeAsked) return false;
+        KeepToTheBeat();
         if (_showAsked)
         {
             _showAsked = false;
@@ -277,6 +280,15 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         FreeUploadedPixels();
         return !last;
+    }
+
+    /// <summary>Sets the wait at the end of this frame so that the next one begins on the beat (see <see cref="FramePacer"/>).</summary>
+    void KeepToTheBeat()
+    {
+        var rate = _pacer.RateFor(Raylib.GetTime());
+        if (rate == _rate) return;
+        _rate = rate;
+        Raylib.SetTargetFPS(rate);
     }
 
     /// <summary>Past this many bytes of drawings uploaded, their arrays are collected at the end of the next frame.</summary>
