@@ -20,7 +20,7 @@ public sealed class FramePacer
     /// Further behind than this (the window was minimised or dragged, a scene took long to build) the beat starts
     /// again from the frame's start, rather than hurrying frames out to make up for time nobody saw.
     /// </summary>
-    const double MostBehind = 2 * Period;
+    const double MostBehind = 4 * Period;
 
     /// <summary>A wait shorter than this is not worth a sleep.</summary>
     const double LeastWait = 0.0002;

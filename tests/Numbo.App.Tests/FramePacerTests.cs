@@ -56,7 +56,7 @@ public sealed class FramePacerTests
     }
 
     [Theory]
-    [InlineData(0.060)]  // more than two frames late: no hurry to make it up
+    [InlineData(0.1)]    // more than four frames late: no hurry to make it up
     [InlineData(2.0)]    // the window was minimised
     public void After_a_long_pause_the_beat_starts_again(double pause)
     {
@@ -69,7 +69,7 @@ public sealed class FramePacerTests
     [InlineData(0.004, 79)]     // 4 ms late: the wait ends 4 ms sooner (1/79 s is just under 12.67 ms)
     [InlineData(0.012, 215)]    // 12 ms late
     [InlineData(0.0166, 0)]     // the next beat has all but come: no wait
-    [InlineData(0.030, 0)]      // later still, within two frames: no wait, to catch up
+    [InlineData(0.030, 0)]      // later still, within four frames: no wait, to catch up
     public void A_late_frame_waits_that_much_less(double late, int rate)
     {
         var pacer = new FramePacer();

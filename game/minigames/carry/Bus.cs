@@ -30,7 +30,19 @@ public sealed class Bus : Component
     /// <summary>Standing at its stop: only then does anyone get on.</summary>
     public bool IsParked => !_drive.IsRunning;
 
-    public bool IsFull => Seats.All(s => s.IsFilled);
+    public bool IsFull => !AnySeat(filled: false);
+
+    /// <summary>Someone sits on the bus.</summary>
+    public bool HasPassengers => AnySeat(filled: true);
+
+    // Asked every frame the bus stands at its stop, so without a query that allocates.
+    bool AnySeat(bool filled)
+    {
+        foreach (var row in rows)
+            for (var i = 0; i < row.Seats.Count; i++)
+                if (row.Seats[i].IsFilled == filled) return true;
+        return false;
+    }
 
     /// <summary>Those sitting on the bus, each group once.</summary>
     public IEnumerable<WaitingGroup> Passengers => Seats.Select(s => s.Occupant).OfType<WaitingGroup>().Distinct();
@@ -52,7 +64,12 @@ public sealed class Bus : Component
     }
 
     /// <summary>True when some row has <paramref name="count"/> free seats side by side.</summary>
-    public bool HasRoomFor(int count) => rows.Exists(r => r.HasRoomFor(count));
+    public bool HasRoomFor(int count)
+    {
+        foreach (var row in rows)
+            if (row.HasRoomFor(count)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Drives off past the right edge of the view with its passengers (<paramref name="onGone"/> hears who rode

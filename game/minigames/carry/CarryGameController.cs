@@ -81,13 +81,13 @@ public sealed class CarryGameController : MinigameController
             _waited = 0f;
             return;
         }
-        var waiting = charContainer.Waiting.ToList();
-        if (waiting.Count == 0 && !bus.IsFull)
+        var (waiting, oneFits) = charContainer.WaitingFor(bus);
+        if (waiting == 0 && !bus.IsFull)
         {
             charContainer.Refill();
             return;
         }
-        if (waiting.Exists(g => bus.HasRoomFor(g.Capacity)) || !bus.Passengers.Any())
+        if (oneFits || !bus.HasPassengers)
         {
             _waited = 0f;
             return;

@@ -56,8 +56,18 @@ public sealed class WaitingLine : Component
     /// <summary>Someone in the line is on the move: walking up, carried, or going back to their place.</summary>
     public bool IsBusy => _active.Exists(g => g.Phase is WaitingGroup.State.WalkingIn or WaitingGroup.State.Dragged or WaitingGroup.State.Returning);
 
-    /// <summary>The groups standing in their places, waiting to be carried.</summary>
-    public IEnumerable<WaitingGroup> Waiting => _active.Where(g => g.Phase == WaitingGroup.State.Waiting);
+    /// <summary>How many groups stand in their places waiting to be carried, and whether the bus has room for one of them.</summary>
+    public (int Count, bool OneFits) WaitingFor(Bus bus)
+    {
+        var (count, fits) = (0, false);
+        foreach (var g in _active)
+            if (g.Phase == WaitingGroup.State.Waiting)
+            {
+                count++;
+                fits = fits || bus.HasRoomFor(g.Capacity);
+            }
+        return (count, fits);
+    }
 
     /// <summary>
     /// The window changed shape: the friends waiting stand anew across the view at once, those it has no room for

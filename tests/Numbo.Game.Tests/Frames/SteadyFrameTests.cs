@@ -1,8 +1,10 @@
 using System.Numerics;
 using Numbo.Game.Characters.Builder;
 using Numbo.Game.State;
+using Numbo.Game.Minigames;
 using Numbo.Game.Tests.Blocks;
 using Numbo.Game.Tests.Menu;
+using Numbo.Game.Tests.Minigames;
 using Numbo.Game.Tests.Select;
 using Numbo.Platform.Headless;
 using Numbo.Platform.Rendering;
@@ -26,7 +28,7 @@ public sealed class SteadyFrameTests : IDisposable
         _dir.Dispose();
     }
 
-    public static TheoryData<string> Screens => ["menu", "blocks", "builder"];
+    public static TheoryData<string> Screens => ["menu", "blocks", "builder", "GameOrdering", "GameCompare", "GameOrdinal", "GameArithmetic", "GameCarry"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -69,11 +71,15 @@ public sealed class SteadyFrameTests : IDisposable
                 var blocks = BlocksGame.Start(_dir.Path);
                 blocks.WaitForPlay();
                 return blocks.Host;
-            default:
+            case "builder":
                 var screens = new CharacterScreens();
                 _open.Add(screens);
                 screens.Prepare(CharacterScreens.Owning(1)).Boot(BuilderScene.Id);
                 return screens.Host;
+            default:
+                // A game as a child past the tour opens it, waiting for the first answer.
+                BlocksGame.FinishTutorial(_dir.Path);
+                return GameDriver.Start(GameList.All.Single(g => g.Id == screen), _dir.Path).Host;
         }
     }
 }
