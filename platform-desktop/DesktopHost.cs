@@ -163,7 +163,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
         DesktopIcon.Apply(_icons.Result);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_rate);
+        Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();
         _fonts.Upload();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -227,7 +227,7 @@ public sealed class DesktopHost : IDisposable
 
     long _frame;
     readonly FramePacer _pacer = new();
-    int _rate = FramePacer.Rate;
+    int _rate = FramePacer.Rate; // as the window opened
 
     /// <summary>One frame: input, the game's step, the drawing. False once the loop should end.</summary>
     public bool StepFrame()
