@@ -8,10 +8,13 @@ namespace Numbo.Platform.Desktop;
 /// window and the process dies on its first drawing; asked first, the game can say so in one line. Only the socket
 /// is tried, never the X library itself, which must not be opened beside the window library's own connection.
 /// </summary>
-static class X11Display
+public static class X11Display
 {
     const int TcpBasePort = 6000;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>The kernel's list of local sockets (Linux), where a listening X server shows without being knocked at.</summary>
+    const string LocalSockets = "/proc/net/unix";
 
     /// <summary>False when nothing answers at the display's socket, or the name is not HOST:NUMBER[.SCREEN] at all.</summary>
     public static bool Answers(string display)
@@ -24,7 +27,8 @@ static class X11Display
         try
         {
             if (host.Length == 0 || host == "unix")
-                return Knock(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"), AddressFamily.Unix, ProtocolType.Unspecified)
+                return ListedAsListening(n)
+                    || Knock(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"), AddressFamily.Unix, ProtocolType.Unspecified)
                     || (OperatingSystem.IsLinux() && Knock(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{n}"), AddressFamily.Unix, ProtocolType.Unspecified));
             using var tcp = new TcpClient();
             return tcp.ConnectAsync(host, TcpBasePort + n).Wait(Patience) && tcp.Connected;
@@ -33,6 +37,35 @@ static class X11Display
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether the kernel lists a socket listening for display <paramref name="n"/> here. Asked first because a
+    /// knock costs the window its start: the server takes a connection that goes away without a word as a client
+    /// to wait for, and answered the window library's own connection about 20 ms later. Not listed (a server in
+    /// another network namespace, whose socket was passed in as a file) still means knocking.
+    /// </summary>
+    static bool ListedAsListening(int n)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try { return ListsListening(File.ReadLines(LocalSockets), $"/tmp/.X11-unix/X{n}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>
+    /// Whether lines of /proc/net/unix ("Num RefCount Protocol Flags Type St Inode Path") hold a socket listening at
+    /// <paramref name="path"/>, in the file system or in the abstract namespace (shown with '@').
+    /// </summary>
+    public static bool ListsListening(IEnumerable<string> lines, string path)
+    {
+        const int Listening = 0x10000;
+        foreach (var line in lines)
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 8 || !(fields[7] == path || (fields[7].StartsWith('@') && fields[7].AsSpan(1).SequenceEqual(path)))) continue;
+            if (int.TryParse(fields[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var flags) && (flags & Listening) != 0) return true;
+        }
+        return false;
     }
 
     static bool Knock(System.Net.EndPoint at, AddressFamily family, ProtocolType protocol)
