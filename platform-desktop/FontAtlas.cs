@@ -29,10 +29,18 @@ public sealed class FontAtlas
     /// <summary>The atlas from the cache, else rasterised from the TTF (and kept); null when the TTF cannot be read.</summary>
     public static FontAtlas? Load(string fontFile, int baseSize, int[] codepoints, RasterCache? cache)
     {
-        var entry = cache?.EntryPath(fontFile, $"font{baseSize}_{CodepointKey(codepoints)}.atlas");
-        if (entry is not null && RasterCache.Read(entry) is { } bytes && Parse(bytes, baseSize) is { } cached) return cached;
-        var made = Rasterize(fontFile, baseSize, codepoints);
-        if (made is not null && entry is not null) cache!.Write(entry, made.Serialize());
+        var suffix = $"font{baseSize}_{CodepointKey(codepoints)}.atlas";
+        return Kept(cache, fontFile, suffix, baseSize) ?? Keep(cache, fontFile, suffix, Rasterize(fontFile, baseSize, codepoints));
+    }
+
+    /// <summary>The atlas made from <paramref name="fontFile"/> that the cache keeps under <paramref name="suffix"/>; none when it has none, or only a damaged one.</summary>
+    internal static FontAtlas? Kept(RasterCache? cache, string fontFile, string suffix, int baseSize) =>
+        cache?.EntryPath(fontFile, suffix) is { } entry && RasterCache.Read(entry) is { } bytes ? Parse(bytes, baseSize) : null;
+
+    /// <summary>Keeps a newly made atlas in the cache for the next start, and hands it back.</summary>
+    internal static FontAtlas? Keep(RasterCache? cache, string fontFile, string suffix, FontAtlas? made)
+    {
+        if (made is not null && cache?.EntryPath(fontFile, suffix) is { } entry) cache.Write(entry, made.Serialize());
         return made;
     }
 
@@ -40,7 +48,7 @@ public sealed class FontAtlas
     /// Names the glyph set in the entry's file name. The same in every run (a per-run seeded hash would make every
     /// start miss the atlas it kept and rasterise and store another one).
     /// </summary>
-    static string CodepointKey(int[] codepoints)
+    internal static string CodepointKey(int[] codepoints)
     {
         var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(codepoints.AsSpan());
         return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes).AsSpan(0, 4)) + "_" + codepoints.Length;

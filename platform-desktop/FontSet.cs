@@ -24,13 +24,13 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     /// The font over an atlas being made (see <see cref="Prepare"/>). It measures as soon as the atlas is there,
     /// which needs no window; <see cref="Upload"/> puts its glyphs on the GPU once the window is open.
     /// </summary>
-    public FontSet(Task<FontAtlas?> atlas, string fontFile, ILog log)
+    public FontSet(Task<FontAtlas?> atlas, string fontFile, ILog log, RasterCache? cache = null)
     {
         (_atlas, _fontFile, _log) = (atlas, fontFile, log);
-        Outline = new OutlineFont(fontFile, Codepoints());
+        Outline = new OutlineFont(fontFile, Codepoints(), cache);
     }
 
-    /// <summary>The glyphs as a distance field, for outlined text; made on a thread of its own.</summary>
+    /// <summary>The glyphs as a distance field, for outlined text; read from the cache or made, on a thread of its own.</summary>
     internal OutlineFont Outline { get; }
 
     /// <summary>The glyphs' texture uploaded (the window must be open); the built-in font when the game's cannot be read.</summary>

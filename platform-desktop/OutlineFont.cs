@@ -7,7 +7,7 @@ namespace Numbo.Platform.Desktop;
 /// Outlined text drawn cleanly at every size and screen density: the font's glyphs once more, as a signed distance
 /// field (how far each texel is from the letter's edge), and a shader that paints the letter and a round outline of
 /// any width around it from that distance in one pass. Stamped copies of the letter leave a ragged outline when the
-/// text is drawn large. The field is made from the TTF on a thread of its own, so it never delays the first frame;
+/// text is drawn large. The field is made from the TTF once and kept with the drawings, read on a thread of its own;
 /// until it is there (or if it cannot be made) <see cref="IsReady"/> is false and the caller stamps its outline.
 /// </summary>
 public sealed unsafe class OutlineFont : IDisposable
@@ -37,23 +37,38 @@ public sealed unsafe class OutlineFont : IDisposable
         }
         """;
 
-    readonly Task<Field?> _field;
+    readonly string _fontFile;
+    readonly int[] _codepoints;
+    readonly RasterCache? _cache;
+    Task<FontAtlas?> _field;
     Font _font;
     Shader _shader;
     int _colorLoc, _widthLoc, _smoothLoc;
-    bool _uploaded, _failed;
+    bool _uploaded, _failed, _making;
 
-    sealed class Field
+    /// <summary>The field as the drawings' folder keeps it, read on a thread of its own (a few milliseconds); see <see cref="MakeIfMissing"/>.</summary>
+    internal OutlineFont(string fontFile, int[] codepoints, RasterCache? cache)
     {
-        public required GlyphInfo* Glyphs;
-        public required Rectangle* Recs;
-        public required int Count;
-        public required byte[] Pixels;
-        public required int Width, Height;
+        (_fontFile, _codepoints, _cache) = (fontFile, codepoints, cache);
+        _field = Task.Run(() => FontAtlas.Kept(cache, fontFile, CacheSuffix, FontSet.BaseSize));
     }
 
-    internal OutlineFont(string fontFile, int[] codepoints) =>
-        _field = Task.Run(() => File.Exists(fontFile) ? Make(fontFile, codepoints) : null);
+    string CacheSuffix => $"field{FontSet.BaseSize}_{Spread}_{FontAtlas.CodepointKey(_codepoints)}.atlas";
+
+    /// <summary>
+    /// Makes the field when the cache had none (a first start), and keeps it for the next. Called once the first
+    /// picture is up: making it takes a core for about 80 ms and touches tens of megabytes, which slowed every other
+    /// thing a start does, and no first screen shows text this large with an outline.
+    /// </summary>
+    internal void MakeIfMissing()
+    {
+        if (_making) return;
+        _making = true;
+        _field = _field.ContinueWith(read =>
+            read.IsCompletedSuccessfully && read.Result is { } kept ? kept
+            : File.Exists(_fontFile) ? FontAtlas.Keep(_cache, _fontFile, CacheSuffix, Make(_fontFile, _codepoints)) : null,
+            TaskScheduler.Default);
+    }
 
     /// <summary>True once the field is on the GPU with its shader; the window must be open to ask.</summary>
     public bool IsReady
@@ -62,6 +77,8 @@ public sealed unsafe class OutlineFont : IDisposable
         {
             if (_uploaded) return true;
             if (_failed || !_field.IsCompleted) return false;
+            // Not kept: it is made once the first picture is up.
+            if (!_making && !(_field.IsCompletedSuccessfully && _field.Result is not null)) return false;
             Upload();
             return _uploaded;
         }
@@ -92,7 +109,9 @@ public sealed unsafe class OutlineFont : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _font = new Font { BaseSize = FontSet.BaseSize, GlyphCount = field.Count, GlyphPadding = Padding, Texture = texture, Glyphs = field.Glyphs, Recs = field.Recs };
+        _font = field.Tables();
+        _font.GlyphPadding = Padding;
+        _font.Texture = texture;
         _uploaded = true;
     }
 
@@ -118,7 +137,7 @@ public sealed unsafe class OutlineFont : IDisposable
     }
 
     /// <summary>The glyphs at the coverage font's size, packed with room for the field, and the field itself.</summary>
-    static Field? Make(string fontFile, int[] codepoints)
+    static FontAtlas? Make(string fontFile, int[] codepoints)
     {
         byte[] ttf;
         try { ttf = File.ReadAllBytes(fontFile); }
@@ -138,16 +157,20 @@ public sealed unsafe class OutlineFont : IDisposable
             var greyAlpha = new ReadOnlySpan<byte>(image.Data, w * h * 2);
             var coverage = new byte[w * h];
             for (var i = 0; i < coverage.Length; i++) coverage[i] = greyAlpha[2 * i + 1];
-            for (var i = 0; i < codepoints.Length; i++)
+            var infos = new GlyphInfo[codepoints.Length];
+            var rects = new Rectangle[codepoints.Length];
+            for (var i = 0; i < infos.Length; i++)
             {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = default;
+                infos[i] = glyphs[i] with { Image = default };
+                rects[i] = recs[i];
             }
-            return new Field { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Pixels = DistanceField(coverage, w, h), Width = w, Height = h };
+            return new FontAtlas { BaseSize = FontSet.BaseSize, Width = w, Height = h, Mipmaps = 1, Glyphs = infos, Recs = rects, Pixels = DistanceField(coverage, w, h) };
         }
         finally
         {
             Raylib.UnloadImage(image);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
         }
     }
 
@@ -235,15 +258,8 @@ public sealed unsafe class OutlineFont : IDisposable
 
     public void Dispose()
     {
-        if (_uploaded)
-        {
-            Raylib.UnloadTexture(_font.Texture);
-            Raylib.UnloadShader(_shader);
-        }
-        if (_field.IsCompletedSuccessfully && _field.Result is { } field)
-        {
-            Raylib.MemFree(field.Glyphs);
-            Raylib.MemFree(field.Recs);
-        }
+        if (!_uploaded) return;
+        Raylib.UnloadFont(_font);
+        Raylib.UnloadShader(_shader);
     }
 }
