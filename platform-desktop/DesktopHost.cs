@@ -43,7 +43,7 @@ public sealed class DesktopHost : IDisposable
         // The sound device needs no window.
         _audio = new RaylibAudioDevice(log, SoundSystemView.Current, options.TraceSound);
         _textures = new TextureCache(log, rasters);
-        _fonts = new FontSet(atlas, options.FontFile, log);
+        _fonts = new FontSet(atlas, options.FontFile, log, rasters);
         _renderer = new RaylibRenderer(_textures, _fonts);
         // Decoded beside the rest; only the open window needs them.
         _icons = Task.Run(() => DesktopIcon.Load(options.IconFolder, log));
@@ -112,12 +112,13 @@ public sealed class DesktopHost : IDisposable
         if (UnopenableDisplay() is { } display)
             throw new WindowUnavailableException($"cannot open a window: the display \"{display}\" does not answer (is DISPLAY right? on a machine without a screen, run the game with xvfb-run -a)");
 
-        var building = Task.Run(() =>
+        // A thread of its own: the pool's are busy with the warm-up's reading, and the build is what the window waits for.
+        var building = Task.Factory.StartNew(() =>
         {
             var made = build();
             made?.PrepareFirstFrame();
             return made;
-        });
+        }, TaskCreationOptions.LongRunning);
         Raylib.InitWindow(width, height, title);
         var ready = Raylib.IsWindowReady();
         DesktopHost? host;
@@ -278,6 +279,7 @@ public sealed class DesktopHost : IDisposable
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();
         Raylib.EndDrawing();
+        if (_frame == 1) _fonts.Outline.MakeIfMissing();
         FreeUploadedPixels();
         return !last;
     }
