@@ -161,7 +161,7 @@ public static class GameLauncher
             HeldWhileOpen = folderLock,
         };
         var scenes = made.Runtime.Scenes;
-        if (settings.Verbose) MemoryReport.Attach(scenes, log);
+        if (settings.Verbose) MemoryReport.Attach(scenes, log, () => made.TexturesHeld);
         NumboGame.Register(scenes, new LaunchOptions { FirstScene = settings.Scene, AdvertStandIn = settings.AdvertStandIn, Child = settings.Child });
         if (settings.Scene is { } scene && !scenes.IsRegistered(scene)) return (made, 0, false);
         if (script is not null)

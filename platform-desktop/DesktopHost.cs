@@ -74,6 +74,7 @@ public sealed class DesktopHost : IDisposable
             Seed = options.Seed,
         });
         Runtime.Resources.UnloadUnusedRequested += _textures.UnloadUnused;
+        Runtime.Scenes.SceneLoaded += (_, _) => _sceneLoadedAt = _frame;
     }
 
     bool _windowOpen, _firstStepDone;
@@ -103,7 +104,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public static DesktopHost? Open(int width, int height, string title, Func<DesktopHost?> build)
     {
-        if (OperatingSystem.IsLinux()) Posix.KeepFreedMemory(HeapKept);
+        NativeHeap.KeepFreedMemory(HeapKept);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until the first picture is ready, so no empty window shows while the game is made.
         Raylib.SetConfigFlags(WindowFlags | DesktopDpi.Flags | ConfigFlags.HiddenWindow);
@@ -179,6 +180,9 @@ public sealed class DesktopHost : IDisposable
     public Runtime Runtime { get; }
 
     public RaylibRenderer Renderer => _renderer;
+
+    /// <summary>The drawings' textures the window holds: how many, and their pixels' bytes.</summary>
+    public (int Textures, long Bytes) TexturesHeld => _textures.Held;
 
     /// <summary>
     /// Resizable and vsynced, without multisampling: the drawings arrive already smoothed, and on the software
@@ -281,6 +285,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         if (_frame == 1) _fonts.Outline.MakeIfMissing();
         FreeUploadedPixels();
+        FreeLeftScene();
         return !last;
     }
 
@@ -291,6 +296,25 @@ public sealed class DesktopHost : IDisposable
         if (rate == _rate) return;
         _rate = rate;
         Raylib.SetTargetFPS(rate);
+    }
+
+    /// <summary>Frames a new scene is drawn before what only the scenes before it drew is let go.</summary>
+    const int SceneSettleFrames = 2;
+
+    long _sceneLoadedAt = -1;
+
+    /// <summary>
+    /// Once a new scene has been drawn, frees the textures that only the scenes before it drew (a drawing shown
+    /// again later is read back from the cache folder), and hands the C heap's free pages back to the system: the
+    /// heap keeps what it frees (<see cref="HeapKept"/>), so a long session would otherwise hold every scene's
+    /// largest textures' worth of free pages.
+    /// </summary>
+    void FreeLeftScene()
+    {
+        if (_sceneLoadedAt < 0 || _frame - _sceneLoadedAt < SceneSettleFrames) return;
+        _sceneLoadedAt = -1;
+        _textures.UnloadUnused();
+        NativeHeap.GiveBackFree();
     }
 
     /// <summary>Past this many bytes of drawings uploaded, their arrays are collected at the end of the next frame.</summary>

@@ -24,7 +24,7 @@ public sealed class FontAtlas
     public required Rectangle[] Recs { get; init; }
 
     /// <summary>Every level of the atlas, largest first, one byte of coverage a pixel.</summary>
-    public required byte[] Pixels { get; init; }
+    public required ReadOnlyMemory<byte> Pixels { get; init; }
 
     /// <summary>The atlas from the cache, else rasterised from the TTF (and kept); null when the TTF cannot be read.</summary>
     public static FontAtlas? Load(string fontFile, int baseSize, int[] codepoints, RasterCache? cache)
@@ -158,13 +158,14 @@ public sealed class FontAtlas
         BinaryPrimitives.WriteInt32LittleEndian(s[20..], Mipmaps);
         glyphBytes.CopyTo(s[24..]);
         recBytes.CopyTo(s[(24 + glyphBytes.Length)..]);
-        Pixels.CopyTo(s[(24 + glyphBytes.Length + recBytes.Length)..]);
+        Pixels.Span.CopyTo(s[(24 + glyphBytes.Length + recBytes.Length)..]);
         return bytes;
     }
 
     /// <summary>An atlas read back, or null when the bytes are not a whole one of this size (then it is made again).</summary>
-    public static FontAtlas? Parse(ReadOnlySpan<byte> bytes, int baseSize)
+    public static FontAtlas? Parse(byte[] file, int baseSize)
     {
+        var bytes = file.AsSpan();
         if (bytes.Length < 24 || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return null;
         var size = BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]);
         var count = BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]);
@@ -183,7 +184,7 @@ public sealed class FontAtlas
         {
             BaseSize = size, Width = width, Height = height, Mipmaps = mipmaps, Glyphs = glyphs,
             Recs = MemoryMarshal.Cast<byte, Rectangle>(bytes.Slice(24 + glyphLength, recLength)).ToArray(),
-            Pixels = bytes[(24 + glyphLength + recLength)..].ToArray(),
+            Pixels = file.AsMemory(24 + glyphLength + recLength),
         };
     }
 
@@ -206,9 +207,9 @@ public sealed class FontAtlas
     public unsafe Texture2D UploadTexture()
     {
         var coverageOnly = Gl.CanSwizzle;
-        var pixels = coverageOnly ? Pixels : WhiteWithAlpha(Pixels);
+        var pixels = coverageOnly ? Pixels : WhiteWithAlpha(Pixels.Span);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = pixels.Span)
         {
             var format = coverageOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
             var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = Mipmaps, Format = format };
@@ -219,7 +220,7 @@ public sealed class FontAtlas
         return texture;
     }
 
-    static byte[] WhiteWithAlpha(byte[] coverage)
+    static byte[] WhiteWithAlpha(ReadOnlySpan<byte> coverage)
     {
         var pixels = new byte[coverage.Length * 2];
         for (var i = 0; i < coverage.Length; i++) (pixels[2 * i], pixels[2 * i + 1]) = (255, coverage[i]);

@@ -13,7 +13,8 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public const float Spacing = 0.02f;
 
-    readonly Task<FontAtlas?> _atlas;
+    /// <summary>The atlas until its glyphs are on the GPU; then let go, so its pixels are not held twice.</summary>
+    Task<FontAtlas?>? _atlas;
     readonly string _fontFile;
     readonly ILog _log;
     readonly Lock _lock = new();
@@ -37,8 +38,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public void Upload()
     {
         EnsureTables();
-        if (_own) _font.Texture = _atlas.Result!.UploadTexture();
+        if (_own) _font.Texture = _atlas!.Result!.UploadTexture();
         else _font = Raylib.GetFontDefault();
+        _atlas = null;
     }
 
     unsafe void EnsureTables()
@@ -47,7 +49,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         lock (_lock)
         {
             if (_ready) return;
-            if (_atlas.Result is { } atlas)
+            if (_atlas!.Result is { } atlas)
             {
                 _font = atlas.Tables();
                 _own = true;

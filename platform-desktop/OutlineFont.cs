@@ -62,7 +62,7 @@ public sealed unsafe class OutlineFont : IDisposable
     /// </summary>
     internal void MakeIfMissing()
     {
-        if (_making) return;
+        if (_making || _uploaded) return;
         _making = true;
         _field = _field.ContinueWith(read =>
             read.IsCompletedSuccessfully && read.Result is { } kept ? kept
@@ -103,7 +103,7 @@ public sealed unsafe class OutlineFont : IDisposable
         _widthLoc = Raylib.GetShaderLocation(_shader, "outlineWidth");
         _smoothLoc = Raylib.GetShaderLocation(_shader, "smoothing");
         Texture2D texture;
-        fixed (byte* data = field.Pixels)
+        fixed (byte* data = field.Pixels.Span)
         {
             var image = new Image { Data = data, Width = field.Width, Height = field.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             texture = Raylib.LoadTextureFromImage(image);
@@ -113,6 +113,8 @@ public sealed unsafe class OutlineFont : IDisposable
         _font.GlyphPadding = Padding;
         _font.Texture = texture;
         _uploaded = true;
+        // On the GPU now: its pixels need not stay in memory too.
+        _field = Task.FromResult<FontAtlas?>(null);
     }
 
     /// <summary>

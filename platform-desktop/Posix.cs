@@ -24,27 +24,6 @@ static partial class Posix
     [LibraryImport(Libc, EntryPoint = "close")]
     private static partial int Close(int fd);
 
-    [LibraryImport(Libc, EntryPoint = "mallopt")]
-    private static partial int MallOpt(int param, int value);
-
-    const int TrimThreshold = -1, MmapThreshold = -3;
-
-    /// <summary>
-    /// Has the C heap keep up to <paramref name="bytes"/> of freed memory for reuse instead of handing it back to the
-    /// system at once. The software renderer copies every batch of vertices into a buffer it allocates afresh
-    /// (the last one may still be drawing); with the default thresholds that memory went back to the system at the
-    /// end of each frame and came back as new pages at the next, a page fault for every 4 KB copied.
-    /// </summary>
-    public static void KeepFreedMemory(int bytes)
-    {
-        try
-        {
-            MallOpt(MmapThreshold, bytes);
-            MallOpt(TrimThreshold, 2 * bytes);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
     public static uint UserId()
     {
         try { return GetUid(); }

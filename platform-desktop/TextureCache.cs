@@ -79,13 +79,21 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     readonly List<Entry> _sweep = [];
     long _frame;
 
-    public int Count
+    /// <summary>The drawings' textures held now: how many, and their pixels' bytes (an atlas page counts whole).</summary>
+    public (int Textures, long Bytes) Held
     {
         get
         {
-            var n = 0;
-            foreach (var s in _sprites.Values) n += s.Sizes.Count;
-            return n;
+            var (n, bytes) = (0, 0L);
+            foreach (var s in _sprites.Values)
+                foreach (var e in s.Sizes)
+                {
+                    n++;
+                    if (e.Slot is null) bytes += 4L * e.Own.Width * e.Own.Height;
+                }
+            foreach (var page in _pages)
+                if (page.Id != 0) bytes += 4L * PageSide * PageSide;
+            return (n, bytes);
         }
     }
 

@@ -65,15 +65,15 @@ public sealed class FontAtlasTests : IDisposable
         var entry = Assert.Single(Directory.GetFiles(_dir.File("cache")));
 
         var read = FontAtlas.Load(FontFile, 48, Digits, cache)!;
-        Assert.Equal(made.Pixels, read.Pixels);
+        Assert.Equal(made.Pixels.ToArray(), read.Pixels.ToArray());
         Assert.Equal(made.Recs, read.Recs);
         Assert.Equal(made.Glyphs.Select(g => (g.Value, g.AdvanceX)), read.Glyphs.Select(g => (g.Value, g.AdvanceX)));
 
         var bytes = File.ReadAllBytes(entry);
-        Assert.Null(FontAtlas.Parse(bytes.AsSpan(0, bytes.Length - 1), 48));   // cut short
+        Assert.Null(FontAtlas.Parse(bytes[..^1], 48));   // cut short
         Assert.Null(FontAtlas.Parse(bytes, 96));                               // made for another size
         File.WriteAllBytes(entry, bytes[..100]);
-        Assert.Equal(made.Pixels, FontAtlas.Load(FontFile, 48, Digits, cache)!.Pixels);
+        Assert.Equal(made.Pixels.ToArray(), FontAtlas.Load(FontFile, 48, Digits, cache)!.Pixels.ToArray());
     }
 
     [Fact]
