@@ -37,14 +37,35 @@ public sealed class WindowTests : IDisposable
         string[] args = ["--scene", "Menu", "--frames", "3", "--window", "1136x640", "--data-dir", _dir.File("save")];
         var (code, err) = GameWindow.RunWithCache(cache, args);
         Assert.True(code == 0, err);
-        var kept = Directory.GetFiles(textures).Order().ToArray();
+        var kept = Drawings(textures);
         Assert.Single(kept, f => f.EndsWith(".atlas", StringComparison.Ordinal));
 
         (code, err) = GameWindow.RunWithCache(cache, args);
         Assert.True(code == 0, err);
         // Nothing rasterised again, the font's glyphs included: the same entries, and no new one.
-        Assert.Equal(kept, Directory.GetFiles(textures).Order().ToArray());
+        Assert.Equal(kept, Drawings(textures));
     }
+
+    [Fact]
+    public void The_outline_font_made_on_a_first_start_is_kept_and_read_back_by_the_next()
+    {
+        var cache = _dir.File("cache");
+        var textures = Path.Combine(cache, "Numbo", "textures");
+        // Long enough for the field, made once the first picture is up, to be done and kept.
+        var (code, err) = GameWindow.RunWithCache(cache, "--scene", "Menu", "--frames", "120", "--window", "1136x640", "--data-dir", _dir.File("save"));
+        Assert.True(code == 0, err);
+        var field = Assert.Single(Directory.GetFiles(textures), IsField);
+        var made = File.GetLastWriteTimeUtc(field);
+
+        (code, err) = GameWindow.RunWithCache(cache, "--scene", "Menu", "--frames", "30", "--window", "1136x640", "--data-dir", _dir.File("save"));
+        Assert.True(code == 0, err);
+        Assert.Equal(made, File.GetLastWriteTimeUtc(Assert.Single(Directory.GetFiles(textures), IsField)));
+    }
+
+    /// <summary>The outline font's distance field: made once the first picture is up, so a start of a few frames may not leave it.</summary>
+    static bool IsField(string file) => Path.GetFileName(file).Contains("_field", StringComparison.Ordinal);
+
+    static string[] Drawings(string folder) => Directory.GetFiles(folder).Where(f => !IsField(f)).Order().ToArray();
 
     static int CountFar(SKBitmap bmp, SKColor from, SKRectI area) => GameWindow.Count(bmp, area, c => !GameWindow.Near(c, from));
 
