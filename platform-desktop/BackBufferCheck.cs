@@ -38,10 +38,9 @@ sealed unsafe class BackBufferCheck
         var r = (byte)((pixel & 0xFE) | (c & 1));
         var g = (byte)(((pixel >> 8) & 0xFE) | ((c >> 1) & 1));
         var b = (byte)(((pixel >> 16) & 0xFE) | ((c >> 2) & 1));
-        Raylib_cs.Rlgl.DisableColorBlend();
+        // Opaque, so blended as everything else is (one compiled shader for all) it sets the pixel exactly.
         Raylib_cs.Raylib.DrawRectangle(0, 0, 1, 1, new Raylib_cs.Color(r, g, b, (byte)255));
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Rlgl.EnableColorBlend();
         _expected = (uint)(r | (g << 8) | (b << 16));
         _marked = true;
     }

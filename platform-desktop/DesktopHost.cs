@@ -122,6 +122,7 @@ public sealed class DesktopHost : IDisposable
         }, TaskCreationOptions.LongRunning);
         Raylib.InitWindow(width, height, title);
         var ready = Raylib.IsWindowReady();
+        if (ready) ShaderWarmUp.WhileWaiting(building);
         DesktopHost? host;
         try { host = building.GetAwaiter().GetResult(); }
         catch

@@ -83,8 +83,16 @@ public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts)
     const int SettleFrames = 10;
     int _settling;
 
+    bool _shapesWhite;
+
     public void Draw(RenderList list, int width, int height)
     {
+        if (!_shapesWhite)
+        {
+            // Rectangles and dots from the same white texture as the backdrops' bands (see DrawGradient).
+            Raylib.SetShapesTexture(textures.White, TextureCache.WhiteMiddlePixel);
+            _shapesWhite = true;
+        }
         var resized = width != _width || height != _height || _settling > 0;
         (_width, _height) = (width, height);
         var settling = _settling > 0;
@@ -391,20 +399,17 @@ public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts)
 
     /// <summary>
     /// A backdrop that only changes colour from top to bottom, drawn as bands of plain colour between samples of
-    /// its middle column: the same picture for a fraction of the work of a screen-sized texture.
+    /// its middle column: the same picture for a fraction of the work of a screen-sized texture. Drawn from the
+    /// plain white texture and blended as every drawing is (an opaque band covers what is under it all the same):
+    /// the software renderer draws it, the drawings and the shapes with one compiled shader, which a first start
+    /// compiles once instead of three times.
     /// </summary>
     void DrawGradient(in DrawItem item, Vector2 a, Vector2 b, Vector2 c, Vector2 d, RColor left, RColor right, RColor[]? column)
     {
         if (column is null) return;
-        // An opaque backdrop needs no blending with what is under it.
-        var opaque = left.A == 255 && right.A == 255 && column[0].A == 255 && column[^1].A == 255;
-        if (opaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-        }
         var flip = item.FlipY;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        const float w = TextureCache.WhiteMiddle;
+        Rlgl.SetTexture(textures.White.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         // Edge rows first and last, then a band between each pair of sample centres.
         var n = column.Length;
@@ -417,16 +422,13 @@ public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts)
             if (flip) (t0, t1) = (1 - t0, 1 - t1);
             var l0 = Vector2.Lerp(a, b, t0); var l1 = Vector2.Lerp(a, b, t1);
             var r0 = Vector2.Lerp(d, c, t0); var r1 = Vector2.Lerp(d, c, t1);
-            Vertex(l0, 0, 0, Multiply(top, left));
-            Vertex(l1, 0, 0, Multiply(bottom, left));
-            Vertex(r1, 0, 0, Multiply(bottom, right));
-            Vertex(r0, 0, 0, Multiply(top, right));
+            Vertex(l0, w, w, Multiply(top, left));
+            Vertex(l1, w, w, Multiply(bottom, left));
+            Vertex(r1, w, w, Multiply(bottom, right));
+            Vertex(r0, w, w, Multiply(top, right));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (!opaque) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     static RColor Multiply(RColor a, RColor b) =>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Collections.Concurrent;
 using Raylib_cs;
 using Numbo.Platform.Core;
@@ -270,20 +271,70 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         _uploadedBytes += raster.Pixels!.Length;
         if (raster.Width <= AtlasSide && raster.Height <= AtlasSide && _packer.Place(raster.Width + 2, raster.Height + 2) is { } slot)
             return new Entry(UploadToPage(raster, slot), raster.Size, _frame, slot);
-        var own = UploadOwn(raster);
-        return new Entry(new TexturePart(own.Id, 0, 0, 1, 1), raster.Size, _frame, own: own);
+        var part = UploadOwn(raster, out var own);
+        return new Entry(part, raster.Size, _frame, own: own);
     }
 
-    static unsafe Texture2D UploadOwn(in Raster raster)
+    /// <summary>
+    /// A drawing's own texture. A side that is a power of two gets one more line repeating its edge pixels, and the
+    /// drawing keeps to the part before it: the software renderer compiles another shader for a texture with such a
+    /// side (a first start paid about 30 ms for the far hills, 2048 px wide), and clamped filtering reads exactly
+    /// the same pixels.
+    /// </summary>
+    static unsafe TexturePart UploadOwn(in Raster raster, out Texture2D texture)
     {
-        fixed (byte* data = raster.Pixels)
+        var (w, h) = (raster.Width, raster.Height);
+        var (tw, th) = (BitOperations.IsPow2(w) ? w + 1 : w, BitOperations.IsPow2(h) ? h + 1 : h);
+        var pixels = tw == w && th == h ? raster.Pixels! : WithEdgeLines(raster.Pixels!, w, h, tw, th);
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Filter(texture);
-            return texture;
+            var image = new Image { Data = data, Width = tw, Height = th, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
+        Filter(texture);
+        return new TexturePart(texture.Id, 0, 0, w / (float)tw, h / (float)th);
     }
+
+    /// <summary>The pixels of a w x h drawing in a tw x th image, the columns and rows past it repeating its last ones.</summary>
+    static byte[] WithEdgeLines(byte[] pixels, int w, int h, int tw, int th)
+    {
+        var grown = new byte[tw * th * 4];
+        for (var y = 0; y < th; y++)
+        {
+            var row = pixels.AsSpan(Math.Min(y, h - 1) * w * 4, w * 4);
+            var line = grown.AsSpan(y * tw * 4, tw * 4);
+            row.CopyTo(line);
+            for (var x = w; x < tw; x++) row[^4..].CopyTo(line[(x * 4)..]);
+        }
+        return grown;
+    }
+
+    Texture2D _white;
+
+    /// <summary>
+    /// A texture of plain white, for what is drawn in plain colour (bands of a backdrop, rectangles, dots) with the
+    /// same texture settings as the drawings: the software renderer then draws them all with one compiled shader,
+    /// where the library's own white texture (one pixel, a power of two, unfiltered) needed another. Its middle
+    /// pixel is surrounded by white, so filtering anywhere in it gives white. The window must be open.
+    /// </summary>
+    public Texture2D White => _white.Id != 0 ? _white : _white = NewWhite();
+
+    /// <summary>A new plain white texture, three pixels each way, set up as every drawing's texture is.</summary>
+    internal static unsafe Texture2D NewWhite()
+    {
+        var pixels = new byte[3 * 3 * 4];
+        Array.Fill(pixels, (byte)255);
+        Texture2D white;
+        fixed (byte* data = pixels)
+            white = Raylib.LoadTextureFromImage(new Image { Data = data, Width = 3, Height = 3, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Filter(white);
+        return white;
+    }
+
+    /// <summary>The middle pixel of <see cref="White"/>, in its texture's coordinates and in its pixels.</summary>
+    public const float WhiteMiddle = 0.5f;
+
+    public static readonly Rectangle WhiteMiddlePixel = new(1, 1, 1, 1);
 
     static void Filter(Texture2D texture)
     {
@@ -409,6 +460,8 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         foreach (var page in _pages)
             if (page.Id != 0) Raylib.UnloadTexture(page);
         _pages.Clear();
+        if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        _white = default;
         _sprites.Clear();
     }
 }
