@@ -46,6 +46,9 @@ struct DrawnItem
     /// </summary>
     public int Pace;
 
+    /// <summary>For how many frames it had looked the same before it last changed.</summary>
+    public int Rest;
+
     public readonly bool Same(in DrawnItem o) => ToScreen == o.ToScreen && SameButPlace(o);
 
     /// <summary>The same thing looking the same, wherever it is.</summary>

@@ -33,7 +33,22 @@ public sealed partial class RaylibRenderer
 
     readonly BackgroundLayer _background = new();
     readonly DamageRegion _backgroundDamage = new();
-    readonly List<Rect> _moving = [];
+    readonly List<Rect> _moving = [], _held = [];
+
+    /// <summary>
+    /// A slow drawing joins the picture only over a few of the picture's drawings: each of its steps draws the picture
+    /// again there, layer by layer. A cloud lies on the sky, with the trees and the lawn over it kept in the picture; a
+    /// breathing friend stands on the hills, the fence and the lawn, and is cheaper drawn over the picture.
+    /// </summary>
+    const int SlowLayersUnder = 3;
+
+    bool FewUnder(Rect shown)
+    {
+        var under = 0;
+        for (var k = 0; k < _held.Count; k++)
+            if (_held[k].Overlaps(shown) && ++under > SlowLayersUnder) return false;
+        return true;
+    }
 
     // Whether the picture holds each item of the frame it was last kept for; the other array is the next frame's.
     bool[] _inBackground = new bool[256], _joining = new bool[256];
@@ -66,6 +81,7 @@ public sealed partial class RaylibRenderer
         var known = _backgroundCount >= 0 && _backgroundCount == _previousCount;
         if (_joining.Length < _drawnCount) _joining = new bool[_drawn.Length];
         _moving.Clear();
+        _held.Clear();
         var any = false;
         for (var i = 0; i < _drawnCount; i++)
         {
@@ -73,13 +89,19 @@ public sealed partial class RaylibRenderer
             var partner = known ? _partner[i] : -1;
             var held = partner >= 0 && _inBackground[partner];
             var changed = item.Unchanged == 0;
-            var steady = held ? !changed || item.Pace > -QuickStepsToLeave : item.Unchanged >= StillFrames || item.Pace >= SlowStepsToJoin;
             // Only what shows matters: a cloud drifting outside the window keeps nothing out of the picture.
             var shown = item.Bounds.Intersect(window);
             var visible = shown.Width > 0 && shown.Height > 0;
+            // Kept while it stands still, after a long rest, or while it steps slowly over few layers.
+            var steady = held ? !changed || item.Rest >= StillFrames || (item.Pace > -QuickStepsToLeave && FewUnder(shown))
+                : item.Unchanged >= StillFrames || (item.Pace >= SlowStepsToJoin && FewUnder(shown));
             for (var m = 0; steady && visible && m < _moving.Count; m++) steady = !_moving[m].Overlaps(shown);
             _joining[i] = steady;
-            if (steady) any = true;
+            if (steady)
+            {
+                any = true;
+                if (visible) _held.Add(shown);
+            }
             else if (visible) _moving.Add(shown);
             if (!known || (held == steady && !(steady && changed))) continue;
             if (held) _backgroundDamage.Add(_previous[partner].Bounds, window);

@@ -129,10 +129,13 @@ public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts)
         }
         else
         {
+            // The damaged rectangles never overlap: all are copied from the picture at once, before any is drawn over,
+            // so the renderer finishes its work once for the copies rather than once a rectangle.
+            if (layered)
+                for (var r = 0; r < _damage.Rects.Count; r++) _background.CopyTo(_damage.Rects[r]);
             for (var r = 0; r < _damage.Rects.Count; r++)
             {
                 var area = _damage.Rects[r];
-                if (layered) _background.CopyTo(area);
                 Scissor(area);
                 if (!layered) Raylib.ClearBackground(ToRaylib(list.Background));
                 for (var i = 0; i < _drawnCount; i++)
@@ -270,8 +273,10 @@ public sealed partial class RaylibRenderer(TextureCache textures, FontSet fonts)
         {
             now.Unchanged = before.Unchanged + 1;
             now.Pace = before.Pace;
+            now.Rest = before.Rest;
             return;
         }
+        now.Rest = before.Unchanged;
         now.Pace = before.Unchanged >= SlowFrames ? Math.Min(Math.Max(before.Pace, 0) + 1, 100) : Math.Max(Math.Min(before.Pace, 0) - 1, -100);
         _damage.Add(before.Bounds, window);
         _damage.Add(now.Bounds, window);
