@@ -324,9 +324,9 @@ public sealed class DesktopHost : IDisposable
     bool _collectAsked;
 
     /// <summary>
-    /// Gives back the memory of drawings' pixels once they are on the GPU: a frame that uploaded many (the first
-    /// one, a new scene's) leaves megabytes of arrays only a full collection frees, and the menu's grew the game's
-    /// peak memory by about 10 MB. Collected at the end of the frame after, so the first picture is not kept waiting.
+    /// Gives back the memory a big load leaves: a frame that uploaded many drawings (the first one, a new scene's)
+    /// follows the reading of fonts, saves and the scene itself, megabytes of garbage only a full collection frees.
+    /// Collected at the end of the frame after, so the first picture is not kept waiting.
     /// </summary>
     void FreeUploadedPixels()
     {

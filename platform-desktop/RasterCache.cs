@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 using Numbo.Platform.Core;
 using Numbo.Platform.Services;
 
@@ -37,17 +38,18 @@ public sealed class RasterCache(string? folder, ILog log)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
     }
 
-    public byte[]? Rasterize(string svgFile, int width, int height)
+    /// <summary>The drawing's pixels at this size, read back from the folder or drawn (and kept); null when it cannot be drawn.</summary>
+    public PixelBuffer? Rasterize(string svgFile, int width, int height)
     {
         var entry = folder is null ? null : EntryPath(svgFile, $"{width}x{height}.rgba");
-        if (entry is not null && Read(entry, width * height * 4) is { } cached)
+        if (entry is not null && ReadPixels(entry, width * height * 4) is { } cached)
         {
             Interlocked.Increment(ref _hits);
             return cached;
         }
         Interlocked.Increment(ref _misses);
         var pixels = SvgRasterizer.Rasterize(svgFile, width, height);
-        if (pixels is not null && entry is not null) Write(entry, pixels);
+        if (pixels is not null && entry is not null) Write(entry, pixels.Span);
         return pixels;
     }
 
@@ -69,21 +71,52 @@ public sealed class RasterCache(string? folder, ILog log)
     {
         try
         {
-            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var length = RandomAccess.GetLength(handle);
-            if (expectedLength > 0 ? length != expectedLength : length is 0 or > int.MaxValue) return null;
-            var bytes = GC.AllocateUninitializedArray<byte>((int)length);
-            var read = 0;
-            while (read < bytes.Length)
-            {
-                var n = RandomAccess.Read(handle, bytes.AsSpan(read), read);
-                if (n <= 0) return null;
-                read += n;
-            }
-            MarkUsed(file);
-            return bytes;
+            using var handle = Open(file, expectedLength, out var length);
+            if (handle is null) return null;
+            var bytes = GC.AllocateUninitializedArray<byte>(length);
+            return ReadAll(handle, bytes, file) ? bytes : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>A drawing's pixels read straight into a buffer of their own; null when the entry is missing or not <paramref name="length"/> long.</summary>
+    static PixelBuffer? ReadPixels(string file, int length)
+    {
+        PixelBuffer? pixels = null;
+        try
+        {
+            using var handle = Open(file, length, out _);
+            if (handle is null) return null;
+            pixels = new PixelBuffer(length);
+            if (ReadAll(handle, pixels.Span, file)) return pixels;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        pixels?.Dispose();
+        return null;
+    }
+
+    /// <summary>The entry opened for reading, if it is <paramref name="expectedLength"/> long (0: any length up to 2 GB).</summary>
+    static SafeFileHandle? Open(string file, int expectedLength, out int length)
+    {
+        var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var size = RandomAccess.GetLength(handle);
+        length = (int)Math.Min(size, int.MaxValue);
+        if (expectedLength > 0 ? size == expectedLength : size is > 0 and <= int.MaxValue) return handle;
+        handle.Dispose();
+        return null;
+    }
+
+    static bool ReadAll(SafeFileHandle handle, Span<byte> into, string file)
+    {
+        var read = 0;
+        while (read < into.Length)
+        {
+            var n = RandomAccess.Read(handle, into[read..], read);
+            if (n <= 0) return false;
+            read += n;
+        }
+        MarkUsed(file);
+        return true;
     }
 
     static void MarkUsed(string file)

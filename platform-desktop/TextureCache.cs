@@ -57,7 +57,8 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         public readonly HashSet<int> Pending = [];
     }
 
-    readonly record struct Raster(Sprite Sprite, int Size, int Width, int Height, byte[]? Pixels);
+    /// <summary>A drawing's pixels at one size, until they are uploaded (and freed) or dropped (and freed).</summary>
+    readonly record struct Raster(Sprite Sprite, int Size, int Width, int Height, PixelBuffer? Pixels);
 
     /// <summary>Sizes a texture may have: 16 px up to 4096 px in steps of the fourth root of two.</summary>
     static readonly int[] Steps = MakeSteps();
@@ -105,7 +106,11 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         while (_ready.TryDequeue(out var raster))
         {
             // A size that failed stays pending, so it is not asked for again; the drawing keeps the size it has.
-            if (raster.Pixels is null || !_sprites.TryGetValue(raster.Sprite.Path, out var textures)) continue;
+            if (raster.Pixels is null || !_sprites.TryGetValue(raster.Sprite.Path, out var textures))
+            {
+                raster.Pixels?.Dispose();
+                continue;
+            }
             textures.Pending.Remove(raster.Size);
             textures.Sizes.Add(Upload(raster));
         }
@@ -144,17 +149,24 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     {
         if (_wanted.Count == 0)
         {
-            _prepared.Clear();
+            DropPrepared();
             return;
         }
         var results = RasterizeWanted();
         _wanted.Clear();
-        _prepared.Clear();
         foreach (var raster in results)
         {
             if (raster.Size == 0) _gradients[raster.Sprite.Path] = Column(raster);
             else Add(raster);
         }
+        DropPrepared();
+    }
+
+    /// <summary>Frees what was prepared and not uploaded (a drawing the first frame did not show after all).</summary>
+    void DropPrepared()
+    {
+        foreach (var raster in _prepared) raster.Pixels?.Dispose();
+        _prepared.Clear();
     }
 
     // Its own method, so the closure exists only on frames that have something to rasterise.
@@ -180,9 +192,12 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         return column;
     }
 
+    /// <summary>The raster's middle column; its pixels are freed.</summary>
     static Color[]? Column(in Raster raster)
     {
-        if (raster.Pixels is not { } p) return null;
+        if (raster.Pixels is not { } pixels) return null;
+        using var _ = pixels;
+        var p = pixels.Span;
         var column = new Color[raster.Height];
         var x = raster.Width / 2;
         for (var y = 0; y < column.Length; y++)
@@ -252,8 +267,8 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     }
 
     /// <summary>
-    /// Bytes of drawings' pixels uploaded since <see cref="TakeUploadedBytes"/> last asked. Once on the GPU those
-    /// arrays are garbage, large ones the collector leaves for its rare full collections.
+    /// Bytes of drawings' pixels uploaded since <see cref="TakeUploadedBytes"/> last asked: how big a load the frame
+    /// was (a new scene's drawings, read and laid out, leave garbage the collector would keep for a while).
     /// </summary>
     long _uploadedBytes;
 
@@ -265,10 +280,14 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         return bytes;
     }
 
-    /// <summary>A drawing's pixels on the GPU: on an atlas page when it is small enough, else in a texture of its own.</summary>
+    /// <summary>
+    /// A drawing's pixels on the GPU: on an atlas page when it is small enough, else in a texture of its own. The
+    /// pixels are freed.
+    /// </summary>
     Entry Upload(in Raster raster)
     {
-        _uploadedBytes += raster.Pixels!.Length;
+        using var pixels = raster.Pixels!;
+        _uploadedBytes += pixels.Length;
         if (raster.Width <= AtlasSide && raster.Height <= AtlasSide && _packer.Place(raster.Width + 2, raster.Height + 2) is { } slot)
             return new Entry(UploadToPage(raster, slot), raster.Size, _frame, slot);
         var part = UploadOwn(raster, out var own);
@@ -285,10 +304,10 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     {
         var (w, h) = (raster.Width, raster.Height);
         var (tw, th) = (BitOperations.IsPow2(w) ? w + 1 : w, BitOperations.IsPow2(h) ? h + 1 : h);
-        var pixels = tw == w && th == h ? raster.Pixels! : WithEdgeLines(raster.Pixels!, w, h, tw, th);
-        fixed (byte* data = pixels)
+        var grown = tw == w && th == h ? null : WithEdgeLines(raster.Pixels!.Span, w, h, tw, th);
+        fixed (byte* copy = grown)
         {
-            var image = new Image { Data = data, Width = tw, Height = th, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = grown is null ? raster.Pixels!.Data : copy, Width = tw, Height = th, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Filter(texture);
@@ -296,12 +315,12 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     }
 
     /// <summary>The pixels of a w x h drawing in a tw x th image, the columns and rows past it repeating its last ones.</summary>
-    static byte[] WithEdgeLines(byte[] pixels, int w, int h, int tw, int th)
+    static byte[] WithEdgeLines(ReadOnlySpan<byte> pixels, int w, int h, int tw, int th)
     {
         var grown = new byte[tw * th * 4];
         for (var y = 0; y < th; y++)
         {
-            var row = pixels.AsSpan(Math.Min(y, h - 1) * w * 4, w * 4);
+            var row = pixels.Slice(Math.Min(y, h - 1) * w * 4, w * 4);
             var line = grown.AsSpan(y * tw * 4, tw * 4);
             row.CopyTo(line);
             for (var x = w; x < tw; x++) row[^4..].CopyTo(line[(x * 4)..]);
@@ -365,7 +384,7 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         var padded = ArrayPool<byte>.Shared.Rent(pw * ph * 4);
         try
         {
-            var from = raster.Pixels.AsSpan();
+            ReadOnlySpan<byte> from = raster.Pixels!.Span;
             var to = padded.AsSpan(0, pw * ph * 4);
             for (var y = 0; y < ph; y++)
             {
@@ -454,6 +473,8 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
 
     public void Dispose()
     {
+        DropPrepared();
+        while (_ready.TryDequeue(out var raster)) raster.Pixels?.Dispose();
         foreach (var textures in _sprites.Values)
             foreach (var e in textures.Sizes)
                 if (e.Slot is null) Raylib.UnloadTexture(e.Own);

@@ -18,23 +18,30 @@ public sealed class RasterCacheTests : IDisposable
         return file;
     }
 
+    /// <summary>The pixels as an array, their buffer freed.</summary>
+    static byte[] Pixels(PixelBuffer? pixels)
+    {
+        Assert.NotNull(pixels);
+        using (pixels) return pixels.Span.ToArray();
+    }
+
     [Fact]
     public void A_second_run_reads_the_drawing_back_and_a_changed_or_damaged_entry_is_drawn_again()
     {
         var folder = _dir.File("cache");
         var svg = Svg("#ff0000");
-        var first = new RasterCache(folder, new RecordingLog()).Rasterize(svg, 16, 16)!;
+        var first = Pixels(new RasterCache(folder, new RecordingLog()).Rasterize(svg, 16, 16));
 
         var second = new RasterCache(folder, new RecordingLog());
-        Assert.Equal(first, second.Rasterize(svg, 16, 16));
+        Assert.Equal(first, Pixels(second.Rasterize(svg, 16, 16)));
         Assert.Equal((1, 0), (second.Hits, second.Misses));
 
         foreach (var entry in Directory.GetFiles(folder)) File.WriteAllBytes(entry, [1, 2, 3]);
         var third = new RasterCache(folder, new RecordingLog());
-        Assert.Equal(first, third.Rasterize(svg, 16, 16));
+        Assert.Equal(first, Pixels(third.Rasterize(svg, 16, 16)));
         Assert.Equal((0, 1), (third.Hits, third.Misses));
 
-        var blue = new RasterCache(folder, new RecordingLog()).Rasterize(Svg("#0000ff"), 16, 16)!;
+        var blue = Pixels(new RasterCache(folder, new RecordingLog()).Rasterize(Svg("#0000ff"), 16, 16));
         Assert.NotEqual(first, blue);
         Assert.True(blue[8 * 16 * 4 + 8 * 4 + 2] > 200, "the middle of the blue dot is blue");
     }
@@ -82,7 +89,7 @@ public sealed class RasterCacheTests : IDisposable
         var cache = new RasterCache(folder, new RecordingLog());
         var sizes = Enumerable.Range(8, 24).ToArray();
         var results = new byte[]?[sizes.Length];
-        Parallel.For(0, sizes.Length, i => results[i] = cache.Rasterize(svg, sizes[i], sizes[i]));
+        Parallel.For(0, sizes.Length, i => results[i] = Pixels(cache.Rasterize(svg, sizes[i], sizes[i])));
 
         for (var i = 0; i < sizes.Length; i++) Assert.Equal(sizes[i] * sizes[i] * 4, results[i]!.Length);
         Assert.Equal(sizes.Length, cache.Misses);
