@@ -164,7 +164,6 @@ public sealed class DesktopHost : IDisposable
         Runtime.MakeCurrent();
         if ((width, height) != (_options.Width, _options.Height)) Raylib.SetWindowSize(_options.Width, _options.Height);
         Raylib.SetWindowMinSize(DesktopOptions.MinWidth, DesktopOptions.MinHeight);
-        DesktopIcon.Apply(_icons.Result);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling();
@@ -284,7 +283,7 @@ public sealed class DesktopHost : IDisposable
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();
         Raylib.EndDrawing();
-        if (_frame == 1) _fonts.Outline.MakeIfMissing();
+        if (_frame == 1 && !last) AfterFirstPicture();
         FreeUploadedPixels();
         FreeLeftScene();
         return !last;
@@ -316,6 +315,16 @@ public sealed class DesktopHost : IDisposable
         _sceneLoadedAt = -1;
         _textures.UnloadUnused();
         NativeHeap.GiveBackFree();
+    }
+
+    /// <summary>
+    /// What the first picture does not wait for: the window's icon (a frame later), the outline font's field. A run
+    /// that ends with its first frame (a scripted start) closes its window without them.
+    /// </summary>
+    void AfterFirstPicture()
+    {
+        DesktopIcon.Apply(_icons.Result);
+        _fonts.Outline.MakeIfMissing();
     }
 
     /// <summary>Past this many bytes of drawings uploaded, their arrays are collected at the end of the next frame.</summary>
