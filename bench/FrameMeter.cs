@@ -48,6 +48,14 @@ public sealed class FrameMeter(int capacity)
             sorted.Count(ms => ms > LateMs));
     }
 
+    /// <summary>The late frames, by their place in the run, and how long each took.</summary>
+    public string LateFrames()
+    {
+        var n = Math.Min(Frames, _wallMs.Length);
+        var late = Enumerable.Range(0, n).Where(i => _wallMs[i] > LateMs).Select(i => FormattableString.Invariant($"#{i} {_wallMs[i]:F1} ms"));
+        return string.Join(", ", late);
+    }
+
     /// <summary>A frame longer than this (a period and a half at 60 Hz) showed a picture late.</summary>
     public const double LateMs = 25.0;
 
