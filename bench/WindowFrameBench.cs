@@ -78,6 +78,7 @@ public class WindowFrameBench
     {
         var figures = _meter.Figures();
         Console.WriteLine($"// {Screen}: {figures}; frames drawn (full, partial, unchanged, share of the window redrawn, background picture taken whole, share of it drawn again a frame): {_host?.Renderer.Counts}");
+        if (figures.Late > 0) Console.WriteLine($"// late frames: {_meter.LateFrames()}");
         Directory.CreateDirectory(FiguresFolder);
         File.WriteAllText(Path.Combine(FiguresFolder, Screen + ".txt"), figures.ToLine());
         if (_host is null) Raylib.CloseWindow();
