@@ -19,6 +19,7 @@ public static class EmptyWindowProgram
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
+        FirstPictureStamp.Shown();
         Raylib.CloseWindow();
         return 0;
     }

@@ -283,7 +283,11 @@ public sealed class DesktopHost : IDisposable
         foreach (var asked in _shots) SaveScreenshot(asked);
         _shots.Clear();
         Raylib.EndDrawing();
-        if (_frame == 1 && !last) AfterFirstPicture();
+        if (_frame == 1)
+        {
+            FirstPictureStamp.Shown();
+            if (!last) AfterFirstPicture();
+        }
         FreeUploadedPixels();
         FreeLeftScene();
         return !last;
