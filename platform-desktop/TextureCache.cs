@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Collections.Concurrent;
 using Raylib_cs;
@@ -300,32 +299,58 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
     /// side (a first start paid about 30 ms for the far hills, 2048 px wide), and clamped filtering reads exactly
     /// the same pixels.
     /// </summary>
-    static unsafe TexturePart UploadOwn(in Raster raster, out Texture2D texture)
+    unsafe TexturePart UploadOwn(in Raster raster, out Texture2D texture)
     {
         var (w, h) = (raster.Width, raster.Height);
         var (tw, th) = (BitOperations.IsPow2(w) ? w + 1 : w, BitOperations.IsPow2(h) ? h + 1 : h);
-        var grown = tw == w && th == h ? null : WithEdgeLines(raster.Pixels!.Span, w, h, tw, th);
-        fixed (byte* copy = grown)
+        var pixels = raster.Pixels!;
+        if (tw == w && th == h)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = pixels.Data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        else
         {
-            var image = new Image { Data = grown is null ? raster.Pixels!.Data : copy, Width = tw, Height = th, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            // The drawing goes up as it is and the edge lines after it: no grown copy of a picture of megabytes.
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, tw, th, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = tw, Height = th, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Rlgl.UpdateTexture(texture.Id, 0, 0, w, h, PixelFormat.UncompressedR8G8B8A8, pixels.Data);
+            UploadEdgeLines(texture.Id, pixels.Span, w, h, tw, th);
         }
         Filter(texture);
         return new TexturePart(texture.Id, 0, 0, w / (float)tw, h / (float)th);
     }
 
-    /// <summary>The pixels of a w x h drawing in a tw x th image, the columns and rows past it repeating its last ones.</summary>
-    static byte[] WithEdgeLines(ReadOnlySpan<byte> pixels, int w, int h, int tw, int th)
+    /// <summary>Past a w x h drawing in a tw x th texture: a column repeating each row's last pixel, a row repeating the last row.</summary>
+    unsafe void UploadEdgeLines(uint id, ReadOnlySpan<byte> pixels, int w, int h, int tw, int th)
     {
-        var grown = new byte[tw * th * 4];
-        for (var y = 0; y < th; y++)
+        var line = Scratch(Math.Max(tw, h) * 4);
+        if (tw > w)
         {
-            var row = pixels.Slice(Math.Min(y, h - 1) * w * 4, w * 4);
-            var line = grown.AsSpan(y * tw * 4, tw * 4);
-            row.CopyTo(line);
-            for (var x = w; x < tw; x++) row[^4..].CopyTo(line[(x * 4)..]);
+            for (var y = 0; y < h; y++) pixels.Slice((y * w + w - 1) * 4, 4).CopyTo(line.Span[(y * 4)..]);
+            Rlgl.UpdateTexture(id, w, 0, 1, h, PixelFormat.UncompressedR8G8B8A8, line.Data);
         }
-        return grown;
+        if (th > h)
+        {
+            var last = pixels.Slice((h - 1) * w * 4, w * 4);
+            last.CopyTo(line.Span);
+            if (tw > w) last[^4..].CopyTo(line.Span[(w * 4)..]);
+            Rlgl.UpdateTexture(id, 0, h, tw, 1, PixelFormat.UncompressedR8G8B8A8, line.Data);
+        }
+    }
+
+    PixelBuffer? _scratch;
+
+    /// <summary>
+    /// Room for a copy on its way to the GPU, kept for the next. Outside the collected heap: an array as big as a padded
+    /// drawing is a large object, and the first of those after a start's reading set off a full collection that the
+    /// first picture waited for.
+    /// </summary>
+    PixelBuffer Scratch(int bytes)
+    {
+        if (_scratch is { } kept && kept.Length >= bytes) return kept;
+        _scratch?.Dispose();
+        return _scratch = new PixelBuffer(Math.Max(bytes, (AtlasSide + 2) * (AtlasSide + 2) * 4));
     }
 
     Texture2D _white;
@@ -381,22 +406,18 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         }
         var (w, h) = (raster.Width, raster.Height);
         var (pw, ph) = (w + 2, h + 2);
-        var padded = ArrayPool<byte>.Shared.Rent(pw * ph * 4);
-        try
+        var padded = Scratch(pw * ph * 4);
+        ReadOnlySpan<byte> from = raster.Pixels!.Span;
+        var to = padded.Span[..(pw * ph * 4)];
+        for (var y = 0; y < ph; y++)
         {
-            ReadOnlySpan<byte> from = raster.Pixels!.Span;
-            var to = padded.AsSpan(0, pw * ph * 4);
-            for (var y = 0; y < ph; y++)
-            {
-                var row = from.Slice(Math.Clamp(y - 1, 0, h - 1) * w * 4, w * 4);
-                var line = to.Slice(y * pw * 4, pw * 4);
-                row.CopyTo(line[4..]);
-                row[..4].CopyTo(line);
-                row[^4..].CopyTo(line[^4..]);
-            }
-            fixed (byte* data = padded) Rlgl.UpdateTexture(_pages[slot.Page].Id, slot.X, slot.Y, pw, ph, PixelFormat.UncompressedR8G8B8A8, data);
+            var row = from.Slice(Math.Clamp(y - 1, 0, h - 1) * w * 4, w * 4);
+            var line = to.Slice(y * pw * 4, pw * 4);
+            row.CopyTo(line[4..]);
+            row[..4].CopyTo(line);
+            row[^4..].CopyTo(line[^4..]);
         }
-        finally { ArrayPool<byte>.Shared.Return(padded); }
+        Rlgl.UpdateTexture(_pages[slot.Page].Id, slot.X, slot.Y, pw, ph, PixelFormat.UncompressedR8G8B8A8, padded.Data);
         const float side = PageSide;
         return new TexturePart(_pages[slot.Page].Id, (slot.X + 1) / side, (slot.Y + 1) / side, (slot.X + 1 + w) / side, (slot.Y + 1 + h) / side);
     }
@@ -484,6 +505,8 @@ public sealed class TextureCache(ILog log, RasterCache rasters) : IDisposable
         if (_white.Id != 0) Raylib.UnloadTexture(_white);
         _white = default;
         _sprites.Clear();
+        _scratch?.Dispose();
+        _scratch = null;
     }
 }
 
