@@ -24,6 +24,11 @@ static partial class Posix
     [LibraryImport(Libc, EntryPoint = "close")]
     private static partial int Close(int fd);
 
+    [LibraryImport(Libc, EntryPoint = "read")]
+    private static unsafe partial nint Read(int fd, byte* buffer, nuint count);
+
+    const int ReadOnly = 0;
+
     public static uint UserId()
     {
         try { return GetUid(); }
@@ -58,5 +63,33 @@ static partial class Posix
             }
             if (sink >= 0) Close(sink);
         }
+    }
+
+    /// <summary>
+    /// A small file of the kernel's (under /proc) read whole, up to <paramref name="limit"/> bytes, straight through the C
+    /// library: the .NET file classes take a few milliseconds to set up, which a start's first steps wait for. None
+    /// when it cannot be read this way.
+    /// </summary>
+    public static unsafe byte[]? ReadSmallFile(string path, int limit)
+    {
+        int fd;
+        try { fd = Open(path, ReadOnly); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
+        if (fd < 0) return null;
+        try
+        {
+            var buffer = new byte[limit];
+            var length = 0;
+            fixed (byte* start = buffer)
+                while (length < limit)
+                {
+                    var n = Read(fd, start + length, (nuint)(limit - length));
+                    if (n < 0) return null;
+                    if (n == 0) break;
+                    length += (int)n;
+                }
+            return buffer[..length];
+        }
+        finally { Close(fd); }
     }
 }

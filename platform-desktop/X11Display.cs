@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Numbo.Platform.Desktop;
 
@@ -48,9 +49,13 @@ public static class X11Display
     static bool ListedAsListening(int n)
     {
         if (!OperatingSystem.IsLinux()) return false;
-        try { return ListsListening(File.ReadLines(LocalSockets), $"/tmp/.X11-unix/X{n}"); }
+        // Read through the C library where it can be: the .NET file classes take milliseconds to set up this early.
+        try { return ListsListening(LocalSocketLines(), $"/tmp/.X11-unix/X{n}"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
+
+    static string[] LocalSocketLines() =>
+        (Posix.ReadSmallFile(LocalSockets, 1 << 20) is { } bytes ? Encoding.UTF8.GetString(bytes) : File.ReadAllText(LocalSockets)).Split('\n');
 
     /// <summary>
     /// Whether lines of /proc/net/unix ("Num RefCount Protocol Flags Type St Inode Path") hold a socket listening at
@@ -63,9 +68,23 @@ public static class X11Display
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length < 8 || !(fields[7] == path || (fields[7].StartsWith('@') && fields[7].AsSpan(1).SequenceEqual(path)))) continue;
-            if (int.TryParse(fields[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var flags) && (flags & Listening) != 0) return true;
+            if (Hex(fields[3]) is { } flags && (flags & Listening) != 0) return true;
         }
         return false;
+    }
+
+    /// <summary>A hexadecimal field read by hand: no number formatting is set up for it this early in a start.</summary>
+    static long? Hex(string field)
+    {
+        if (field.Length is 0 or > 15) return null;
+        long value = 0;
+        foreach (var c in field)
+        {
+            var digit = c is >= '0' and <= '9' ? c - '0' : c is >= 'a' and <= 'f' ? c - 'a' + 10 : c is >= 'A' and <= 'F' ? c - 'A' + 10 : -1;
+            if (digit < 0) return null;
+            value = value * 16 + digit;
+        }
+        return value;
     }
 
     static bool Knock(System.Net.EndPoint at, AddressFamily family, ProtocolType protocol)

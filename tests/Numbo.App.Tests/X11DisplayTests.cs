@@ -20,6 +20,8 @@ public sealed class X11DisplayTests
     [InlineData("0000000000000000: 00000002 00000000 00010000 0001 01 10140215 /tmp/.X11-unix/X01", false)] // another display
     [InlineData("0000000000000000: 00000002 00000000 00010000 0001 01 10140215 /tmp/.X11-unix/X", false)]
     [InlineData("0000000000000000: 00000002 00000000 00010000 0001 01 10140215", false)]                    // unnamed
+    [InlineData("0000000000000000: 00000002 00000000 0001000g 0001 01 10140215 /tmp/.X11-unix/X0", false)] // flags unreadable
+    [InlineData("0000000000000000: 00000002 00000000 0001FFFF 0001 01 10140215 /tmp/.X11-unix/X0", true)]  // more flags, upper case
     public void Only_a_listening_socket_at_the_display_s_path_counts(string line, bool listening) =>
         Assert.Equal(listening, X11Display.ListsListening([Header, line], "/tmp/.X11-unix/X0"));
 }
