@@ -21,6 +21,7 @@ public abstract class StartupBenchBase
     [GlobalCleanup]
     public void Cleanup()
     {
+        Console.WriteLine(StartupLaunch.FirstPictureSummary());
         if (Directory.Exists(Root)) Directory.Delete(Root, true);
     }
 

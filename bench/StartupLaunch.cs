@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Numbo.Platform.Desktop;
 
 namespace Numbo.Bench;
 
@@ -47,16 +49,43 @@ static class StartupLaunch
     /// <param name="keepDriverCache">Whether the driver's shader cache stays where it was when the cache folder moves.</param>
     static int Run(string[] command, string? cacheHome, bool keepDriverCache)
     {
-        var info = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardError = true };
+        var info = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in command[1..]) info.ArgumentList.Add(a);
+        info.Environment[FirstPictureStamp.Variable] = "1";
         if (cacheHome is not null)
         {
             info.Environment["XDG_CACHE_HOME"] = cacheHome;
             if (keepDriverCache) info.Environment["MESA_SHADER_CACHE_DIR"] = DriverShaderCache;
         }
+        var launched = DateTime.UtcNow;
         using var p = Process.Start(info)!;
-        p.StandardError.ReadToEnd();
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        errors.Wait();
         p.WaitForExit();
+        NoteFirstPicture(output, launched);
         return p.ExitCode;
+    }
+
+    static readonly List<double> FirstPictures = [];
+
+    /// <summary>The milliseconds from the launch to the first picture shown, as the launched window printed it.</summary>
+    static void NoteFirstPicture(string output, DateTime launched)
+    {
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith(FirstPictureStamp.Prefix, StringComparison.Ordinal)
+                && long.TryParse(line.AsSpan(FirstPictureStamp.Prefix.Length).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var micros))
+                FirstPictures.Add((micros - (launched - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond) / 1000.0);
+    }
+
+    /// <summary>
+    /// One line on the launches of this process (a benchmark's own, its warm-up and the setup's launch included): from
+    /// the launch to the first picture shown, where the benchmark's own figure runs on to the process gone.
+    /// </summary>
+    public static string FirstPictureSummary()
+    {
+        if (FirstPictures.Count == 0) return "first picture shown: not reported";
+        var sorted = FirstPictures.Order().ToArray();
+        return FormattableString.Invariant($"first picture shown: median {sorted[sorted.Length / 2]:0.0} ms ({sorted[0]:0.0}-{sorted[^1]:0.0}, {sorted.Length} launches): {string.Join(' ', FirstPictures.Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture)))}");
     }
 }

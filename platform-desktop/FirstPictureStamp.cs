@@ -19,7 +19,7 @@ public static class FirstPictureStamp
     public static void Shown()
     {
         if (!Asked) return;
-        var micros = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / (TimeSpan.TicksPerMillisecond / 1000);
+        var micros = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond;
         Console.Out.WriteLine(Prefix + micros.ToString(CultureInfo.InvariantCulture));
         Console.Out.Flush();
     }
