@@ -78,16 +78,22 @@ static partial class Posix
         if (fd < 0) return null;
         try
         {
-            var buffer = new byte[limit];
+            // Small to begin with (a large array would be the start's first large object), grown as the file needs.
+            var buffer = new byte[Math.Min(limit, 16 * 1024)];
             var length = 0;
-            fixed (byte* start = buffer)
-                while (length < limit)
+            while (true)
+            {
+                if (length == buffer.Length)
                 {
-                    var n = Read(fd, start + length, (nuint)(limit - length));
-                    if (n < 0) return null;
-                    if (n == 0) break;
-                    length += (int)n;
+                    if (length == limit) break;
+                    Array.Resize(ref buffer, Math.Min(limit, 2 * length));
                 }
+                nint n;
+                fixed (byte* start = buffer) n = Read(fd, start + length, (nuint)(buffer.Length - length));
+                if (n < 0) return null;
+                if (n == 0) break;
+                length += (int)n;
+            }
             return buffer[..length];
         }
         finally { Close(fd); }
