@@ -83,11 +83,7 @@ public sealed class KillAfterChangeWindowTests : IDisposable
             id = "FruitNear", facId = "fruit", pos = new PlayPositionModel { x = 50, y = -5 },
             kv = [new PlayKeyValueModel { k = "id", v = "apple" }, new PlayKeyValueModel { k = "spr", v = "playground/garden/apple_fruit" }],
         });
-        store.TutorProgress.gameBlocks.isComplete = true;
-        store.TutorProgress.selectChar.isComplete = true;
-        store.TutorProgress.menu.curIdx = 2;
-        store.TutorProgress.menu.isComplete = true;
-        store.TutorProgress.playground.isComplete = true;
+        ToursDone.Mark(store);
         store.SaveProgress();
     }
 

@@ -55,11 +55,7 @@ public sealed partial class SceneTexturesWindowTests : IDisposable
     {
         var store = new ProgressStore(folder, Numbo.Game.State.Cipher.CoinCipherConfig.Shipped().CreateCipher());
         store.Load();
-        store.TutorProgress.gameBlocks.isComplete = true;
-        store.TutorProgress.selectChar.isComplete = true;
-        store.TutorProgress.menu.curIdx = 2;
-        store.TutorProgress.menu.isComplete = true;
-        store.TutorProgress.playground.isComplete = true;
+        ToursDone.Mark(store);
         store.SaveProgress();
     }
 
