@@ -54,7 +54,19 @@ public sealed class FontAtlas
         return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes).AsSpan(0, 4)) + "_" + codepoints.Length;
     }
 
-    static unsafe FontAtlas? Rasterize(string fontFile, int baseSize, int[] codepoints)
+    static FontAtlas? Rasterize(string fontFile, int baseSize, int[] codepoints)
+    {
+        if (Coverage(fontFile, baseSize, Padding, codepoints) is not { } glyphs) return null;
+        var (pixels, levels) = WithMipmaps(glyphs.Coverage, glyphs.Width, glyphs.Height);
+        KeepSpaceWidths(codepoints, glyphs.Infos);
+        return new FontAtlas { BaseSize = baseSize, Width = glyphs.Width, Height = glyphs.Height, Mipmaps = levels, Glyphs = glyphs.Infos, Recs = glyphs.Recs, Pixels = pixels };
+    }
+
+    /// <summary>The glyphs' coverage packed into one image (one byte a pixel), and where each glyph sits in it.</summary>
+    internal readonly record struct GlyphCoverage(byte[] Coverage, int Width, int Height, GlyphInfo[] Infos, Rectangle[] Recs);
+
+    /// <summary>Rasterises the TTF's glyphs at <paramref name="baseSize"/>, <paramref name="padding"/> pixels apart; null when the file cannot be read or drawn.</summary>
+    internal static unsafe GlyphCoverage? Coverage(string fontFile, int baseSize, int padding, int[] codepoints)
     {
         byte[] ttf;
         try { ttf = File.ReadAllBytes(fontFile); }
@@ -65,35 +77,30 @@ public sealed class FontAtlas
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(data, ttf.Length, baseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, padding, 0);
         try
         {
-            Rectangle* recs = null;
-            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
-            try
+            if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null || recs is null) return null;
+            // The library's atlas is white everywhere with the coverage in its alpha: only the alpha is kept.
+            var greyAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+            var coverage = new byte[image.Width * image.Height];
+            for (var i = 0; i < coverage.Length; i++) coverage[i] = greyAlpha[2 * i + 1];
+            var infos = new GlyphInfo[codepoints.Length];
+            var rects = new Rectangle[codepoints.Length];
+            for (var i = 0; i < infos.Length; i++)
             {
-                if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null) return null;
-                // The library's atlas is white everywhere with the coverage in its alpha: only the alpha is kept.
-                var greyAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
-                var level0 = new byte[image.Width * image.Height];
-                for (var i = 0; i < level0.Length; i++) level0[i] = greyAlpha[2 * i + 1];
-                var (pixels, levels) = WithMipmaps(level0, image.Width, image.Height);
-                var infos = new GlyphInfo[codepoints.Length];
-                var rects = new Rectangle[codepoints.Length];
-                for (var i = 0; i < infos.Length; i++)
-                {
-                    infos[i] = glyphs[i] with { Image = default };
-                    rects[i] = recs[i];
-                }
-                KeepSpaceWidths(codepoints, infos);
-                return new FontAtlas { BaseSize = baseSize, Width = image.Width, Height = image.Height, Mipmaps = levels, Glyphs = infos, Recs = rects, Pixels = pixels };
+                infos[i] = glyphs[i] with { Image = default };
+                rects[i] = recs[i];
             }
-            finally
-            {
-                Raylib.UnloadImage(image);
-                Raylib.MemFree(recs);
-            }
+            return new GlyphCoverage(coverage, image.Width, image.Height, infos, rects);
         }
-        finally { Raylib.UnloadFontData(glyphs, codepoints.Length); }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
+        }
     }
 
     /// <summary>

@@ -141,39 +141,12 @@ public sealed unsafe class OutlineFont : IDisposable
     /// <summary>The glyphs at the coverage font's size, packed with room for the field, and the field itself.</summary>
     static FontAtlas? Make(string fontFile, int[] codepoints)
     {
-        byte[] ttf;
-        try { ttf = File.ReadAllBytes(fontFile); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, ttf.Length, FontSet.BaseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs is null) return null;
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontSet.BaseSize, Padding, 0);
-        try
+        if (FontAtlas.Coverage(fontFile, FontSet.BaseSize, Padding, codepoints) is not { } glyphs) return null;
+        return new FontAtlas
         {
-            if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data is null || recs is null) return null;
-            var w = image.Width;
-            var h = image.Height;
-            var greyAlpha = new ReadOnlySpan<byte>(image.Data, w * h * 2);
-            var coverage = new byte[w * h];
-            for (var i = 0; i < coverage.Length; i++) coverage[i] = greyAlpha[2 * i + 1];
-            var infos = new GlyphInfo[codepoints.Length];
-            var rects = new Rectangle[codepoints.Length];
-            for (var i = 0; i < infos.Length; i++)
-            {
-                infos[i] = glyphs[i] with { Image = default };
-                rects[i] = recs[i];
-            }
-            return new FontAtlas { BaseSize = FontSet.BaseSize, Width = w, Height = h, Mipmaps = 1, Glyphs = infos, Recs = rects, Pixels = DistanceField(coverage, w, h) };
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
-            Raylib.MemFree(recs);
-        }
+            BaseSize = FontSet.BaseSize, Width = glyphs.Width, Height = glyphs.Height, Mipmaps = 1, Glyphs = glyphs.Infos, Recs = glyphs.Recs,
+            Pixels = DistanceField(glyphs.Coverage, glyphs.Width, glyphs.Height),
+        };
     }
 
     /// <summary>
